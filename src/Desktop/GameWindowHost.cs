@@ -1,0 +1,161 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using Toybox.Hosting;
+using Toybox.Input;
+using Toybox.Rendering;
+using Toybox.Storage;
+using Fuzzo.Core;
+
+namespace Fuzzo.Desktop;
+
+/// <summary>
+/// The window: a portrait 540 × 960 view, resizable and letterboxed. It feeds the mouse and Escape
+/// into the engine, runs one engine frame per update and draws the engine's draw list through
+/// an anti-aliased render target (also the screenshot source; F12 saves one to the data folder).
+/// </summary>
+public sealed class GameWindowHost : Game
+{
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly DrawList _drawList = new();
+    private readonly bool _boot;
+    private SpriteBatch _batch = null!;
+    private TextureCache _textures = null!;
+    private TextDrawer _text = null!;
+    private RenderTarget2D? _target;
+    private Rectangle _view;
+    private bool _mouseDown;
+    private bool _f12Down;
+
+    /// <param name="boot">Starts the game; tests that drive the engine themselves pass false.</param>
+    public GameWindowHost(bool boot = true)
+    {
+        _boot = boot;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = 540,
+            PreferredBackBufferHeight = 960,
+            SynchronizeWithVerticalRetrace = true,
+        };
+        Window.AllowUserResizing = true;
+        Window.Title = "Fuzzo Rescue";
+        IsMouseVisible = true;
+        IsFixedTimeStep = true;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60);
+    }
+
+    public int FramesDrawn { get; private set; }
+
+    protected override void Initialize()
+    {
+        EngineRuntime.Reset();
+        Toybox.Content.Resources.ContentRoot = Path.Combine(AppContext.BaseDirectory, "content");
+        base.Initialize();
+        if (_boot) GameBoot.Start();
+    }
+
+    protected override void LoadContent()
+    {
+        _batch = new SpriteBatch(GraphicsDevice);
+        _textures = new TextureCache(GraphicsDevice);
+        _text = new TextDrawer(Toybox.Content.Resources.ContentRoot);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        _view = Letterbox.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+        Screen.Width = _view.Width;
+        Screen.Height = _view.Height;
+        Screen.HasFocus = IsActive;
+        ReadMouse();
+        var keys = Keyboard.GetState();
+        Toybox.Input.Input.FeedBackKey(keys.IsKeyDown(Keys.Escape));
+        var f12 = keys.IsKeyDown(Keys.F12);
+        if (f12 && !_f12Down) SaveScreenshot(DataFolder.File($"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png"));
+        _f12Down = f12;
+        if (Toybox.Timing.Time.targetFrameRate > 0) TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Toybox.Timing.Time.targetFrameRate);
+        EngineLoop.Frame((float)gameTime.ElapsedGameTime.TotalSeconds);
+        base.Update(gameTime);
+    }
+
+    private void ReadMouse()
+    {
+        var m = Mouse.GetState(Window);
+        var p = new Vector2(m.X - _view.X, m.Y - _view.Y);
+        var down = m.LeftButton == ButtonState.Pressed;
+        if (down && !_mouseDown)
+        {
+            if (!_view.Contains(m.X, m.Y)) return;
+            Toybox.Input.Input.Feed(new PointerEvent(0, PointerPhase.Down, p));
+        }
+        else if (down) Toybox.Input.Input.Feed(new PointerEvent(0, PointerPhase.Move, p));
+        else if (_mouseDown) Toybox.Input.Input.Feed(new PointerEvent(0, PointerPhase.Up, p));
+        _mouseDown = down;
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        EnsureTarget();
+        FrameRenderer.Build(_drawList);
+        GraphicsDevice.SetRenderTarget(_target);
+        GraphicsDevice.Clear(_drawList.Background);
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+        foreach (var c in _drawList.Commands) DrawCommand(c);
+        _batch.End();
+        GraphicsDevice.SetRenderTarget(null);
+        GraphicsDevice.Clear(Color.Black);
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
+        _batch.Draw(_target, _view, Color.White);
+        _batch.End();
+        FramesDrawn++;
+        base.Draw(gameTime);
+    }
+
+    private void DrawCommand(in DrawCommand c)
+    {
+        if (c.Kind == DrawKind.Text)
+        {
+            _text.Draw(_batch, c);
+            return;
+        }
+        if (c.Texture == null) return;
+        var tex = _textures.Get(c.Texture);
+        var effects = (c.FlipX ? SpriteEffects.FlipHorizontally : 0) | (c.FlipY ? SpriteEffects.FlipVertically : 0);
+        var origin = c.Origin;
+        if (c.FlipX) origin.X = c.Source.Width - origin.X;
+        if (c.FlipY) origin.Y = c.Source.Height - origin.Y;
+        _batch.Draw(tex, c.Position, c.Source, c.Color, c.Rotation, origin, c.Scale, effects, 0);
+    }
+
+    private void EnsureTarget()
+    {
+        var w = Math.Max(1, _view.Width);
+        var h = Math.Max(1, _view.Height);
+        if (_target != null && _target.Width == w && _target.Height == h) return;
+        _target?.Dispose();
+        _target = new RenderTarget2D(GraphicsDevice, w, h, false, SurfaceFormat.Color, DepthFormat.None, preferredMultiSampleCount: 4, RenderTargetUsage.PreserveContents);
+    }
+
+    /// <summary>Writes the last drawn frame (the game view, without bars) as a PNG.</summary>
+    public void SaveScreenshot(string path)
+    {
+        if (_target == null) return;
+        try
+        {
+            using var file = File.Create(path);
+            _target.SaveAsPng(file, _target.Width, _target.Height);
+            Toybox.Log.Info($"Screenshot saved to {path}");
+        }
+        catch (Exception e)
+        {
+            Toybox.Log.Error($"Screenshot not saved to {path}: {e.Message}");
+        }
+    }
+
+    protected override void UnloadContent()
+    {
+        _textures.Dispose();
+        _target?.Dispose();
+        _batch.Dispose();
+    }
+}

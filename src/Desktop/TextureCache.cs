@@ -1,0 +1,25 @@
+using Microsoft.Xna.Framework.Graphics;
+using EngineTexture = Toybox.Rendering.Texture;
+
+namespace Fuzzo.Desktop;
+
+/// <summary>Device textures for engine textures, uploaded on first draw.</summary>
+public sealed class TextureCache(GraphicsDevice device) : IDisposable
+{
+    private readonly Dictionary<int, Texture2D> _textures = new();
+
+    public Texture2D Get(EngineTexture texture)
+    {
+        if (_textures.TryGetValue(texture.Id, out var t)) return t;
+        t = new Texture2D(device, texture.Width, texture.Height, false, SurfaceFormat.Color);
+        t.SetData(texture.Pixels);
+        _textures[texture.Id] = t;
+        return t;
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in _textures.Values) t.Dispose();
+        _textures.Clear();
+    }
+}

@@ -1,0 +1,78 @@
+using System.Text.Json;
+using Toybox.Scenes;
+
+namespace Toybox.Content;
+
+/// <summary>
+/// Templates by path: factories registered in code first, then JSON files under the content folder
+/// (path + ".json"), read by the reader registered for the file's "kind". Absent → null, never an exception.
+/// </summary>
+public static class Resources
+{
+    private static readonly Dictionary<string, Template> Factories = new();
+    private static readonly Dictionary<string, Func<string, JsonElement, Template?>> Readers = new();
+    private static readonly Dictionary<string, Template?> JsonCache = new();
+
+    /// <summary>Folder that holds the content files; defaults to "content" beside the program.</summary>
+    public static string ContentRoot { get; set; } = System.IO.Path.Combine(AppContext.BaseDirectory, "content");
+
+    internal static void Reset()
+    {
+        Factories.Clear();
+        Readers.Clear();
+        JsonCache.Clear();
+    }
+
+    public static void Register(string path, Func<Transform?, GameObject> build) => Factories[path] = new FactoryTemplate(path, build);
+
+    /// <summary>Registers how to read JSON templates whose top-level "kind" equals <paramref name="kind"/>.</summary>
+    public static void RegisterReader(string kind, Func<string, JsonElement, Template?> read)
+    {
+        Readers[kind] = read;
+        JsonCache.Clear();
+    }
+
+    public static bool Exists(string path) => Factories.ContainsKey(path) || File.Exists(FilePath(path));
+
+    public static string FilePath(string path) => System.IO.Path.Combine(ContentRoot, path + ".json");
+
+    public static Template? Load(string path)
+    {
+        if (Factories.TryGetValue(path, out var t)) return t;
+        if (JsonCache.TryGetValue(path, out var cached)) return cached;
+        var template = ReadJson(path);
+        JsonCache[path] = template;
+        return template;
+    }
+
+    /// <summary>Reads a content file as text; null when absent or unreadable.</summary>
+    public static string? ReadText(string relativeFile)
+    {
+        var file = System.IO.Path.Combine(ContentRoot, relativeFile);
+        try { return File.Exists(file) ? File.ReadAllText(file) : null; }
+        catch (Exception e) { Log.Error($"Content file '{file}' unreadable: {e.Message}"); return null; }
+    }
+
+    private static Template? ReadJson(string path)
+    {
+        var file = FilePath(path);
+        if (!File.Exists(file)) return null;
+        try
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllText(file), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            var root = doc.RootElement.Clone();
+            var kind = root.TryGetProperty("kind", out var k) && k.ValueKind == JsonValueKind.String ? k.GetString()! : "";
+            if (!Readers.TryGetValue(kind, out var reader))
+            {
+                Log.Error($"{file}: no reader for kind '{kind}'");
+                return null;
+            }
+            return reader(path, root);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{file}: {e.Message}");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,107 @@
+using Microsoft.Xna.Framework;
+using Toybox.Input;
+using Toybox.Rendering;
+using Toybox.Scenes;
+using Toybox.Storage;
+
+namespace Toybox.Hosting;
+
+/// <summary>
+/// Runs the engine loop with a fixed clock and no window, for tests, level checks and benchmarks.
+/// Each host resets the engine and points the data folder at <paramref name="dataFolder"/> (a fresh temp folder by default).
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    public const float FrameSeconds = 1f / 60;
+
+    public HeadlessHost(string? dataFolder = null, int width = 540, int height = 960)
+    {
+        EngineRuntime.Reset();
+        DataFolder = dataFolder ?? System.IO.Path.Combine(System.IO.Path.GetTempPath(), "toybox-" + Guid.NewGuid().ToString("N"));
+        Storage.DataFolder.UseFolder(DataFolder);
+        Screen.Width = width;
+        Screen.Height = height;
+    }
+
+    public string DataFolder { get; }
+    public DrawList DrawList { get; } = new();
+    public int Frames { get; private set; }
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            EngineLoop.Frame(FrameSeconds);
+            Frames++;
+        }
+    }
+
+    public void RunSeconds(float seconds) => Step(Math.Max(1, (int)MathF.Ceiling(seconds / FrameSeconds - 1e-4f)));
+
+    /// <summary>Steps until the condition holds; false if it did not within the time limit.</summary>
+    public bool RunUntil(Func<bool> condition, float maxSeconds = 30)
+    {
+        var frames = (int)(maxSeconds / FrameSeconds);
+        for (var i = 0; i < frames; i++)
+        {
+            if (condition()) return true;
+            Step();
+        }
+        return condition();
+    }
+
+    public void LoadScene(string name)
+    {
+        SceneManager.LoadSceneAsync(name);
+        Step();
+    }
+
+    public void PointerDown(Vector2 screen, int id = 0) => Toybox.Input.Input.Feed(new PointerEvent(id, PointerPhase.Down, screen));
+    public void PointerMove(Vector2 screen, int id = 0) => Toybox.Input.Input.Feed(new PointerEvent(id, PointerPhase.Move, screen));
+    public void PointerUp(Vector2 screen, int id = 0) => Toybox.Input.Input.Feed(new PointerEvent(id, PointerPhase.Up, screen));
+
+    /// <summary>Press and release at one screen point, a frame apart.</summary>
+    public void Tap(Vector2 screen)
+    {
+        PointerDown(screen);
+        Step();
+        PointerUp(screen);
+        Step();
+    }
+
+    /// <summary>Press, move in steps over <paramref name="seconds"/>, release.</summary>
+    public void Drag(Vector2 from, Vector2 to, float seconds = 0.3f)
+    {
+        PointerDown(from);
+        Step();
+        var frames = Math.Max(1, (int)(seconds / FrameSeconds));
+        for (var i = 1; i <= frames; i++)
+        {
+            PointerMove(Vector2.Lerp(from, to, i / (float)frames));
+            Step();
+        }
+        PointerUp(to);
+        Step();
+    }
+
+    public void BackKey()
+    {
+        Toybox.Input.Input.FeedBackKey(true);
+        Step();
+        Toybox.Input.Input.FeedBackKey(false);
+        Step();
+    }
+
+    /// <summary>The draw list of the current state, as the window would draw it.</summary>
+    public DrawList Render()
+    {
+        FrameRenderer.Build(DrawList);
+        return DrawList;
+    }
+
+    public void Dispose()
+    {
+        EngineRuntime.Reset();
+        try { Directory.Delete(DataFolder, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+}

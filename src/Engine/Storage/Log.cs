@@ -1,0 +1,53 @@
+namespace Toybox;
+
+/// <summary>The engine log: standard error and, once a file is set, a log file.</summary>
+public static class Log
+{
+    private static StreamWriter? _file;
+    private static readonly object Gate = new();
+
+    /// <summary>Switches output off or on (the game's remote debug switch).</summary>
+    public static bool Enabled { get; set; } = true;
+
+    /// <summary>Extra sink, for tests that assert on log lines.</summary>
+    public static event Action<string, string>? Written;
+
+    public static void OpenFile(string path)
+    {
+        lock (Gate)
+        {
+            _file?.Dispose();
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                _file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            }
+            catch (Exception e)
+            {
+                _file = null;
+                Console.Error.WriteLine($"[warning] log file '{path}' unavailable: {e.Message}");
+            }
+        }
+    }
+
+    public static void CloseFile()
+    {
+        lock (Gate) { _file?.Dispose(); _file = null; }
+    }
+
+    public static void Info(string message) => Write("info", message);
+    public static void Warning(string message) => Write("warning", message);
+    public static void Error(string message) => Write("error", message);
+
+    private static void Write(string level, string message)
+    {
+        Written?.Invoke(level, message);
+        if (!Enabled) return;
+        var line = $"[{level}] {message}";
+        lock (Gate)
+        {
+            Console.Error.WriteLine(line);
+            _file?.WriteLine($"{DateTime.UtcNow:yyyy-MM-ddTHH:mm:ss.fffZ} {line}");
+        }
+    }
+}

@@ -1,0 +1,143 @@
+using Microsoft.Xna.Framework;
+using Toybox.Input;
+using Toybox.Rendering;
+using Toybox.Scenes;
+
+namespace Toybox.UI;
+
+/// <summary>
+/// Lays out and draws every canvas, and routes pointer presses to the topmost graphic under them.
+/// A press that lands on any graphic that catches presses belongs to the interface until release.
+/// </summary>
+internal static class UiSystem
+{
+    private const float DragThreshold = 18;
+    private static readonly Dictionary<int, Capture> Captures = new();
+
+    private sealed class Capture
+    {
+        public required UiPointer Pointer;
+        public required Canvas Canvas;
+        public IPointerTarget? Target;
+        public Graphic? Hit;
+        public IDragTarget? Drag;
+    }
+
+    public static void Reset() => Captures.Clear();
+
+    public static void Install()
+    {
+        Toybox.Input.Input.InterfaceHandler = Handle;
+        FrameRenderer.AddEmitter(Emit);
+    }
+
+    public static void Layout()
+    {
+        foreach (var c in Canvas.All.ToArray())
+            if (c.IsActiveAndEnabled) c.LayoutTree();
+    }
+
+    private static void Emit(DrawList list)
+    {
+        foreach (var canvas in Canvas.All.ToArray())
+        {
+            if (!canvas.IsActiveAndEnabled) continue;
+            var layer = SortingLayers.IndexOf(canvas.SortingLayerName);
+            var graphics = new List<Graphic>();
+            canvas.CollectGraphics(graphics);
+            foreach (var g in graphics)
+            {
+                try { g.Emit(list, canvas, layer); }
+                catch (Exception e) { Log.Error($"Drawing {g} failed: {e.Message}"); }
+            }
+        }
+    }
+
+    /// <summary>The topmost graphic under a screen point, over all canvases.</summary>
+    public static (Graphic graphic, Canvas canvas)? HitTest(Vector2 screen)
+    {
+        for (var ci = Canvas.All.Count - 1; ci >= 0; ci--)
+        {
+            var canvas = Canvas.All[ci];
+            if (!canvas.IsActiveAndEnabled) continue;
+            var graphics = new List<Graphic>();
+            canvas.CollectGraphics(graphics);
+            var p = canvas.ScreenToCanvas(screen);
+            for (var i = graphics.Count - 1; i >= 0; i--)
+                if (graphics[i].BlocksPointer() && graphics[i].Rect.Contains(p)) return (graphics[i], canvas);
+        }
+        return null;
+    }
+
+    private static bool Handle(PointerEvent e)
+    {
+        switch (e.Phase)
+        {
+            case PointerPhase.Down:
+            {
+                Layout();
+                var hit = HitTest(e.Position);
+                if (hit == null) return false;
+                var (graphic, canvas) = hit.Value;
+                var pos = canvas.ScreenToCanvas(e.Position);
+                var cap = new Capture
+                {
+                    Pointer = new UiPointer { Id = e.Id, Position = pos, PressPosition = pos },
+                    Canvas = canvas,
+                    Hit = graphic,
+                    Target = graphic.GameObject.GetComponentInParent<IPointerTarget>(),
+                };
+                Captures[e.Id] = cap;
+                Call(() => cap.Target?.OnPointerDown(cap.Pointer));
+                return true;
+            }
+            case PointerPhase.Move when Captures.TryGetValue(e.Id, out var cap):
+            {
+                var pos = cap.Canvas.ScreenToCanvas(e.Position);
+                cap.Pointer.Delta = pos - cap.Pointer.Position;
+                cap.Pointer.Position = pos;
+                if (!cap.Pointer.Dragged && Vector2.Distance(pos, cap.Pointer.PressPosition) > DragThreshold)
+                {
+                    cap.Pointer.Dragged = true;
+                    cap.Drag = (cap.Target as IDragTarget) ?? FindDragTarget(cap.Hit);
+                    if (cap.Drag != null)
+                    {
+                        if (!ReferenceEquals(cap.Drag, cap.Target)) Call(() => cap.Target?.OnPointerUp(cap.Pointer));
+                        Call(() => cap.Drag.OnBeginDrag(cap.Pointer));
+                    }
+                }
+                if (cap.Drag != null) Call(() => cap.Drag.OnDrag(cap.Pointer));
+                return true;
+            }
+            case PointerPhase.Up when Captures.Remove(e.Id, out var cap):
+            {
+                var pos = cap.Canvas.ScreenToCanvas(e.Position);
+                cap.Pointer.Position = pos;
+                if (cap.Drag != null)
+                {
+                    Call(() => cap.Drag.OnEndDrag(cap.Pointer));
+                    if (!ReferenceEquals(cap.Drag, cap.Target)) return true;
+                }
+                Call(() => cap.Target?.OnPointerUp(cap.Pointer));
+                var still = cap.Hit is { IsActiveAndEnabled: true } && cap.Hit.Rect.Contains(pos);
+                if (still && !cap.Pointer.Dragged) Call(() => cap.Target?.OnPointerClick(cap.Pointer));
+                return true;
+            }
+            default:
+                return Captures.ContainsKey(e.Id);
+        }
+    }
+
+    private static IDragTarget? FindDragTarget(Graphic? from)
+    {
+        for (var t = from?.Transform; t != null; t = t.Parent)
+            if (t.GameObject.GetComponent<IDragTarget>() is { } d) return d;
+        return null;
+    }
+
+    private static void Call(Action a)
+    {
+        try { a(); }
+        catch (Exception e) { Log.Error($"Interface pointer callback failed: {e}"); }
+    }
+}

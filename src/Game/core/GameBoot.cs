@@ -1,0 +1,20 @@
+using Toybox.Hosting;
+using Toybox.Scenes;
+using Toybox.Storage;
+
+namespace Fuzzo.Core;
+
+/// <summary>Starts the game on whatever host runs the engine loop: data folder, log file, scenes, first scene.</summary>
+public static class GameBoot
+{
+    public const string AppName = "FuzzoRescue";
+
+    /// <summary>Prepares the process-wide state; the host then runs frames.</summary>
+    public static void Start(bool useDefaultDataFolder = true)
+    {
+        if (useDefaultDataFolder) DataFolder.Configure(AppName);
+        Toybox.Log.OpenFile(DataFolder.File("game.log"));
+        GameScenes.RegisterAll();
+        SceneManager.LoadSceneAsync(GameScenes.Splash);
+    }
+}
