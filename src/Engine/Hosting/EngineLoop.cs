@@ -52,7 +52,7 @@ public static class EngineLoop
             Time.deltaTime = fixedDt;
             Time.time += fixedDt;
             Lifecycle.RunPendingStarts();
-            Lifecycle.ForEachLive("FixedUpdate", c => c.FixedUpdate());
+            Lifecycle.ForEachLive("FixedUpdate", c => c.CallFixedUpdate());
             foreach (var s in Systems.ToArray())
             {
                 try { s.Step(fixedDt); }
@@ -65,11 +65,11 @@ public static class EngineLoop
 
         Time.deltaTime = scaled;
         Lifecycle.RunPendingStarts();
-        Lifecycle.ForEachLive("Update", c => c.Update());
+        Lifecycle.ForEachLive("Update", c => c.CallUpdate());
         RoutineRunner.Tick(fixedStep: false);
         TweenRunner.Tick(scaled, realDelta);
         Lifecycle.TickDelayedDestroys();
-        Lifecycle.ForEachLive("LateUpdate", c => c.LateUpdate());
+        Lifecycle.ForEachLive("LateUpdate", c => c.CallLateUpdate());
         UiSystem.Layout();
 
         Lifecycle.FlushDestroys();

@@ -54,6 +54,6 @@ public sealed class Camera : Component
         return (c - new Vector2(w, h), c + new Vector2(w, h));
     }
 
-    protected internal override void OnEnable() => Cameras.Add(this);
-    protected internal override void OnDisable() => Cameras.Remove(this);
+    protected override void OnEnable() => Cameras.Add(this);
+    protected override void OnDisable() => Cameras.Remove(this);
 }

@@ -22,8 +22,8 @@ public abstract class Renderer : Component
         set { var c = Color; c.A = (byte)Math.Clamp(MathF.Round(value * 255), 0, 255); Color = c; }
     }
 
-    protected internal override void OnEnable() => Active.Add(this);
-    protected internal override void OnDisable() => Active.Remove(this);
+    protected override void OnEnable() => Active.Add(this);
+    protected override void OnDisable() => Active.Remove(this);
 
     /// <summary>Adds this renderer's commands to the frame.</summary>
     internal abstract void Emit(DrawList list, Camera camera);

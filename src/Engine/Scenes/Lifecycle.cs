@@ -103,7 +103,7 @@ internal static class Lifecycle
             if (!c.Awoken || !c.IsActiveAndEnabled) continue;
             PendingStart.Remove(c);
             c.Started = true;
-            Safe(c, "Start", c.Start);
+            Safe(c, "Start", c.CallStart);
         }
     }
 
@@ -183,7 +183,7 @@ internal static class Lifecycle
     {
         if (c.IsDestroyed) return;
         c.StopAllRoutines();
-        if (c.Awoken) Safe(c, "OnDestroy", c.OnDestroy);
+        if (c.Awoken) Safe(c, "OnDestroy", c.CallOnDestroy);
         c.IsDestroyed = true;
         PendingStart.Remove(c);
         _dirty = true;
@@ -192,20 +192,20 @@ internal static class Lifecycle
     private static void CallAwake(Component c)
     {
         c.Awoken = true;
-        Safe(c, "Awake", c.Awake);
+        Safe(c, "Awake", c.CallAwake);
     }
 
     private static void CallEnable(Component c)
     {
         c.EnabledCalled = true;
-        Safe(c, "OnEnable", c.OnEnable);
+        Safe(c, "OnEnable", c.CallOnEnable);
     }
 
     private static void CallDisable(Component c)
     {
         c.EnabledCalled = false;
         c.StopAllRoutines();
-        Safe(c, "OnDisable", c.OnDisable);
+        Safe(c, "OnDisable", c.CallOnDisable);
     }
 
     private static void Safe(Component c, string phase, Action call)

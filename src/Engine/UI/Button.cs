@@ -55,7 +55,7 @@ public sealed class Button : Component, IPointerTarget
         }
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         if (!_pressed) return;
         _pressed = false;

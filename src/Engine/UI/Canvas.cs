@@ -49,19 +49,19 @@ public sealed class Canvas : Component
         return new Vector2((p.X - Screen.Width / 2f) / s, (Screen.Height / 2f - p.Y) / s);
     }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         Transform.LocalPosition = Vector2.Zero;
         if (GetComponent<RectTransform>() == null) AddComponent<RectTransform>();
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         Active.Add(this);
         Active.Sort((a, b) => a.SortingOrder.CompareTo(b.SortingOrder));
     }
 
-    protected internal override void OnDisable() => Active.Remove(this);
+    protected override void OnDisable() => Active.Remove(this);
 
     /// <summary>Lays out every element under this canvas.</summary>
     internal void LayoutTree()
