@@ -14,7 +14,7 @@ public static class GameBoot
     {
         if (useDefaultDataFolder) DataFolder.Configure(AppName);
         Toybox.Log.OpenFile(DataFolder.File("game.log"));
-        GameScenes.RegisterAll();
-        SceneManager.LoadSceneAsync(GameScenes.Splash);
+        Scenes.GameScenes.RegisterAll();
+        SceneManager.LoadSceneAsync(Scenes.GameScenes.Splash);
     }
 }

@@ -1,0 +1,14 @@
+using Toybox.Scenes;
+
+namespace Fuzzo.Core.Pools;
+
+/// <summary>Returns its object (or its parent) to the pool at the end of an effect.</summary>
+public sealed class AutoDisabled : Component
+{
+    public void DisabledMe() => ContentMgr.Instance.Despaw(GameObject);
+
+    public void DisabledParentMe()
+    {
+        if (Transform.Parent != null) ContentMgr.Instance.Despaw(Transform.Parent.GameObject);
+    }
+}

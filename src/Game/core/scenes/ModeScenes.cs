@@ -1,0 +1,40 @@
+using Fuzzo.Core.Singletons;
+using Fuzzo.Core.UI;
+using Microsoft.Xna.Framework;
+using Toybox.Rendering;
+using Toybox.Scenes;
+
+namespace Fuzzo.Core.Scenes;
+
+/// <summary>The home and mode scenes: camera, interface root and the starter that opens the scene's main menu.</summary>
+public static class ModeScenes
+{
+    public static void BuildHome()
+    {
+        BuildCommon(new Color(255, 214, 150));
+        new GameObject("Home").AddComponent<HomeManager>();
+    }
+
+    public static void BuildMode(string mainMenu)
+    {
+        BuildCommon(new Color(150, 210, 255));
+        new GameObject("ModeStarter").AddComponent<ModeSceneStarter>().mainMenu = mainMenu;
+    }
+
+    private static void BuildCommon(Color background)
+    {
+        PersistentObjects.Build();
+        var cam = new GameObject("Main Camera").AddComponent<Camera>();
+        cam.BackgroundColor = background;
+        cam.OrthographicSize = 8;
+        UiRoot.Create();
+    }
+}
+
+/// <summary>Opens a mode scene's main menu when the scene starts.</summary>
+public sealed class ModeSceneStarter : SceneSingleton<ModeSceneStarter>
+{
+    public string mainMenu = "";
+
+    protected override void Start() => CanvasManager.Init(GlobalUIInfo.UIDefaultPath, mainMenu);
+}

@@ -1,0 +1,60 @@
+using Fuzzo.Core.Singletons;
+using Toybox.Scenes;
+
+namespace Fuzzo.Core.Scenes;
+
+/// <summary>Keeps its object across scene loads; a second copy in a later scene destroys its own object.</summary>
+public sealed class DontDestroySceneObject : Component
+{
+    private static DontDestroySceneObject? _instance;
+
+    static DontDestroySceneObject() => Toybox.Hosting.EngineRuntime.OnReset(() => _instance = null);
+
+    protected override void Awake()
+    {
+        if (_instance != null && !_instance.IsDestroyed && !ReferenceEquals(_instance, this))
+        {
+            GameObject.DestroyImmediate(GameObject);
+            return;
+        }
+        _instance = this;
+        GameObject.DontDestroyOnLoad(GameObject);
+    }
+}
+
+/// <summary>Keeps its object across scene loads, without a duplicate check.</summary>
+public sealed class DontDestroySimple : Component
+{
+    protected override void Start() => GameObject.DontDestroyOnLoad(GameObject);
+}
+
+/// <summary>After a delay (game time) loads, without transition, the scene after this one in the build order.</summary>
+public sealed class LoadNextScene : Component
+{
+    public float withDelay = 2;
+
+    protected override void Start() => Invoke(() =>
+    {
+        var next = SceneManager.NameAtBuildIndex(SceneManager.ActiveScene.BuildIndex + 1);
+        if (next != null) SceneManager.LoadSceneAsync(next);
+    }, withDelay);
+}
+
+/// <summary>A loading overlay that hides itself 20 s (game time) after each showing.</summary>
+public sealed class LoadingPanel : Component
+{
+    private const float AutoHide = 20;
+
+    protected override void OnEnable()
+    {
+        UI.CanvasManager.LoadingOverlayShown = true;
+        Invoke(() => GameObject.SetActive(false), AutoHide);
+    }
+
+    protected override void OnDisable() => UI.CanvasManager.LoadingOverlayShown = false;
+}
+
+/// <summary>A scene-wide singleton with no behaviour of its own.</summary>
+public sealed class KorvexSceneManager : SceneSingleton<KorvexSceneManager>
+{
+}

@@ -1,0 +1,89 @@
+using System.Collections;
+using Fuzzo.Core.Save;
+using Fuzzo.Core.Singletons;
+using Fuzzo.Services.Platform;
+using Toybox.Scenes;
+using Toybox.Storage;
+using Toybox.Timing;
+
+namespace Fuzzo.Core.Scenes;
+
+/// <summary>
+/// The boot sequence: apply saved volumes, wait 4 s, banner and music, the start-up ad's turn,
+/// the connectivity gate, the tracking pre-screen, then home (story done) or straight into Rope Rescue.
+/// </summary>
+public sealed class SplashSceneManager : SceneSingleton<SplashSceneManager>
+{
+    public GameObject? logo;
+
+    /// <summary>Applies the stored volumes to the audio service, when there is one.</summary>
+    public static event Action? ApplySavedVolumes;
+
+    /// <summary>Starts the music at boot, when there is an audio service.</summary>
+    public static event Action<string>? PlayMusic;
+
+    protected override void Start()
+    {
+        Time.targetFrameRate = 60;
+        if (GameData.IsInstanceValid()) GameData.I.GameMode = 0;
+        ApplySavedVolumes?.Invoke();
+        StartRoutine(LoadSceneStart());
+    }
+
+    private IEnumerator LoadSceneStart()
+    {
+        yield return new WaitForSecondsRealtime(4);
+        PlatformServices.Banner.ShowBanner();
+        PlayMusic?.Invoke("BGM");
+        if (!PlatformServices.AppOpen.SplashAdShown)
+        {
+            yield return new WaitForSecondsRealtime(1);
+            if (PlatformServices.HasTurnOffInternet())
+            {
+                NetworkManager.Instance.ShowPanel();
+                yield break;
+            }
+            PlatformServices.CrossPromotion.ShowMoregameFull(() => { }, false);
+            LoadLevelStart();
+            yield break;
+        }
+        if (PlatformServices.HasTurnOffInternet())
+        {
+            NetworkManager.Instance.ShowPanel();
+            yield break;
+        }
+        LoadLevelStart();
+    }
+
+    /// <summary>The connectivity panel closed after a retry: check again shortly.</summary>
+    public void CheckRetry() => Invoke(() =>
+    {
+        if (PlatformServices.HasTurnOffInternet()) NetworkManager.Instance.ShowPanel();
+        else LoadLevelStart();
+    }, 0.1f);
+
+    private void LoadLevelStart() => PlatformServices.TrackingPermission.CheckATTReadly(LoadScence);
+
+    private void LoadScence()
+    {
+        var story = GameData.IsInstanceValid() && GameData.I.ShowCompletedStory;
+        if (story) SceneLoadManager.Instance.LoadSceneHome();
+        else SceneLoadManager.Instance.LoadSceneRopeRescue();
+        KeyValueSettings.SetInt("first_open", 0);
+    }
+
+    /// <summary>Developer operation: opens all three modes.</summary>
+    public void UnlockAllMode()
+    {
+        GameData.I.RopeRescuelUnlocked = true;
+        GameData.I.PinPullUnlocked = true;
+        GameData.I.CutRescuelUnlocked = true;
+    }
+
+    /// <summary>Developer operation: a billion coins and tapes.</summary>
+    public void UnlimitedResource()
+    {
+        GameData.I.Coin = 1_000_000_000;
+        GameData.I.Diamond = 1_000_000_000;
+    }
+}

@@ -1,0 +1,231 @@
+using Fuzzo.Core.Singletons;
+using Toybox;
+using Toybox.Content;
+using Toybox.Hosting;
+using Toybox.Input;
+using Toybox.Scenes;
+using Toybox.Timing;
+
+namespace Fuzzo.Core.UI;
+
+/// <summary>
+/// The interface layer stack: screens are made from templates on first push, kept in one open list per layer
+/// and cached when closed. Screens of a scene that is gone are pruned before every operation.
+/// </summary>
+public sealed class CanvasManager : SceneSingleton<CanvasManager>
+{
+    private const float BackKeyRepeat = 0.15f;
+
+    public static string DefaultDataPath = GlobalUIInfo.UIDefaultPath;
+    public static readonly Dictionary<string, Stack<BaseUIMenu>> UICached = new();
+    public static readonly List<BaseUIMenu>[] OpenedUIStack = [new(), new(), new(), new()];
+    public static Action<BaseUIMenu>? EventOnMenuPushed;
+    public static Action<BaseUIMenu>? EventOnMenuPopped;
+
+    /// <summary>Full-screen child per layer, set by the scene's interface root.</summary>
+    public readonly Transform?[] LayerRoots = new Transform?[4];
+    public float mLastBackeyTime;
+
+    /// <summary>A system loading overlay is up: the back key is ignored meanwhile.</summary>
+    public static bool LoadingOverlayShown;
+
+    static CanvasManager() => EngineRuntime.OnReset(ResetStatics);
+
+    private static void ResetStatics()
+    {
+        DefaultDataPath = GlobalUIInfo.UIDefaultPath;
+        UICached.Clear();
+        foreach (var l in OpenedUIStack) l.Clear();
+        EventOnMenuPushed = EventOnMenuPopped = null;
+        LoadingOverlayShown = false;
+    }
+
+    public static BaseUIMenu? Init(string dataPath, string defaultMenuIdentifier)
+    {
+        DefaultDataPath = dataPath;
+        return Push(defaultMenuIdentifier);
+    }
+
+    public static BaseUIMenu? Push(string identifier, params object[]? initParams)
+    {
+        Prune();
+        Cache(identifier);
+        if (!UICached.TryGetValue(identifier, out var stack) || stack.Count == 0) return null;
+        var menu = stack.Pop();
+        var layer = (int)menu._UILayer;
+        if (menu._UILayer == eUILayer.Menu && OpenedUIStack[(int)eUILayer.Popup].Count > 0) PopAllLayer(eUILayer.Popup);
+        menu.GameObject.SetActive(true);
+        OpenedUIStack[layer].Add(menu);
+        try { menu.Init(initParams); }
+        catch (Exception e) { Log.Error($"Init of screen '{identifier}' failed: {e}"); }
+        menu.MenuActiveTime = 0;
+        menu.Transform.SetAsLastSibling();
+        EventOnMenuPushed?.Invoke(menu);
+        return menu;
+    }
+
+    private static void Cache(string identifier)
+    {
+        if (!UICached.TryGetValue(identifier, out var stack)) UICached[identifier] = stack = new Stack<BaseUIMenu>();
+        if (stack.Count > 0) return;
+        var path = DefaultDataPath + identifier;
+        var template = Resources.Load(path);
+        if (template == null)
+        {
+            Log.Error($"Screen template '{path}' not found");
+            return;
+        }
+        var manager = InstanceOrNull;
+        GameObject go;
+        using (Objects.Building())
+        {
+            go = template.Instantiate(manager?.LayerRoots[(int)eUILayer.Menu] ?? manager?.Transform);
+            go.SetActive(false);
+        }
+        var menu = go.GetComponent<BaseUIMenu>();
+        if (menu == null)
+        {
+            Log.Error($"Screen template '{path}' has no screen component");
+            GameObject.DestroyImmediate(go);
+            return;
+        }
+        var root = manager?.LayerRoots[(int)menu._UILayer];
+        if (root != null) go.Transform.SetParent(root, false);
+        menu.UIIdentifier = identifier;
+        stack.Push(menu);
+    }
+
+    public static bool PopSelf(BaseUIMenu? menu, bool destroy)
+    {
+        Prune();
+        if (menu == null || menu.IsDestroyed) return true;
+        var list = OpenedUIStack[(int)menu._UILayer];
+        if (list.Count == 0) return true;
+        if (!list.Remove(menu)) return false;
+        if (destroy) GameObject.Destroy(menu.GameObject);
+        else
+        {
+            menu.GameObject.SetActive(false);
+            if (!UICached.TryGetValue(menu.UIIdentifier, out var stack)) UICached[menu.UIIdentifier] = stack = new Stack<BaseUIMenu>();
+            stack.Push(menu);
+        }
+        EventOnMenuPopped?.Invoke(menu);
+        return true;
+    }
+
+    public static bool Pop(string identifier)
+    {
+        Prune();
+        foreach (var list in OpenedUIStack)
+        {
+            var menu = list.FirstOrDefault(m => m.UIIdentifier == identifier);
+            if (menu != null) return PopSelf(menu, false);
+        }
+        return false;
+    }
+
+    public static void PopTop(eUILayer layer)
+    {
+        Prune();
+        var list = OpenedUIStack[(int)layer];
+        if (list.Count > 0) list[^1].Pop();
+    }
+
+    public static void PopAllLayer(eUILayer layer)
+    {
+        Prune();
+        var copy = OpenedUIStack[(int)layer].ToArray();
+        for (var i = copy.Length - 1; i >= 0; i--) copy[i].Pop();
+    }
+
+    public static void ClearAllUI()
+    {
+        PopAllLayer(eUILayer.Popup);
+        PopAllLayer(eUILayer.Menu);
+        UICached.Clear();
+    }
+
+    public static BaseUIMenu? GetMenu(string identifier, bool autoCreated)
+    {
+        var open = IsSpecificUIShown(identifier);
+        if (open != null) return open;
+        if (UICached.TryGetValue(identifier, out var stack) && stack.Count > 0) return stack.Peek();
+        if (!autoCreated) return null;
+        Cache(identifier);
+        return UICached.TryGetValue(identifier, out stack) && stack.Count > 0 ? stack.Peek() : null;
+    }
+
+    public static BaseUIMenu? IsSpecificUIShown(string identifier)
+    {
+        Prune();
+        foreach (var list in OpenedUIStack)
+        {
+            var menu = list.FirstOrDefault(m => m.UIIdentifier == identifier);
+            if (menu != null) return menu;
+        }
+        return null;
+    }
+
+    public static bool IsPopupShown()
+    {
+        Prune();
+        return OpenedUIStack[(int)eUILayer.Popup].Count > 0;
+    }
+
+    public static BaseUIMenu? GetCurrentMenu(eUILayer topLayer = eUILayer.AlwaysOnTop)
+    {
+        Prune();
+        for (var l = (int)topLayer; l >= 0; l--)
+            if (OpenedUIStack[l].Count > 0) return OpenedUIStack[l][^1];
+        return null;
+    }
+
+    public static BaseUIMenu? GetCurrentMenuByLayer(eUILayer layer)
+    {
+        Prune();
+        var list = OpenedUIStack[(int)layer];
+        return list.Count > 0 ? list[^1] : null;
+    }
+
+    public static int GetUIStackCount(eUILayer layer)
+    {
+        Prune();
+        return OpenedUIStack[(int)layer].Count;
+    }
+
+    public static List<BaseUIMenu> GetAllOpenedUI()
+    {
+        Prune();
+        return OpenedUIStack.SelectMany(l => l).ToList();
+    }
+
+    public static void AddUIToCache(BaseUIMenu menu)
+    {
+        if (string.IsNullOrEmpty(menu.UIIdentifier)) menu.UIIdentifier = menu.GameObject.Name;
+        if (!UICached.TryGetValue(menu.UIIdentifier, out var stack)) UICached[menu.UIIdentifier] = stack = new Stack<BaseUIMenu>();
+        stack.Push(menu);
+        menu.GameObject.SetActive(false);
+    }
+
+    /// <summary>Forgets screens whose objects were destroyed (their scene is gone).</summary>
+    private static void Prune()
+    {
+        foreach (var list in OpenedUIStack) list.RemoveAll(m => m.IsDestroyed);
+        foreach (var key in UICached.Keys.ToList())
+        {
+            var alive = UICached[key].Where(m => !m.IsDestroyed).Reverse().ToArray();
+            if (alive.Length != UICached[key].Count) UICached[key] = new Stack<BaseUIMenu>(alive);
+        }
+    }
+
+    protected override void Update()
+    {
+        var topMenu = GetCurrentMenuByLayer(eUILayer.Menu);
+        if (topMenu != null) topMenu.MenuActiveTime += Time.unscaledDeltaTime;
+        if (LoadingOverlayShown || !Screen.HasFocus || !Toybox.Input.Input.BackKeyHeld || Time.unscaledTime <= mLastBackeyTime) return;
+        mLastBackeyTime = Time.unscaledTime + BackKeyRepeat;
+        var current = GetCurrentMenu(eUILayer.AlwaysOnTop);
+        try { current?.HandleSafeChoice(); }
+        catch (Exception e) { Log.Error($"Back key on '{current?.UIIdentifier}' failed: {e}"); }
+    }
+}

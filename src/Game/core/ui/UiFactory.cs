@@ -1,0 +1,65 @@
+using Microsoft.Xna.Framework;
+using Toybox.Rendering;
+using Toybox.Scenes;
+using Toybox.UI;
+
+namespace Fuzzo.Core.UI;
+
+/// <summary>Small builders for interface trees, so screen code reads as layout.</summary>
+public static class UiFactory
+{
+    public static readonly Color Ink = new(58, 36, 84);
+
+    public static RectTransform Rect(string name, Transform parent)
+    {
+        var go = new GameObject(name, parent);
+        return go.AddComponent<RectTransform>();
+    }
+
+    /// <summary>An element anchored at one point of its parent (0..1), offset by <paramref name="position"/> reference pixels.</summary>
+    public static RectTransform Rect(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var rect = Rect(name, parent);
+        rect.At(anchor, position, size);
+        return rect;
+    }
+
+    public static RectTransform FullScreen(string name, Transform parent)
+    {
+        var rect = Rect(name, parent);
+        rect.Fill();
+        return rect;
+    }
+
+    public static Image Image(RectTransform rect, Color color, Sprite? sprite = null)
+    {
+        var image = rect.GameObject.AddComponent<Image>();
+        image.Color = color;
+        image.Sprite = sprite;
+        return image;
+    }
+
+    public static Label Label(RectTransform rect, string text, float size, Color color, float outline = 0)
+    {
+        var label = rect.GameObject.AddComponent<Label>();
+        label.Text = text;
+        label.FontSize = size;
+        label.Color = color;
+        if (outline > 0)
+        {
+            label.OutlineColor = Ink;
+            label.OutlineWidth = outline;
+        }
+        return label;
+    }
+
+    /// <summary>A coloured button with a caption; the image catches the press, the button squashes.</summary>
+    public static Button Button(RectTransform rect, string caption, Color color, Action onClick, Sprite? sprite = null, float fontSize = 64)
+    {
+        Image(rect, color, sprite);
+        var button = rect.GameObject.AddComponent<Button>();
+        button.AddListener(onClick);
+        if (caption.Length > 0) Label(FullScreen("Caption", rect.Transform), caption, fontSize, Color.White, 5);
+        return button;
+    }
+}
