@@ -18,6 +18,8 @@ public static class EngineRuntime
     /// <summary>Forgets every scene, object, clock, tween and setting cache, then installs the interface.</summary>
     public static void Reset()
     {
+        // Destroy what is left so stale references test as destroyed in the next run.
+        foreach (var root in SceneManager.AllRoots().ToArray()) Lifecycle.DestroyNow(root);
         foreach (var hook in ResetHooks.ToArray()) hook();
         Lifecycle.Reset();
         SceneManager.Reset();
