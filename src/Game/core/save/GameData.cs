@@ -18,4 +18,5 @@ public sealed class GameData : Component
     public int Coin { get; set; }
     public int Diamond { get; set; }
     public int CurrentLevelRope { get; set; } = 1;
+    public int CurrentLevel { get; set; }
 }

@@ -1,0 +1,149 @@
+using System.Collections;
+using Microsoft.Xna.Framework;
+using Toybox;
+using Toybox.Hosting;
+using Toybox.Scenes;
+using Toybox.Timing;
+using Fuzzo.Core.Events;
+
+namespace Fuzzo.Core.Text;
+
+/// <summary>
+/// The speech bubble of a hero or companion: a "help" bubble now and then during a level,
+/// and a celebration text when the level is won.
+/// </summary>
+public sealed class TextEffect : Component
+{
+    private const string FxEvent = "fx";
+
+    public IBubbleAnimation? animation;
+    public string spawn = "";
+    public string idle = "";
+    public string disapear = "";
+    public string[] winString = [];
+    public GameObject? winFX;
+    public float idleTime = 2;
+    public float delayTimeMin = 3;
+    public float delayTimeMax = 6;
+    public bool showOnStartGame = true;
+    public bool useSFX = true;
+    public bool firstTime;
+    public Action? eventCallBack;
+    public bool isWin;
+
+    /// <summary>Plays a one-shot sound by name; wired to the audio service at boot.</summary>
+    public static Action<string>? ShotSound { get; set; }
+
+    /// <summary>Chooses pauses and celebration texts; replace with a seeded one for repeatable runs.</summary>
+    public Random random = new();
+
+    static TextEffect() => EngineRuntime.OnReset(() => ShotSound = null);
+
+    protected override void OnEnable() => EventDispatcher.RegisterListener(EventID.FuzzoMove, OnFuzzoMove);
+
+    protected override void OnDisable() => EventDispatcher.RemoveListener(EventID.FuzzoMove, OnFuzzoMove);
+
+    protected override void Start()
+    {
+        if (animation == null)
+        {
+            Log.Warning($"TextEffect on '{Name}' has no bubble animation");
+            return;
+        }
+        animation.AnimationEvent += OnAnimationEvent;
+        if (showOnStartGame) StartRoutine(BubbleLoop());
+        else animation.GameObject.SetActive(false);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (animation != null) animation.AnimationEvent -= OnAnimationEvent;
+    }
+
+    /// <summary>Ends the help bubbles for this level; a bubble on screen is hidden at once.</summary>
+    public void StopEffect()
+    {
+        isWin = true;
+        if (showOnStartGame) animation?.GameObject.SetActive(false);
+    }
+
+    /// <summary>Shows one of the celebration texts; its "fx" event plays the sounds and the effect.</summary>
+    public void ShowEffect()
+    {
+        if (animation == null) return;
+        if (winString.Length == 0) Log.Warning($"TextEffect on '{Name}' has no celebration texts");
+        else SetAnimationWithEvent(winString[random.Next(winString.Length)], false, 1, Celebrate, null);
+        animation.GameObject.SetActive(true);
+    }
+
+    public void SetAnimationWithEvent(string name, bool loop, float timeScale, Action? onEvent, Action? onComplete)
+    {
+        if (onEvent != null) eventCallBack = onEvent;
+        if (animation == null || !animation.HasAnimation(name)) return;
+        animation.SetAnimation(name, loop, timeScale, onComplete);
+    }
+
+    /// <summary>Keeps the bubble facing the same way as the character that carries it.</summary>
+    public void SetScale()
+    {
+        var parent = Transform.Parent;
+        if (parent != null) Transform.LocalScale = new Vector2(parent.LocalScale.X, 1);
+    }
+
+    private IEnumerator BubbleLoop()
+    {
+        var bubble = animation!.GameObject;
+        while (true)
+        {
+            bubble.SetActive(false);
+            yield return new WaitForSecondsRealtime(NextPause());
+            if (isWin) yield break;
+
+            bubble.SetActive(true);
+            ShotSound?.Invoke("Help");
+            yield return PlayOnce(spawn);
+            if (isWin) yield break;
+
+            SetAnimationWithEvent(idle, true, 1, null, null);
+            yield return new WaitForSecondsRealtime(idleTime);
+            if (isWin) yield break;
+
+            yield return PlayOnce(disapear);
+            if (isWin) yield break;
+        }
+    }
+
+    private float NextPause()
+    {
+        if (firstTime) return delayTimeMin + random.NextSingle() * Math.Max(0, delayTimeMax - delayTimeMin);
+        firstTime = true;
+        return random.Next(2, 4);
+    }
+
+    /// <summary>Waits for a one-shot animation; a name the figure lacks counts as finished so the loop never stalls.</summary>
+    private WaitUntil PlayOnce(string name)
+    {
+        var done = false;
+        if (animation!.HasAnimation(name)) SetAnimationWithEvent(name, false, 1, null, () => done = true);
+        else
+        {
+            Log.Warning($"TextEffect on '{Name}': no animation '{name}'");
+            done = true;
+        }
+        return new WaitUntil(() => done);
+    }
+
+    private void Celebrate()
+    {
+        ShotSound?.Invoke("TextSFX");
+        if (useSFX) ShotSound?.Invoke("SavedMonster");
+        winFX?.SetActive(true);
+    }
+
+    private void OnAnimationEvent(string eventName)
+    {
+        if (eventName == FxEvent) eventCallBack?.Invoke();
+    }
+
+    private void OnFuzzoMove(Component? sender, object? param) => StopEffect();
+}

@@ -1,0 +1,84 @@
+using Fuzzo.Core.Events;
+using Toybox;
+using Toybox.Hosting;
+using Toybox.Scenes;
+using Toybox.Timing;
+
+// Not "Fuzzo.Core.Time": a namespace of that name would hide Toybox.Timing.Time from all code under Fuzzo.Core.
+namespace Fuzzo.Core.Timing;
+
+/// <summary>The one place that changes the game's time scale: slow motion, its recovery to normal speed, and the pause flag.</summary>
+public sealed class TimeManager : Component
+{
+    private const float NormalFixedStep = Time.DefaultFixedDeltaTime;
+    private static TimeManager? _instance;
+
+    static TimeManager() => EngineRuntime.OnReset(() => _instance = null);
+
+    public bool isPause;
+    public float slowdownFactor = 0.5f;
+    public float slowdownLength = 1;
+
+    /// <summary>The scene's time manager; found again after a scene change, created when the scene has none.</summary>
+    public static TimeManager Instance
+    {
+        get
+        {
+            if (_instance is { IsDestroyed: false }) return _instance;
+            _instance = Objects.FindObjectOfType<TimeManager>(includeInactive: true);
+            if (_instance != null) return _instance;
+            Log.Error(nameof(TimeManager) + "is nothing");
+            return _instance = new GameObject(nameof(TimeManager)).AddComponent<TimeManager>();
+        }
+    }
+
+    protected override void Awake()
+    {
+        if (_instance is { IsDestroyed: false } && _instance != this)
+        {
+            GameObject.Destroy(this);
+            return;
+        }
+        _instance = this;
+    }
+
+    protected override void OnEnable()
+    {
+        EventDispatcher.RegisterListener(EventID.PauseGame, OnPauseGame);
+        EventDispatcher.RegisterListener(EventID.ContinueGame, OnContinueGame);
+    }
+
+    protected override void OnDisable()
+    {
+        EventDispatcher.RemoveListener(EventID.PauseGame, OnPauseGame);
+        EventDispatcher.RemoveListener(EventID.ContinueGame, OnContinueGame);
+    }
+
+    protected override void Update()
+    {
+        if (isPause) return;
+        // Measured in real time so that a scale of 0 still recovers.
+        var recovered = slowdownLength > 0 ? Time.timeScale + Time.unscaledDeltaTime / slowdownLength : 1;
+        Time.timeScale = Math.Clamp(recovered, 0, 1);
+    }
+
+    public void SetTimeScale(float value) => Time.timeScale = value;
+
+    public void DoSlomotion() => DoSlomotion(slowdownFactor);
+
+    /// <summary>Slows the game to <paramref name="factor"/>; the physics step shrinks with it so motion stays smooth.</summary>
+    public void DoSlomotion(float factor)
+    {
+        Time.timeScale = factor;
+        Time.fixedDeltaTime = Time.timeScale * NormalFixedStep;
+    }
+
+    /// <summary>Back to normal speed; the physics step is left as slow motion set it.</summary>
+    public void DoNormal() => Time.timeScale = 1;
+
+    public void SetPause(bool value) => isPause = value;
+
+    private void OnPauseGame(Component? sender, object? param) => isPause = true;
+
+    private void OnContinueGame(Component? sender, object? param) => isPause = false;
+}
