@@ -1,0 +1,17 @@
+namespace Fuzzo.Core.Levels;
+
+/// <summary>How the level check plays one mode headless: which levels it ships, how to open one, how to read the result.</summary>
+public interface IProofMode
+{
+    /// <summary>Name on the command line, e.g. "roperescue".</summary>
+    string Name { get; }
+
+    /// <summary>The level numbers that ship with a file.</summary>
+    IReadOnlyList<int> ShippedLevels { get; }
+
+    /// <summary>Starts a fresh headless run, opens level <paramref name="number"/> and returns it once playable (null if it cannot).</summary>
+    LevelInfo? Open(Toybox.Hosting.HeadlessHost host, int number);
+
+    /// <summary>The decided result of the open level so far.</summary>
+    LevelOutcome Outcome { get; }
+}
