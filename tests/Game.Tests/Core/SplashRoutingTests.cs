@@ -39,7 +39,7 @@ public class SplashRoutingTests
         var reached = game.RunUntil(() => SceneManager.ActiveScene.Name == GameScenes.RopeRescue, 2);
         Assert.True(reached, SceneManager.ActiveScene.Name + " at " + Toybox.Timing.Time.unscaledTime);
         Assert.Equal(1, promo.Requests);
-        Assert.Equal(0, GameData.I.GameMode);
+        Assert.Equal(0, GameData.I!.GameMode);
         Assert.Equal(0, KeyValueSettings.GetInt("first_open", 1));
         Assert.True(game.RunUntil(() => !SceneLoadManager.Instance.isLoading, 2));
     }
@@ -53,7 +53,7 @@ public class SplashRoutingTests
         PlatformServices.AppOpen = new FakeAppOpen(true);
         PlatformServices.CrossPromotion = promo;
         game.Load(GameScenes.Splash);
-        GameData.I.ShowCompletedStory = true;
+        GameData.I!.ShowCompletedStory = true;
         game.Host.RunSeconds(4.1f);
         Assert.True(SceneLoadManager.Instance.isLoading);
         Assert.True(game.RunUntil(() => SceneManager.ActiveScene.Name == GameScenes.Home, 2));
@@ -95,7 +95,7 @@ public class SplashRoutingTests
         Assert.Equal(0, Fuzzo.Core.Events.EventDispatcher.ListenerCount(Fuzzo.Core.Events.EventID.Victory));
         Assert.True(game.RunUntil(() => !SceneLoadManager.Instance.isLoading, 3));
         Assert.Equal(GameScenes.PinPull, SceneManager.ActiveScene.Name);
-        Assert.Equal(1, GameData.I.GameMode);
+        Assert.Equal(1, GameData.I!.GameMode);
         Assert.Equal("MainUI/PinPullMenu", Fuzzo.Core.UI.CanvasManager.GetCurrentMenu()!.UIIdentifier);
         Assert.Single(Objects.FindObjectsOfType<GameData>());
     }

@@ -57,12 +57,12 @@ public sealed class TextDataTests : IDisposable
     {
         var (rich, _, text) = MakeText(TextType.Coin);
 
-        GameData.I.Coin = 250;
+        GameData.I!.Coin = 250;
         EventDispatcher.PostEvent(EventID.UpdateData);
         Assert.Equal("250", rich.Text);
 
         text.Enabled = false;
-        GameData.I.Coin = 999_999_999;
+        GameData.I!.Coin = 999_999_999;
         EventDispatcher.PostEvent(EventID.UpdateData);
         Assert.Equal("250", rich.Text);
 

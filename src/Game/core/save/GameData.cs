@@ -1,22 +1,84 @@
-// THROWAWAY: replaced by the data branch on merge.
+using System.Text.Json;
+using Fuzzo.Core.Singletons;
+using Toybox;
 using Toybox.Scenes;
+
 namespace Fuzzo.Core.Save;
-public sealed class GameData : Component
+
+/// <summary>
+/// The player's persistent state: owns the <see cref="GameDataSave"/> record, loads it when it wakes (so it is ready
+/// before any other component starts) and writes it to disk in every setter.
+/// </summary>
+public sealed partial class GameData : ManualSingletonMono<GameData>, ISaveData
 {
-    private static GameData? _i;
-    public static GameData I => _i!;
-    public static bool IsInstanceValid() => _i != null && !_i.IsDestroyed;
-    protected override void Awake() { if (!IsInstanceValid()) _i = this; }
-    public int GameMode { get; set; }
-    public bool ShowCompletedStory { get; set; }
-    public float MasterVolume { get; set; } = 1;
-    public float MusicVolume { get; set; } = 1;
-    public float SoundFXVolume { get; set; } = 1;
-    public bool RopeRescuelUnlocked { get; set; } = true;
-    public bool PinPullUnlocked { get; set; }
-    public bool CutRescuelUnlocked { get; set; }
-    public int Coin { get; set; }
-    public int Diamond { get; set; }
-    public int CurrentLevelRope { get; set; } = 1;
-    public int CurrentLevel { get; set; }
+    public const string SaveName = "GameDataSave";
+    public const int totalSkinCharacter = 18;
+    public const int totalSkinFuzzo = 9;
+    public const int totalDecor = 4;
+
+    public static readonly IReadOnlyList<int> ListIDSkinLittleMisser = [1, 2, 3, 4, 5, 6, 7, 8, 9];
+    public static readonly IReadOnlyList<int> ListIDSkinFuzzo = [1, 2, 3, 4, 5, 6, 7, 8, 9];
+
+    public GameDataSave Data { get; private set; } = new();
+
+    public bool DataChanged { get; set; }
+
+    /// <summary>True while the current level is played for the first time; not stored.</summary>
+    public bool FirstPlayLevel { get; set; } = true;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (IsRecordedInstance) LoadData();
+    }
+
+    public void LoadData()
+    {
+        RegisterSaveData();
+        SaveGameManager.I.Load(true, true, true);
+        if (!HasSetUserState)
+        {
+            // Decided before the flag is stored, so a crash in between decides it again rather than never.
+            IsOldUser = Coin >= 2;
+            HasSetUserState = true;
+        }
+        Objects.FindObjectOfType<IVolumeTarget>(includeInactive: true)?.ApplyVolumes(MasterVolume, MusicVolume, SoundFXVolume);
+    }
+
+    public object GetData() => Data;
+
+    public void SetData(string text)
+    {
+        if (string.IsNullOrEmpty(text))
+        {
+            Data = new GameDataSave();
+            return;
+        }
+        var parsed = SaveJson.Deserialize<GameDataSave>(text) ?? throw new JsonException("the record is null");
+        parsed.RestoreNullsToDefaults();
+        Data = parsed;
+    }
+
+    public void OnAllDataLoaded() => Log.Info("All Data Loaded!!!");
+
+    public void RegisterSaveData() => SaveGameManager.I.RegisterMandatoryData(SaveName, this);
+
+    /// <summary>Writes the record now; for callers that changed a list in place.</summary>
+    public void SaveData()
+    {
+        RegisterSaveData();
+        Save();
+    }
+
+    private void Save()
+    {
+        DataChanged = true;
+        SaveGameManager.I.Save(true, true, true);
+    }
+
+    private void Set<T>(ref T field, T value)
+    {
+        field = value;
+        Save();
+    }
 }

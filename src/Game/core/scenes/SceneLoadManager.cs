@@ -56,7 +56,7 @@ public sealed class SceneLoadManager : SceneSingleton<SceneLoadManager>
             Log.Warning($"Scene {scene} requested while another scene is loading; ignored");
             return;
         }
-        if (GameData.IsInstanceValid()) GameData.I.GameMode = mode;
+        if (GameData.IsInstanceValid()) GameData.I!.GameMode = mode;
         LoadAsyncScene(scene);
     }
 

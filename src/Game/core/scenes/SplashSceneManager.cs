@@ -25,7 +25,7 @@ public sealed class SplashSceneManager : SceneSingleton<SplashSceneManager>
     protected override void Start()
     {
         Time.targetFrameRate = 60;
-        if (GameData.IsInstanceValid()) GameData.I.GameMode = 0;
+        if (GameData.IsInstanceValid()) GameData.I!.GameMode = 0;
         ApplySavedVolumes?.Invoke();
         StartRoutine(LoadSceneStart());
     }
@@ -66,7 +66,7 @@ public sealed class SplashSceneManager : SceneSingleton<SplashSceneManager>
 
     private void LoadScence()
     {
-        var story = GameData.IsInstanceValid() && GameData.I.ShowCompletedStory;
+        var story = GameData.I?.ShowCompletedStory ?? false;
         if (story) SceneLoadManager.Instance.LoadSceneHome();
         else SceneLoadManager.Instance.LoadSceneRopeRescue();
         KeyValueSettings.SetInt("first_open", 0);
@@ -75,15 +75,17 @@ public sealed class SplashSceneManager : SceneSingleton<SplashSceneManager>
     /// <summary>Developer operation: opens all three modes.</summary>
     public void UnlockAllMode()
     {
-        GameData.I.RopeRescuelUnlocked = true;
-        GameData.I.PinPullUnlocked = true;
-        GameData.I.CutRescuelUnlocked = true;
+        var data = GameData.I!;
+        data.RopeRescuelUnlocked = true;
+        data.PinPullUnlocked = true;
+        data.CutRescuelUnlocked = true;
     }
 
     /// <summary>Developer operation: a billion coins and tapes.</summary>
     public void UnlimitedResource()
     {
-        GameData.I.Coin = 1_000_000_000;
-        GameData.I.Diamond = 1_000_000_000;
+        var data = GameData.I!;
+        data.Coin = 1_000_000_000;
+        data.Diamond = 1_000_000_000;
     }
 }

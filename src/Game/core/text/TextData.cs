@@ -24,7 +24,7 @@ public sealed class TextData : Component
     public void UpdateText()
     {
         if (!GameData.IsInstanceValid()) return;
-        var data = GameData.I;
+        var data = GameData.I!;
         var text = Describe(textType, data);
         if (text == null) return;
         if (textmeshText != null) textmeshText.Text = text;

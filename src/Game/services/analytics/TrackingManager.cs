@@ -219,7 +219,7 @@ public sealed class TrackingManager : Component
 
     private static string AsText(long value) => value.ToString(CultureInfo.InvariantCulture);
 
-    private static string PlayerLevelText() => AsText((GameData.IsInstanceValid() ? GameData.I.CurrentLevel : 0) + 1);
+    private static string PlayerLevelText() => AsText((GameData.I?.CurrentLevel ?? 0) + 1);
 
     private static Dictionary<string, object> Parameters(params (string key, object value)[] catalogued) =>
         Parameters(null, catalogued);

@@ -1,0 +1,178 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Fuzzo.Core.Singletons;
+using Toybox;
+using Toybox.Content;
+using Toybox.Storage;
+
+namespace Fuzzo.Services.Config;
+
+/// <summary>
+/// The tunable numbers of the game: one default and one active copy of each record. The defaults ship in content;
+/// the "fetch" reads an optional file of the same shape from the data folder, key by key.
+/// </summary>
+public sealed class RemoteConfig : SceneSingleton<RemoteConfig>
+{
+    public const string DefaultsFile = "config/remote_defaults.json";
+    public const string FetchedFile = "remote_config.json";
+    private const long MaxFetchedBytes = 1 << 20;
+
+    private static readonly RemoteConfigJsonContext Json = RemoteConfigJsonContext.Default;
+
+    private readonly RemoteSlot<GameConfig> _gameConfig = new("GameConfig", Json.GameConfig);
+    private readonly RemoteSlot<DailyRewardConfig> _dailyRewardConfig = new("DailyRewardConfig", Json.DailyRewardConfig);
+    private readonly RemoteSlot<SpinConfig> _spinConfig = new("SpinConfig", Json.SpinConfig);
+    private readonly RemoteSlot<SkinShopConfigNew2> _skinshopConfigNew2 = new("SkinShopConfigNew2", Json.SkinShopConfigNew2);
+    private readonly RemoteSlot<SelectModeConfig> _selectModeConfig = new("SelectModeConfig", Json.SelectModeConfig);
+    private readonly RemoteSlot<ProgressSkinConfig> _progressSkinConfig = new("ProgressSkinConfig", Json.ProgressSkinConfig);
+    private readonly RemoteSlot<LotteryConfig> _lotteryConfig = new("LotteryConfig", Json.LotteryConfig);
+    private readonly RemoteSlot<DecoConfig> _decoConfig = new("DecoConfig", Json.DecoConfig);
+    private readonly RemoteSlot<LevelConfig2> _levelConfig2 = new("LevelConfig2", Json.LevelConfig2);
+    private readonly RemoteSlot<EventConfig> _eventConfig = new("EventConfig", Json.EventConfig);
+    private readonly RemoteSlot<ApiInfor> _apiInfor = new("ApiInfor", Json.ApiInfor);
+    private readonly Dictionary<string, string> _defaultValues = new();
+    private JsonObject? _fetched;
+
+    /// <summary>Receives the map of default values before it is used, so other components can add their own keys.</summary>
+    public static event Action<Dictionary<string, string>>? OnSetDefault;
+
+    /// <summary>Raised after fresh values were read.</summary>
+    public static event Action? OnSetDataCompleted;
+
+    static RemoteConfig() => Toybox.Hosting.EngineRuntime.OnReset(() =>
+    {
+        OnSetDefault = null;
+        OnSetDataCompleted = null;
+    });
+
+    public GameConfig gameConfig => _gameConfig.Active;
+    public GameConfig gameConfigDF => _gameConfig.Default;
+    public DailyRewardConfig dailyRewardConfig => _dailyRewardConfig.Active;
+    public DailyRewardConfig dailyRewardConfigDF => _dailyRewardConfig.Default;
+    public SpinConfig spinConfig => _spinConfig.Active;
+    public SpinConfig spinConfigDF => _spinConfig.Default;
+    public SkinShopConfigNew2 skinshopConfigNew2 => _skinshopConfigNew2.Active;
+    public SkinShopConfigNew2 skinshopConfigNew2DF => _skinshopConfigNew2.Default;
+    public SelectModeConfig selectModeConfig => _selectModeConfig.Active;
+    public SelectModeConfig selectModeConfigDF => _selectModeConfig.Default;
+    public ProgressSkinConfig progressSkinConfig => _progressSkinConfig.Active;
+    public ProgressSkinConfig progressSkinConfigDF => _progressSkinConfig.Default;
+    public LotteryConfig lotteryConfig => _lotteryConfig.Active;
+    public LotteryConfig lotteryConfigDF => _lotteryConfig.Default;
+    public DecoConfig decoConfig => _decoConfig.Active;
+    public DecoConfig decoConfigDF => _decoConfig.Default;
+    public LevelConfig2 levelConfig2 => _levelConfig2.Active;
+    public LevelConfig2 levelConfig2DF => _levelConfig2.Default;
+    public EventConfig eventConfig => _eventConfig.Active;
+    public EventConfig eventConfigDF => _eventConfig.Default;
+    public ApiInfor apiInfor => _apiInfor.Active;
+    public ApiInfor apiInforDF => _apiInfor.Default;
+
+    /// <summary>True once fresh values were read.</summary>
+    public bool IsFetchCompleted { get; private set; }
+
+    /// <summary>True once the configuration is settled, fetched or not; services that wait on it start then.</summary>
+    public bool IsGetDataCompleted { get; private set; }
+
+    /// <summary>The keys in the order they are registered and read.</summary>
+    private IRemoteSlot[] Slots =>
+    [
+        _gameConfig, _dailyRewardConfig, _spinConfig, _skinshopConfigNew2, _selectModeConfig, _progressSkinConfig,
+        _lotteryConfig, _decoConfig, _levelConfig2, _eventConfig, _apiInfor,
+    ];
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (!IsRecordedInstance) return;
+        LoadDefaults();
+        foreach (var slot in Slots) slot.UseDefault();
+        RegisterDefaults();
+        Fetch();
+        IsGetDataCompleted = true;
+    }
+
+    /// <summary>The current value of any key, fetched or default, as text; null when the key is unknown.</summary>
+    public string? GetValue(string key)
+    {
+        if (_fetched != null && _fetched.TryGetPropertyValue(key, out var node) && node != null)
+            return node.GetValueKind() == JsonValueKind.String ? node.GetValue<string>() : node.ToJsonString();
+        return _defaultValues.GetValueOrDefault(key);
+    }
+
+    public static void ApiDebug(string content) => Log.Info(string.Format(CultureInfo.InvariantCulture, "Tag Korvex log {0}", content));
+
+    private void LoadDefaults()
+    {
+        var defaults = ParseObject(Resources.ReadText(DefaultsFile), Path.Combine(Resources.ContentRoot, DefaultsFile));
+        if (defaults == null) Log.Error($"Remote configuration defaults '{DefaultsFile}' missing or unreadable; records stay empty");
+        foreach (var slot in Slots) slot.LoadDefault(defaults?[slot.Key]);
+    }
+
+    private void RegisterDefaults()
+    {
+        _defaultValues.Clear();
+        foreach (var slot in Slots) _defaultValues[slot.Key] = slot.DefaultJson();
+        OnSetDefault?.Invoke(_defaultValues);
+    }
+
+    private void Fetch()
+    {
+        var path = DataFolder.File(FetchedFile);
+        if (!File.Exists(path))
+        {
+            Log.Info($"No fetched configuration at '{path}'; the defaults stay active");
+            return;
+        }
+        _fetched = ReadFetchedFile(path);
+        if (_fetched == null)
+        {
+            Log.Warning("Fetch encountered an error.");
+            return;
+        }
+        Log.Info("Fetch completed successfully!");
+        foreach (var slot in Slots)
+        {
+            var present = _fetched.TryGetPropertyValue(slot.Key, out var node);
+            ApiDebug($"{slot.Key}: {node?.ToJsonString() ?? "(none)"}");
+            slot.ReadFetched(node, present);
+        }
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "Remote data loaded and ready (last fetch time {0}).", File.GetLastWriteTimeUtc(path).ToString("u", CultureInfo.InvariantCulture)));
+        IsFetchCompleted = true;
+        OnSetDataCompleted?.Invoke();
+    }
+
+    private static JsonObject? ReadFetchedFile(string path)
+    {
+        try
+        {
+            if (new FileInfo(path).Length > MaxFetchedBytes)
+            {
+                Log.Error($"Fetched configuration '{path}' is larger than {MaxFetchedBytes} bytes; ignored");
+                return null;
+            }
+            return ParseObject(File.ReadAllText(path), path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Fetched configuration '{path}' unreadable: {e.Message}");
+            return null;
+        }
+    }
+
+    private static JsonObject? ParseObject(string? text, string source)
+    {
+        if (text == null) return null;
+        try
+        {
+            if (JsonNode.Parse(text) is JsonObject obj) return obj;
+            Log.Error($"Configuration '{source}' is not a JSON object");
+        }
+        catch (JsonException e)
+        {
+            Log.Error($"Configuration '{source}' does not parse: {e.Message}");
+        }
+        return null;
+    }
+}
