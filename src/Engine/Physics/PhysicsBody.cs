@@ -18,6 +18,7 @@ internal sealed class PhysicsBody
     private Vector2 _ownVelocity;
     private float _ownAngularVelocity;
     private Vector2 _positionBeforeStep;
+    private bool _awakeBeforeStep;
 
     public PhysicsBody(World world, GameObject owner, Rigidbody2D? rigidbody)
     {
@@ -126,6 +127,7 @@ internal sealed class PhysicsBody
         RotationTarget = null;
         if (type != BodyType.Static && (target != null || targetRotation != null)) Drive(target, targetRotation, dt);
         _positionBeforeStep = Body.Position;
+        _awakeBeforeStep = Body.Awake;
         Rigidbody?.BeforeStep(this);
     }
 
@@ -160,7 +162,8 @@ internal sealed class PhysicsBody
             Body.LinearVelocity = _ownVelocity;
             Body.AngularVelocity = _ownAngularVelocity;
         }
-        if (Body.BodyType == BodyType.Static || !Body.Awake) return;
+        // A body that fell asleep in this step still moved during it.
+        if (Body.BodyType == BodyType.Static || !(Body.Awake || _awakeBeforeStep)) return;
         Rigidbody?.AfterStep(this, _positionBeforeStep);
         var tr = Owner.Transform;
         tr.Position = Body.Position;
