@@ -56,7 +56,8 @@ public abstract class Collider2D : Component
             foreach (var f in Fixtures)
                 for (var i = 0; i < f.Shape.ChildCount; i++)
                 {
-                    f.GetAABB(out var box, i);
+                    f.Body.GetTransform(out nkast.Aether.Physics2D.Common.Transform at);
+                    f.Shape.ComputeAABB(out var box, ref at, i);
                     min = Vector2.Min(min, box.LowerBound);
                     max = Vector2.Max(max, box.UpperBound);
                 }

@@ -40,12 +40,14 @@ internal sealed class TriggerTracker
         {
             var trigger = triggers[i];
             if (trigger.Body is not { } body || !body.Body.Enabled) continue;
+            body.Body.GetTransform(out SolverTransform at);
             foreach (var fixture in trigger.Fixtures)
                 for (var child = 0; child < fixture.Shape.ChildCount; child++)
                 {
                     _queryFixture = fixture;
                     _queryChild = child;
-                    fixture.GetAABB(out var box, child);
+                    // The fixture's own box is not kept up to date for moving bodies, so compute it from the pose.
+                    fixture.Shape.ComputeAABB(out var box, ref at, child);
                     _world.World.QueryAABB(_report, ref box);
                 }
         }
