@@ -1,0 +1,86 @@
+using Microsoft.Xna.Framework;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Dynamics;
+using Toybox.Scenes;
+
+namespace Toybox.Physics;
+
+/// <summary>
+/// A shape of an object. It belongs to the body of its nearest ancestor (or own object) with an enabled
+/// <see cref="Rigidbody2D"/>, or to a static body of its own when there is none, and is placed by its
+/// object's transform relative to that body, scale included.
+/// </summary>
+public abstract class Collider2D : Component
+{
+    private Vector2 _offset;
+    private bool _isTrigger;
+    private float _friction = 0.4f;
+    private float _bounciness;
+    private float _density = 1;
+
+    internal readonly List<Fixture> Fixtures = new();
+    internal PhysicsBody? Body;
+    internal int Id;
+    internal int Layer;
+    internal int TrackedPairs;
+    internal ShapePlacement Placement;
+
+    public Vector2 Offset { get => _offset; set { _offset = value; ShapeChanged(); } }
+
+    /// <summary>A trigger reports overlaps and never pushes.</summary>
+    public bool IsTrigger { get => _isTrigger; set { if (_isTrigger == value) return; _isTrigger = value; ShapeChanged(); } }
+
+    public float Friction { get => _friction; set { _friction = Math.Max(0, value); MaterialChanged(); } }
+    public float Bounciness { get => _bounciness; set { _bounciness = Math.Clamp(value, 0, 1); MaterialChanged(); } }
+
+    /// <summary>Mass per unit area; only weighs when the body uses automatic mass.</summary>
+    public float Density { get => _density; set { _density = Math.Max(0, value); ShapeChanged(); } }
+
+    public Rigidbody2D? AttachedRigidbody => Body?.Rigidbody;
+
+    /// <summary>True when the point (world space) lies inside this collider.</summary>
+    public bool OverlapPoint(Vector2 point)
+    {
+        foreach (var f in Fixtures)
+            if (f.TestPoint(ref point)) return true;
+        return false;
+    }
+
+    /// <summary>World-space box around the collider, empty when it has no shape in the world.</summary>
+    public (Vector2 Min, Vector2 Max) Bounds
+    {
+        get
+        {
+            var min = new Vector2(float.MaxValue);
+            var max = new Vector2(float.MinValue);
+            foreach (var f in Fixtures)
+                for (var i = 0; i < f.Shape.ChildCount; i++)
+                {
+                    f.Body.GetTransform(out nkast.Aether.Physics2D.Common.Transform at);
+                    f.Shape.ComputeAABB(out var box, ref at, i);
+                    min = Vector2.Min(min, box.LowerBound);
+                    max = Vector2.Max(max, box.UpperBound);
+                }
+            return Fixtures.Count == 0 ? (Transform.Position, Transform.Position) : (min, max);
+        }
+    }
+
+    /// <summary>Adds this collider's shapes, mapped into the body's frame, to <paramref name="into"/>.</summary>
+    internal abstract void BuildShapes(ShapePlacement placement, List<Shape> into);
+
+    protected internal override void OnEnable() => PhysicsWorld.Current.AddCollider(this);
+
+    protected internal override void OnDisable() => PhysicsWorld.Existing?.RemoveCollider(this);
+
+    /// <summary>Subclasses call this when a field that shapes the collider changes.</summary>
+    protected void ShapeChanged() => PhysicsWorld.Existing?.RebuildCollider(this);
+
+    private void MaterialChanged()
+    {
+        foreach (var f in Fixtures)
+        {
+            f.Friction = _friction;
+            f.Restitution = _bounciness;
+        }
+    }
+}

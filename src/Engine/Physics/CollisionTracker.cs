@@ -1,0 +1,146 @@
+using Microsoft.Xna.Framework;
+using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
+
+namespace Toybox.Physics;
+
+/// <summary>
+/// Turns the solver's touching contacts into enter / stay / exit reports per pair of colliders. Only pairs that
+/// someone listens to are tracked. The speed at which a pair met is taken when the solver first sees them touch.
+/// </summary>
+internal sealed class CollisionTracker
+{
+    private sealed class Pair
+    {
+        public required Collider2D A;
+        public required Collider2D B;
+        public int SeenAt;
+        public bool Entered;
+        public Vector2 ImpactVelocity;
+        public readonly List<ContactPoint2D> Points = new();
+    }
+
+    private enum Phase { Enter, Stay, Exit }
+
+    private readonly PhysicsWorld _world;
+    private readonly Dictionary<PairKey, Pair> _pairs = new();
+    private readonly Dictionary<PairKey, Vector2> _impacts = new();
+    private readonly List<(Phase phase, Collider2D a, Collider2D b, Collision2D forA)> _events = new();
+    private readonly List<PairKey> _ended = new();
+
+    public CollisionTracker(PhysicsWorld world)
+    {
+        _world = world;
+        world.World.ContactManager.BeginContact += OnBeginContact;
+    }
+
+    private bool OnBeginContact(Contact contact)
+    {
+        if (contact.FixtureA.Tag is Collider2D a && contact.FixtureB.Tag is Collider2D b && Listened(a, b))
+        {
+            contact.GetWorldManifold(out _, out var points);
+            var at = contact.Manifold.PointCount > 0 ? points[0] : a.Body!.Body.WorldCenter;
+            var (low, high) = a.Id < b.Id ? (a, b) : (b, a);
+            _impacts[PairKey.Of(a, b)] = RelativeVelocity(low, high, at);
+        }
+        return true;
+    }
+
+    public void Collect()
+    {
+        var step = _world.StepIndex;
+        foreach (var contact in _world.World.ContactList)
+        {
+            if (!contact.IsTouching || !contact.Enabled) continue;
+            if (contact.FixtureA.Tag is not Collider2D a || contact.FixtureB.Tag is not Collider2D b || a == b) continue;
+            if (!Listened(a, b)) continue;
+            var key = PairKey.Of(a, b);
+            if (!_pairs.TryGetValue(key, out var pair))
+            {
+                pair = a.Id < b.Id ? new Pair { A = a, B = b } : new Pair { A = b, B = a };
+                pair.Entered = true;
+                pair.ImpactVelocity = _impacts.GetValueOrDefault(key);
+                _pairs.Add(key, pair);
+                a.TrackedPairs++;
+                b.TrackedPairs++;
+            }
+            if (pair.SeenAt != step)
+            {
+                pair.SeenAt = step;
+                pair.Points.Clear();
+            }
+            AddPoints(pair, contact, a);
+        }
+        _impacts.Clear();
+
+        _ended.Clear();
+        foreach (var (key, pair) in _pairs)
+        {
+            if (pair.SeenAt != step) { _ended.Add(key); continue; }
+            var velocity = pair.Entered ? pair.ImpactVelocity : RelativeVelocity(pair.A, pair.B, pair.Points.Count > 0 ? pair.Points[0].Point : pair.A.Transform.Position);
+            _events.Add((pair.Entered ? Phase.Enter : Phase.Stay, pair.A, pair.B, new Collision2D(pair.B, pair.A, pair.Points.ToArray(), velocity)));
+            pair.Entered = false;
+        }
+        foreach (var key in _ended) End(key);
+    }
+
+    /// <summary>Ends every pair of a collider that leaves the world, reporting the exit at once.</summary>
+    public void Forget(Collider2D collider)
+    {
+        if (collider.TrackedPairs == 0) return;
+        _ended.Clear();
+        foreach (var (key, _) in _pairs)
+            if (key.Low == collider.Id || key.High == collider.Id) _ended.Add(key);
+        foreach (var key in _ended) End(key);
+        Dispatch();
+    }
+
+    private void End(PairKey key)
+    {
+        var pair = _pairs[key];
+        _pairs.Remove(key);
+        pair.A.TrackedPairs--;
+        pair.B.TrackedPairs--;
+        _events.Add((Phase.Exit, pair.A, pair.B, new Collision2D(pair.B, pair.A, Array.Empty<ContactPoint2D>(), Vector2.Zero)));
+    }
+
+    public void Dispatch()
+    {
+        if (_events.Count == 0) return;
+        var events = _events.ToArray();
+        _events.Clear();
+        foreach (var (phase, a, b, forA) in events)
+        {
+            Send(phase, a, forA);
+            Send(phase, b, forA.Mirrored());
+        }
+    }
+
+    private static void Send(Phase phase, Collider2D self, Collision2D collision) =>
+        HandlerDispatch.Send<ICollisionHandler>(self, h =>
+        {
+            switch (phase)
+            {
+                case Phase.Enter: h.OnCollisionEnter2D(collision); break;
+                case Phase.Stay: h.OnCollisionStay2D(collision); break;
+                default: h.OnCollisionExit2D(collision); break;
+            }
+        });
+
+    /// <summary>Stores points with normals pointing from B toward A, as A's handlers expect them.</summary>
+    private static void AddPoints(Pair pair, Contact contact, Collider2D fixtureACollider)
+    {
+        contact.GetWorldManifold(out var normal, out FixedArray2<Vector2> points);
+        var towardA = pair.A == fixtureACollider ? -normal : normal;
+        for (var i = 0; i < contact.Manifold.PointCount; i++) pair.Points.Add(new ContactPoint2D(points[i], towardA));
+    }
+
+    /// <summary>Velocity of B relative to A at a point.</summary>
+    private static Vector2 RelativeVelocity(Collider2D a, Collider2D b, Vector2 at) =>
+        Velocity(b, at) - Velocity(a, at);
+
+    private static Vector2 Velocity(Collider2D c, Vector2 at) => c.Body?.Body.GetLinearVelocityFromWorldPoint(at) ?? Vector2.Zero;
+
+    private static bool Listened(Collider2D a, Collider2D b) =>
+        HandlerDispatch.HasHandler<ICollisionHandler>(a) || HandlerDispatch.HasHandler<ICollisionHandler>(b);
+}

@@ -1,0 +1,102 @@
+using Microsoft.Xna.Framework;
+using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Joints;
+
+namespace Toybox.Physics;
+
+/// <summary>
+/// A link from this object's <see cref="Rigidbody2D"/> to <see cref="ConnectedBody"/>, or to a fixed world point
+/// when there is none. Anchors are in each object's local space. The link is made once both bodies are in the
+/// world and breaks for good when the joint or the connected body is destroyed.
+/// </summary>
+public abstract class Joint2D : Scenes.Component
+{
+    private Joint? _joint;
+    private bool _broken;
+
+    public Rigidbody2D? ConnectedBody { get; set; }
+
+    /// <summary>Point on this object, in its local space.</summary>
+    public Vector2 Anchor { get; set; }
+
+    /// <summary>Point on the connected object (its local space), or in the world when there is no connected body.</summary>
+    public Vector2 ConnectedAnchor { get; set; }
+
+    /// <summary>When set, the connected anchor is placed where the anchor is as the link is made.</summary>
+    public bool AutoConfigureConnectedAnchor { get; set; } = true;
+
+    /// <summary>Whether the two linked bodies still collide with each other.</summary>
+    public bool EnableCollision { get; set; }
+
+    public Rigidbody2D? AttachedRigidbody => GetComponent<Rigidbody2D>();
+
+    /// <summary>True while the link acts in the world.</summary>
+    public bool IsLinked => _joint != null;
+
+    protected internal override void OnEnable()
+    {
+        PhysicsWorld.Current.AddJoint(this);
+        EnsureCreated();
+    }
+
+    protected internal override void OnDisable() => PhysicsWorld.Existing?.RemoveJoint(this);
+
+    /// <summary>Makes the solver joint when both ends are present; called each step until it exists.</summary>
+    internal void EnsureCreated()
+    {
+        if (_joint != null || _broken || !IsActiveAndEnabled) return;
+        var own = AttachedRigidbody?.Body;
+        if (own == null) return;
+        Body other;
+        Vector2 connectedLocal;
+        if (ConnectedBody != null)
+        {
+            if (ConnectedBody.IsDestroyed) { _broken = true; return; }
+            if (ConnectedBody.Body == null) return;
+            other = ConnectedBody.Body.Body;
+            if (AutoConfigureConnectedAnchor) ConnectedAnchor = ConnectedBody.Transform.InverseTransformPoint(Transform.TransformPoint(Anchor));
+            connectedLocal = ToBodyFrame(ConnectedBody.Transform, ConnectedAnchor);
+        }
+        else
+        {
+            other = PhysicsWorld.Current.Ground;
+            if (AutoConfigureConnectedAnchor) ConnectedAnchor = Transform.TransformPoint(Anchor);
+            connectedLocal = ConnectedAnchor;
+        }
+        var world = PhysicsWorld.Current;
+        world.Edit(() =>
+        {
+            if (_joint != null || own.Body.World == null || other.World == null) return;
+            _joint = Create(other, own.Body, connectedLocal, ToBodyFrame(Transform, Anchor));
+            _joint.CollideConnected = EnableCollision;
+            _joint.Tag = this;
+            world.World.Add(_joint);
+        });
+    }
+
+    /// <summary>Makes the solver joint between body A (connected or ground) and body B (own), anchors in their frames.</summary>
+    private protected abstract Joint Create(Body connected, Body own, Vector2 connectedAnchor, Vector2 ownAnchor);
+
+    /// <summary>The solver joint, for subclasses to update while linked.</summary>
+    private protected T? Linked<T>() where T : Joint => _joint as T;
+
+    internal void DestroySolverJoint()
+    {
+        var joint = _joint;
+        _joint = null;
+        if (joint?.World != null) joint.World.Remove(joint);
+    }
+
+    internal void SolverJointRemoved(Joint joint)
+    {
+        if (_joint != joint) return;
+        _joint = null;
+        if (ConnectedBody?.IsDestroyed == true) _broken = true;
+    }
+
+    protected internal override void OnDestroy() => _broken = true;
+
+    /// <summary>A body's frame is its object's world position and rotation without scale.</summary>
+    private static Vector2 ToBodyFrame(Scenes.Transform transform, Vector2 local) =>
+        Scenes.Transform.Rotate(transform.TransformPoint(local) - transform.Position, -transform.Rotation);
+}

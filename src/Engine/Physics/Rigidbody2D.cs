@@ -1,0 +1,214 @@
+using Microsoft.Xna.Framework;
+using nkast.Aether.Physics2D.Dynamics;
+using SolverBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
+
+namespace Toybox.Physics;
+
+/// <summary>
+/// Puts its object under the physics: dynamic (forces and gravity), kinematic (moves by its velocity, or toward a
+/// pose set on its transform, pushing what it meets) or static. Each step the body sets its object's world position
+/// and z rotation; a transform set from code on a dynamic or static body moves it there at once.
+/// Angles and angular velocities are in degrees.
+/// </summary>
+public sealed class Rigidbody2D : Scenes.Component
+{
+    private RigidbodyType2D _bodyType = RigidbodyType2D.Dynamic;
+    private float _mass = 1;
+    private bool _useAutoMass;
+    private float _gravityScale = 1;
+    private float _drag;
+    private float _angularDrag = 0.05f;
+    private RigidbodyConstraints2D _constraints;
+    private bool _simulated = true;
+    private bool _isBullet;
+    private bool _sleepingAllowed = true;
+    private Vector2 _velocity;
+    private float _angularVelocity;
+
+    internal PhysicsBody? Body { get; private set; }
+    private Body? Solver => Body?.Body;
+
+    public RigidbodyType2D BodyType
+    {
+        get => _bodyType;
+        set
+        {
+            if (_bodyType == value) return;
+            _bodyType = value;
+            Edit(b => { b.Body.BodyType = ToSolver(value); Apply(b); });
+        }
+    }
+
+    /// <summary>Mass in kilograms, used unless <see cref="UseAutoMass"/> takes it from the colliders' densities.</summary>
+    public float Mass
+    {
+        get => _useAutoMass && Solver != null ? Solver.Mass : _mass;
+        set
+        {
+            if (!(value > 0) || !float.IsFinite(value)) { Log.Warning($"{this}: mass {value} is not positive; kept {_mass}"); return; }
+            _mass = value;
+            Body?.ApplyMass();
+        }
+    }
+
+    public bool UseAutoMass
+    {
+        get => _useAutoMass;
+        set { _useAutoMass = value; Edit(b => { b.Body.ResetMassData(); b.ApplyMass(); }); }
+    }
+
+    public float GravityScale { get => _gravityScale; set { _gravityScale = value; Edit(Apply); } }
+    public float Drag { get => _drag; set { _drag = Math.Max(0, value); Edit(Apply); } }
+    public float AngularDrag { get => _angularDrag; set { _angularDrag = Math.Max(0, value); Edit(Apply); } }
+
+    public RigidbodyConstraints2D Constraints { get => _constraints; set { _constraints = value; Edit(Apply); } }
+
+    public bool FreezeRotation
+    {
+        get => (_constraints & RigidbodyConstraints2D.FreezeRotation) != 0;
+        set => Constraints = value ? _constraints | RigidbodyConstraints2D.FreezeRotation : _constraints & ~RigidbodyConstraints2D.FreezeRotation;
+    }
+
+    /// <summary>Off: the body stays where it is and takes part in no collision, trigger or query.</summary>
+    public bool Simulated { get => _simulated; set { if (_simulated == value) return; _simulated = value; Edit(Apply); } }
+
+    /// <summary>Continuous collision against other moving bodies, for small fast things.</summary>
+    public bool IsBullet { get => _isBullet; set { _isBullet = value; Edit(Apply); } }
+
+    public bool SleepingAllowed { get => _sleepingAllowed; set { _sleepingAllowed = value; Edit(Apply); } }
+
+    public Vector2 Velocity
+    {
+        get => Solver?.LinearVelocity ?? _velocity;
+        set { _velocity = value; if (Solver != null) Solver.LinearVelocity = value; }
+    }
+
+    /// <summary>Degrees per second, counter-clockwise.</summary>
+    public float AngularVelocity
+    {
+        get => Solver != null ? MathHelper.ToDegrees(Solver.AngularVelocity) : _angularVelocity;
+        set { _angularVelocity = value; if (Solver != null) Solver.AngularVelocity = MathHelper.ToRadians(value); }
+    }
+
+    public Vector2 Position
+    {
+        get => Solver?.Position ?? Transform.Position;
+        set { if (Body != null) Body.Teleport(value, Rotation); else Transform.Position = value; }
+    }
+
+    /// <summary>Degrees.</summary>
+    public float Rotation
+    {
+        get => Solver != null ? MathHelper.ToDegrees(Solver.Rotation) : Transform.Rotation;
+        set { if (Body != null) Body.Teleport(Position, value); else Transform.Rotation = value; }
+    }
+
+    public Vector2 WorldCenterOfMass => Solver?.WorldCenter ?? Transform.Position;
+
+    public bool IsAwake() => Solver?.Awake ?? false;
+    public bool IsSleeping() => Solver != null && !Solver.Awake;
+    public void WakeUp() { if (Solver != null && _simulated) Solver.Awake = true; }
+    public void Sleep() { if (Solver != null) Solver.Awake = false; }
+
+    public void AddForce(Vector2 force, ForceMode2D mode = ForceMode2D.Force)
+    {
+        if (Solver == null || !float.IsFinite(force.X + force.Y)) return;
+        if (mode == ForceMode2D.Impulse) Solver.ApplyLinearImpulse(force);
+        else Solver.ApplyForce(force);
+    }
+
+    public void AddForceAtPosition(Vector2 force, Vector2 position, ForceMode2D mode = ForceMode2D.Force)
+    {
+        if (Solver == null || !float.IsFinite(force.X + force.Y + position.X + position.Y)) return;
+        if (mode == ForceMode2D.Impulse) Solver.ApplyLinearImpulse(force, position);
+        else Solver.ApplyForce(force, position);
+    }
+
+    public void AddTorque(float torque, ForceMode2D mode = ForceMode2D.Force)
+    {
+        if (Solver == null || !float.IsFinite(torque)) return;
+        if (mode == ForceMode2D.Impulse) Solver.ApplyAngularImpulse(torque);
+        else Solver.ApplyTorque(torque);
+    }
+
+    /// <summary>Moves to the point during the next step, by velocity, so it pushes what it meets.</summary>
+    public void MovePosition(Vector2 position) { if (Body != null) Body.MoveTarget = position; }
+
+    /// <summary>Turns to the angle (degrees) during the next step, by velocity.</summary>
+    public void MoveRotation(float degrees) { if (Body != null) Body.RotationTarget = degrees; }
+
+    public Vector2 GetPointVelocity(Vector2 worldPoint) => Solver?.GetLinearVelocityFromWorldPoint(worldPoint) ?? Vector2.Zero;
+
+    protected internal override void OnEnable() => PhysicsWorld.Current.AddRigidbody(this);
+
+    protected internal override void OnDisable()
+    {
+        if (Solver != null)
+        {
+            _velocity = Solver.LinearVelocity;
+            _angularVelocity = MathHelper.ToDegrees(Solver.AngularVelocity);
+        }
+        PhysicsWorld.Existing?.RemoveRigidbody(this);
+    }
+
+    internal void Bind(PhysicsBody? body)
+    {
+        Body = body;
+        if (body == null) return;
+        body.Body.BodyType = ToSolver(_bodyType);
+        Apply(body);
+        body.Body.LinearVelocity = _velocity;
+        body.Body.AngularVelocity = MathHelper.ToRadians(_angularVelocity);
+    }
+
+    private void Apply(PhysicsBody b)
+    {
+        var body = b.Body;
+        body.IgnoreGravity = _gravityScale != 1;
+        body.LinearDamping = _drag;
+        body.AngularDamping = _angularDrag;
+        body.FixedRotation = FreezeRotation;
+        body.IsBullet = _isBullet;
+        body.SleepingAllowed = _sleepingAllowed;
+        if (body.Enabled != _simulated) body.Enabled = _simulated;
+        if (_bodyType == RigidbodyType2D.Static) body.LinearVelocity = Vector2.Zero;
+        b.ApplyMass();
+    }
+
+    /// <summary>Gravity scale other than one is applied as a force; frozen axes lose their velocity.</summary>
+    internal void BeforeStep(PhysicsBody b)
+    {
+        var body = b.Body;
+        if (_bodyType != RigidbodyType2D.Dynamic || !body.Awake || !body.Enabled) return;
+        if (_gravityScale != 1 && _gravityScale != 0) body.ApplyForce(body.World.Gravity * (_gravityScale * body.Mass));
+        if ((_constraints & RigidbodyConstraints2D.FreezePosition) != 0) body.LinearVelocity = FrozenVelocity(body.LinearVelocity);
+    }
+
+    internal void AfterStep(PhysicsBody b, Vector2 positionBeforeStep)
+    {
+        if ((_constraints & RigidbodyConstraints2D.FreezePosition) == 0 || _bodyType != RigidbodyType2D.Dynamic) return;
+        var body = b.Body;
+        var p = body.Position;
+        if ((_constraints & RigidbodyConstraints2D.FreezePositionX) != 0) p.X = positionBeforeStep.X;
+        if ((_constraints & RigidbodyConstraints2D.FreezePositionY) != 0) p.Y = positionBeforeStep.Y;
+        body.Position = p;
+        body.LinearVelocity = FrozenVelocity(body.LinearVelocity);
+    }
+
+    private Vector2 FrozenVelocity(Vector2 v) => new(
+        (_constraints & RigidbodyConstraints2D.FreezePositionX) != 0 ? 0 : v.X,
+        (_constraints & RigidbodyConstraints2D.FreezePositionY) != 0 ? 0 : v.Y);
+
+    private void Edit(Action<PhysicsBody> change)
+    {
+        var body = Body;
+        if (body != null) PhysicsWorld.Current.Edit(() => { if (Body == body) change(body); });
+    }
+
+    private static SolverBodyType ToSolver(RigidbodyType2D type) => type switch
+    {
+        RigidbodyType2D.Kinematic => SolverBodyType.Kinematic,
+        RigidbodyType2D.Static => SolverBodyType.Static,
+        _ => SolverBodyType.Dynamic,
+    };
+}

@@ -1,0 +1,144 @@
+using Microsoft.Xna.Framework;
+using Toybox.Hosting;
+using Toybox.Physics;
+using Toybox.Scenes;
+using Toybox.Tweens;
+
+namespace Engine.Tests.Physics;
+
+[Collection("Engine")]
+public class BodyTests
+{
+    [Fact]
+    public void Falling_ball_comes_to_rest_on_static_ground_and_its_transform_follows()
+    {
+        using var host = new HeadlessHost();
+        PhysicsScene.Ground(0);
+        var ball = PhysicsScene.Ball(new Vector2(0, 5));
+        var rb = ball.GetComponent<Rigidbody2D>()!;
+
+        host.RunSeconds(0.5f);
+        Assert.InRange(ball.Transform.Position.Y, 1.1f, 4.5f);
+
+        host.RunSeconds(3);
+        Assert.InRange(ball.Transform.Position.Y, 0.97f, 1.03f);
+        Assert.Equal(rb.Position, ball.Transform.Position);
+        Assert.True(rb.Velocity.Length() < 0.05f);
+    }
+
+    [Fact]
+    public void Position_set_on_a_dynamic_body_from_code_is_a_teleport()
+    {
+        using var host = new HeadlessHost();
+        var ball = PhysicsScene.Ball(new Vector2(0, 5));
+        ball.GetComponent<Rigidbody2D>()!.GravityScale = 0;
+        host.Step(3);
+
+        ball.Transform.Position = new Vector2(7, -2);
+        host.Step(3);
+
+        Assert.Equal(7, ball.Transform.Position.X, 3);
+        Assert.Equal(-2, ball.Transform.Position.Y, 3);
+    }
+
+    [Fact]
+    public void Body_type_changes_at_run_time()
+    {
+        using var host = new HeadlessHost();
+        var ball = PhysicsScene.Ball(new Vector2(0, 10));
+        var rb = ball.GetComponent<Rigidbody2D>()!;
+        host.RunSeconds(0.3f);
+
+        rb.BodyType = RigidbodyType2D.Static;
+        host.Step();
+        var parked = ball.Transform.Position;
+        host.RunSeconds(0.5f);
+        Assert.Equal(parked, ball.Transform.Position);
+
+        rb.BodyType = RigidbodyType2D.Kinematic;
+        rb.Velocity = new Vector2(2, 0);
+        host.RunSeconds(1);
+        Assert.Equal(parked.Y, ball.Transform.Position.Y, 3);
+        Assert.InRange(ball.Transform.Position.X - parked.X, 1.9f, 2.1f);
+
+        rb.BodyType = RigidbodyType2D.Dynamic;
+        host.RunSeconds(0.5f);
+        Assert.True(ball.Transform.Position.Y < parked.Y - 0.5f);
+    }
+
+    [Fact]
+    public void Kinematic_body_moved_by_a_tween_pushes_a_dynamic_box()
+    {
+        using var host = new HeadlessHost();
+        PhysicsScene.Ground(0);
+        var box = PhysicsScene.Box(new Vector2(0, 1), new Vector2(1, 1));
+        var paddle = PhysicsScene.Box(new Vector2(-3, 1.5f), new Vector2(0.5f, 2), RigidbodyType2D.Kinematic, "Paddle");
+        host.RunSeconds(0.5f);
+
+        paddle.Transform.TweenPosition(new Vector2(2, 1.5f), 1.5f);
+        host.RunSeconds(2);
+
+        Assert.Equal(2, paddle.Transform.Position.X, 2);
+        Assert.True(box.Transform.Position.X > 2.5f, $"box at {box.Transform.Position}");
+    }
+
+    [Fact]
+    public void Gravity_scale_and_frozen_axes()
+    {
+        using var host = new HeadlessHost();
+        var light = PhysicsScene.Ball(new Vector2(0, 0), name: "Light");
+        light.GetComponent<Rigidbody2D>()!.GravityScale = 0.5f;
+        var normal = PhysicsScene.Ball(new Vector2(5, 0), name: "Normal");
+        var frozen = PhysicsScene.Ball(new Vector2(10, 0), name: "Frozen");
+        var frozenBody = frozen.GetComponent<Rigidbody2D>()!;
+        frozenBody.Constraints = RigidbodyConstraints2D.FreezePositionY | RigidbodyConstraints2D.FreezeRotation;
+
+        host.RunSeconds(1);
+        frozenBody.AddForce(new Vector2(3, 0), ForceMode2D.Impulse);
+        frozenBody.AddTorque(5, ForceMode2D.Impulse);
+        host.RunSeconds(0.5f);
+
+        Assert.Equal(normal.Transform.Position.Y / 2, light.Transform.Position.Y, 1);
+        Assert.Equal(0, frozen.Transform.Position.Y, 3);
+        Assert.Equal(0, frozen.Transform.Rotation, 3);
+        Assert.True(frozen.Transform.Position.X > 11, $"frozen at {frozen.Transform.Position}");
+    }
+
+    [Fact]
+    public void Deactivating_the_object_takes_its_body_out_of_the_world()
+    {
+        using var host = new HeadlessHost();
+        var ball = PhysicsScene.Ball(new Vector2(0, 0));
+        ball.GetComponent<Rigidbody2D>()!.GravityScale = 0;
+        host.Step();
+        Assert.NotNull(Physics2D.OverlapPoint(Vector2.Zero));
+
+        ball.SetActive(false);
+        host.Step();
+        Assert.Null(Physics2D.OverlapPoint(Vector2.Zero));
+
+        ball.SetActive(true);
+        host.Step();
+        Assert.NotNull(Physics2D.OverlapPoint(Vector2.Zero));
+    }
+
+    [Fact]
+    public void Child_collider_is_placed_on_the_parent_body_with_the_parent_scale()
+    {
+        using var host = new HeadlessHost();
+        var root = new GameObject("Root");
+        root.Transform.LocalScale = new Vector2(2, 2);
+        root.Transform.Rotation = 90;
+        var rb = root.AddComponent<Rigidbody2D>();
+        rb.GravityScale = 0;
+        var child = new GameObject("Child", root.Transform);
+        child.Transform.LocalPosition = new Vector2(1.5f, 0);
+        child.AddComponent<CircleCollider2D>().Radius = 0.25f;
+        host.Step();
+
+        var hit = Physics2D.OverlapPoint(new Vector2(0, 3));
+        Assert.NotNull(hit);
+        Assert.Same(rb, hit!.AttachedRigidbody);
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(0, 3.6f)));
+    }
+}
