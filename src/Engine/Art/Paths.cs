@@ -13,6 +13,13 @@ public static class Paths
         return b.Detach();
     }
 
+    public static SKPath Box(SKRect rect)
+    {
+        using var b = new SKPathBuilder();
+        b.AddRect(rect, SKPathDirection.Clockwise);
+        return b.Detach();
+    }
+
     public static SKPath Circle(SKPoint center, float radius)
     {
         using var b = new SKPathBuilder();
@@ -123,6 +130,34 @@ public static class Paths
         var angle = MathF.Atan2(to.Y - from.Y, to.X - from.X) * 180 / MathF.PI;
         path.Transform(SKMatrix.CreateRotationDegrees(angle).PostConcat(SKMatrix.CreateTranslation(from.X, from.Y)));
         return path;
+    }
+
+    /// <summary>A shape with holes cut out (even-odd fill), such as a ring or a gear.</summary>
+    public static SKPath WithHoles(SKPath outer, params SKPath[] holes)
+    {
+        using var b = new SKPathBuilder { FillType = SKPathFillType.EvenOdd };
+        b.AddPath(outer, SKPathAddMode.Append);
+        foreach (var hole in holes) b.AddPath(hole, SKPathAddMode.Append);
+        outer.Dispose();
+        foreach (var hole in holes) hole.Dispose();
+        return b.Detach();
+    }
+
+    /// <summary>The shape minus the cuts (true geometry, so outlines follow the cut edge). Takes ownership of all paths.</summary>
+    public static SKPath Cut(SKPath shape, params SKPath[] cuts)
+    {
+        var result = shape;
+        foreach (var cut in cuts)
+        {
+            using (cut)
+            {
+                var next = result.Op(cut, SKPathOp.Difference);
+                if (next == null) continue;
+                result.Dispose();
+                result = next;
+            }
+        }
+        return result;
     }
 
     private static SKPath Poly(SKPoint[] points, bool close)
