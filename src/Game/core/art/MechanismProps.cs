@@ -22,7 +22,7 @@ public static class MechanismProps
 
     internal static IEnumerable<ArtRecipe> Recipes() =>
     [
-        Pixels(RopeLink, 40, 72, DrawRopeLink),
+        Pixels(RopeLink, 40, 80, DrawRopeLink),
         Pixels(Pin, 520, 130, DrawPin),
         Pixels(MetalBar, 400, 64, c =>
         {
@@ -51,8 +51,8 @@ public static class MechanismProps
 
     private static void DrawRopeLink(SKCanvas c)
     {
-        Draw(c, Paths.RoundRect(Box(8, 2, 32, 70), 12), Flat(Fill.Vertical(Palette.Rope, Palette.RopeDark), 4));
-        for (var y = 4f; y < 70; y += 14) Thin(c, Paths.Line(P(10, y + 10), P(30, y)), Palette.RopeDark, 3.5f);
+        Draw(c, Paths.RoundRect(Box(8, 6, 32, 74), 12), Flat(Fill.Vertical(Palette.Rope, Palette.RopeDark), 4));
+        for (var y = 10f; y < 66; y += 14) Thin(c, Paths.Line(P(11, y + 10), P(29, y)), Palette.RopeDark, 3.5f);
     }
 
     private static void DrawPin(SKCanvas c)
