@@ -1,0 +1,98 @@
+using SkiaSharp;
+using Toybox.Rendering;
+
+namespace Toybox.Art;
+
+/// <summary>Named art recipes, each baked once on first request and kept; unknown names get a visible fallback and a log line.</summary>
+public sealed class ArtCache
+{
+    private readonly Dictionary<string, ArtRecipe> _recipes = new();
+    private readonly Dictionary<string, Sprite> _baked = new();
+    private readonly object _gate = new();
+    private Sprite? _missing;
+
+    public IReadOnlyCollection<string> Names
+    {
+        get { lock (_gate) return _recipes.Keys.ToArray(); }
+    }
+
+    /// <summary>Adds a recipe; a second recipe under the same name replaces the first before it is baked.</summary>
+    public void Register(ArtRecipe recipe)
+    {
+        lock (_gate)
+        {
+            if (_baked.ContainsKey(recipe.Name)) Log.Warning($"art '{recipe.Name}' re-registered after baking; the baked one stays");
+            else _recipes[recipe.Name] = recipe;
+        }
+    }
+
+    public bool Contains(string name)
+    {
+        lock (_gate) return _recipes.ContainsKey(name);
+    }
+
+    public ArtRecipe? Recipe(string name)
+    {
+        lock (_gate) return _recipes.GetValueOrDefault(name);
+    }
+
+    public bool IsBaked(string name)
+    {
+        lock (_gate) return _baked.ContainsKey(name);
+    }
+
+    public Texture Texture(string name) => Sprite(name).Texture;
+
+    /// <summary>The whole baked asset as a sprite with the recipe's pivot and density.</summary>
+    public Sprite Sprite(string name)
+    {
+        lock (_gate)
+        {
+            if (_baked.TryGetValue(name, out var sprite)) return sprite;
+            if (!_recipes.TryGetValue(name, out var recipe))
+            {
+                Log.Warning($"art '{name}' is unknown; drawing the placeholder");
+                return _missing ??= Bake(MissingRecipe);
+            }
+            sprite = Bake(recipe);
+            _baked[name] = sprite;
+            return sprite;
+        }
+    }
+
+    /// <summary>The asset as a nine-slice sprite with its borders (zero borders when the recipe has none).</summary>
+    public SlicedSprite Sliced(string name)
+    {
+        var sprite = Sprite(name);
+        return new SlicedSprite(sprite, Recipe(name)?.Border ?? default);
+    }
+
+    /// <summary>Bakes every recipe not yet baked, at load time.</summary>
+    public void BakeAll()
+    {
+        foreach (var name in Names) Sprite(name);
+    }
+
+    private static Sprite Bake(ArtRecipe recipe)
+    {
+        Texture texture;
+        try
+        {
+            texture = VectorArt.Bake(recipe.Name, recipe.Width, recipe.Height, recipe.Draw);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"art '{recipe.Name}' failed to bake: {e.Message}; drawing the placeholder");
+            texture = VectorArt.Bake(recipe.Name, MissingRecipe.Width, MissingRecipe.Height, MissingRecipe.Draw);
+        }
+        return new Sprite(texture, pivot: recipe.Pivot, pixelsPerUnit: recipe.PixelsPerUnit, name: recipe.Name);
+    }
+
+    // Loud on purpose: a missing asset must be seen in a screenshot, never silently blank.
+    private static readonly ArtRecipe MissingRecipe = new("missing", 32, 32, canvas =>
+    {
+        using var paint = new SKPaint { Color = new SKColor(255, 0, 200) };
+        canvas.DrawRect(0, 0, 16, 16, paint);
+        canvas.DrawRect(16, 16, 16, 16, paint);
+    });
+}
