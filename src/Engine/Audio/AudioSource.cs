@@ -15,8 +15,19 @@ public sealed class AudioSource : Component
     private int? _main;
     private bool _paused;
     private float _appliedBaseGain = -1;
+    private AudioClip? _clip;
 
-    public AudioClip? Clip { get; set; }
+    /// <summary>The clip <see cref="Play"/> starts; putting another clip on the source stops the one playing.</summary>
+    public AudioClip? Clip
+    {
+        get => _clip;
+        set
+        {
+            if (ReferenceEquals(_clip, value)) return;
+            _clip = value;
+            StopMain();
+        }
+    }
     public AudioMixerGroup? OutputGroup { get; set; }
 
     /// <summary>The source's own volume, 0..1.</summary>
@@ -58,8 +69,8 @@ public sealed class AudioSource : Component
     {
         StopMain();
         _paused = false;
-        if (Clip == null) return;
-        _main = AudioOutput.Backend.Start(Clip, GainFor(1), _loop);
+        if (_clip == null) return;
+        _main = AudioOutput.Backend.Start(_clip, GainFor(1), _loop);
     }
 
     /// <summary>Plays <paramref name="clip"/> once on top of everything else this source plays.</summary>
