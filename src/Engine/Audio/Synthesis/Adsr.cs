@@ -30,7 +30,12 @@ public readonly record struct Adsr(float Attack, float Decay, float Sustain, flo
     {
         if (t < Attack) return t / Attack;
         t -= Attack;
-        if (t < Decay) return 1 - (1 - Sustain) * (t / Decay);
+        // Quadratic fall: drops fast then lingers, close to how struck things fade.
+        if (t < Decay)
+        {
+            var left = 1 - t / Decay;
+            return Sustain + (1 - Sustain) * left * left;
+        }
         return Sustain;
     }
 }
