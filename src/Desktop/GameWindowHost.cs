@@ -6,6 +6,7 @@ using Toybox.Input;
 using Toybox.Rendering;
 using Toybox.Storage;
 using Fuzzo.Core;
+using Fuzzo.Desktop.Audio;
 
 namespace Fuzzo.Desktop;
 
@@ -50,6 +51,7 @@ public sealed class GameWindowHost : Game
     {
         EngineRuntime.Reset();
         Toybox.Content.Resources.ContentRoot = Path.Combine(AppContext.BaseDirectory, "content");
+        DesktopAudio.Install();
         base.Initialize();
         if (_boot) GameBoot.Start();
     }

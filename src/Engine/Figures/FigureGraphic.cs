@@ -32,9 +32,9 @@ public sealed class FigureGraphic : Graphic
 
     public Figure Show(FigureData data, string? skin = null) => Figure = new Figure(data, skin);
 
-    protected internal override void Update() => _figure?.Update(UseRealTime ? Time.unscaledDeltaTime : Time.deltaTime);
+    protected override void Update() => _figure?.Update(UseRealTime ? Time.unscaledDeltaTime : Time.deltaTime);
 
-    protected internal override void OnDestroy() => _figure?.Tracks.ClearAll(TrackEndReason.Destroyed);
+    protected override void OnDestroy() => _figure?.Tracks.ClearAll(TrackEndReason.Destroyed);
 
     internal override void Emit(DrawList list, Canvas canvas, int layer)
     {

@@ -32,12 +32,12 @@ public sealed class FigureRenderer : Renderer
     /// <summary>Creates the figure from <paramref name="data"/> and shows it.</summary>
     public Figure Show(FigureData data, string? skin = null) => Figure = new Figure(data, skin);
 
-    protected internal override void Update()
+    protected override void Update()
     {
         _figure?.Update(UseRealTime ? Time.unscaledDeltaTime : Time.deltaTime);
     }
 
-    protected internal override void OnDestroy() => _figure?.Tracks.ClearAll(TrackEndReason.Destroyed);
+    protected override void OnDestroy() => _figure?.Tracks.ClearAll(TrackEndReason.Destroyed);
 
     internal override void Emit(DrawList list, Camera camera)
     {

@@ -68,9 +68,9 @@ public abstract class Collider2D : Component
     /// <summary>Adds this collider's shapes, mapped into the body's frame, to <paramref name="into"/>.</summary>
     internal abstract void BuildShapes(ShapePlacement placement, List<Shape> into);
 
-    protected internal override void OnEnable() => PhysicsWorld.Current.AddCollider(this);
+    protected override void OnEnable() => PhysicsWorld.Current.AddCollider(this);
 
-    protected internal override void OnDisable() => PhysicsWorld.Existing?.RemoveCollider(this);
+    protected override void OnDisable() => PhysicsWorld.Existing?.RemoveCollider(this);
 
     /// <summary>Subclasses call this when a field that shapes the collider changes.</summary>
     protected void ShapeChanged() => PhysicsWorld.Existing?.RebuildCollider(this);

@@ -33,13 +33,13 @@ public abstract class Joint2D : Scenes.Component
     /// <summary>True while the link acts in the world.</summary>
     public bool IsLinked => _joint != null;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         PhysicsWorld.Current.AddJoint(this);
         EnsureCreated();
     }
 
-    protected internal override void OnDisable() => PhysicsWorld.Existing?.RemoveJoint(this);
+    protected override void OnDisable() => PhysicsWorld.Existing?.RemoveJoint(this);
 
     /// <summary>Makes the solver joint when both ends are present; called each step until it exists.</summary>
     internal void EnsureCreated()
@@ -94,7 +94,7 @@ public abstract class Joint2D : Scenes.Component
         if (ConnectedBody?.IsDestroyed == true) _broken = true;
     }
 
-    protected internal override void OnDestroy() => _broken = true;
+    protected override void OnDestroy() => _broken = true;
 
     /// <summary>A body's frame is its object's world position and rotation without scale.</summary>
     private static Vector2 ToBodyFrame(Scenes.Transform transform, Vector2 local) =>

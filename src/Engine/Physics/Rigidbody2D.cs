@@ -139,9 +139,9 @@ public sealed class Rigidbody2D : Scenes.Component
 
     public Vector2 GetPointVelocity(Vector2 worldPoint) => Solver?.GetLinearVelocityFromWorldPoint(worldPoint) ?? Vector2.Zero;
 
-    protected internal override void OnEnable() => PhysicsWorld.Current.AddRigidbody(this);
+    protected override void OnEnable() => PhysicsWorld.Current.AddRigidbody(this);
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         if (Solver != null)
         {

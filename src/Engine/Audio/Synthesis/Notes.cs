@@ -1,0 +1,10 @@
+namespace Toybox.Audio.Synthesis;
+
+/// <summary>Equal-tempered pitches: MIDI note numbers (60 = middle C, 69 = A 440 Hz) to hertz.</summary>
+public static class Notes
+{
+    public static float Hz(int midiNote) => 440f * MathF.Pow(2f, (midiNote - 69) / 12f);
+
+    /// <summary>The frequency <paramref name="semitones"/> above <paramref name="hz"/>.</summary>
+    public static float Transpose(float hz, float semitones) => hz * MathF.Pow(2f, semitones / 12f);
+}

@@ -1,0 +1,26 @@
+using Toybox.Scenes;
+
+namespace Fuzzo.Core.Audio;
+
+/// <summary>Builds the audio object that lives for the whole process: the service with its catalogue, the mixer and the haptics.</summary>
+public static class AudioRig
+{
+    /// <summary>Creates the object, marks it to survive scene loads and starts making the clips in the background.</summary>
+    public static AudioManager Build()
+    {
+        AudioManager manager;
+        using (Objects.Building())
+        {
+            var go = new GameObject(nameof(AudioManager));
+            var mixer = go.AddComponent<MixerAudioManager>();
+            manager = go.AddComponent<AudioManager>();
+            manager.mixerAudioManager = mixer;
+            manager.sounds = SoundCatalogue.CreateSounds();
+            manager.tracks = SoundCatalogue.CreateTracks();
+            go.AddComponent<VibrationManager>();
+            GameObject.DontDestroyOnLoad(go);
+        }
+        SoundCatalogue.WarmUp(manager.tracks.Select(t => t.track!).Concat(manager.sounds.SelectMany(s => s.clips)));
+        return manager;
+    }
+}
