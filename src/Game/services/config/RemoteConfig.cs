@@ -93,9 +93,14 @@ public sealed class RemoteConfig : SceneSingleton<RemoteConfig>
         IsGetDataCompleted = true;
     }
 
-    /// <summary>The current value of any key, fetched or default, as text; null when the key is unknown.</summary>
+    /// <summary>
+    /// The current value of a key as text: for the records their active copy, for keys that listeners added the
+    /// fetched value or else their default; null when the key is unknown.
+    /// </summary>
     public string? GetValue(string key)
     {
+        var slot = Array.Find(Slots, s => s.Key == key);
+        if (slot != null) return slot.ActiveJson();
         if (_fetched != null && _fetched.TryGetPropertyValue(key, out var node) && node != null)
             return node.GetValueKind() == JsonValueKind.String ? node.GetValue<string>() : node.ToJsonString();
         return _defaultValues.GetValueOrDefault(key);
