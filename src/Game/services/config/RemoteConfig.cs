@@ -33,6 +33,7 @@ public sealed class RemoteConfig : SceneSingleton<RemoteConfig>
     private readonly RemoteSlot<ApiInfor> _apiInfor = new("ApiInfor", Json.ApiInfor);
     private readonly Dictionary<string, string> _defaultValues = new();
     private JsonObject? _fetched;
+    private IRemoteSlot[]? _slots;
 
     /// <summary>Receives the map of default values before it is used, so other components can add their own keys.</summary>
     public static event Action<Dictionary<string, string>>? OnSetDefault;
@@ -76,7 +77,7 @@ public sealed class RemoteConfig : SceneSingleton<RemoteConfig>
     public bool IsGetDataCompleted { get; private set; }
 
     /// <summary>The keys in the order they are registered and read.</summary>
-    private IRemoteSlot[] Slots =>
+    private IRemoteSlot[] Slots => _slots ??=
     [
         _gameConfig, _dailyRewardConfig, _spinConfig, _skinshopConfigNew2, _selectModeConfig, _progressSkinConfig,
         _lotteryConfig, _decoConfig, _levelConfig2, _eventConfig, _apiInfor,
