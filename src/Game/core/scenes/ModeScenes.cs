@@ -23,7 +23,7 @@ public static class ModeScenes
 
     private static void BuildCommon(Color background)
     {
-        PersistentObjects.Build();
+        PersistentObjects.EnsureBuilt();
         var cam = new GameObject("Main Camera").AddComponent<Camera>();
         cam.BackgroundColor = background;
         cam.OrthographicSize = 8;

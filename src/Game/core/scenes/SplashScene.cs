@@ -13,7 +13,7 @@ public static class SplashScene
 {
     public static void Build()
     {
-        PersistentObjects.Build();
+        PersistentObjects.EnsureBuilt();
         var cam = new GameObject("Main Camera").AddComponent<Camera>();
         cam.BackgroundColor = new Color(255, 206, 120);
         var manager = UiRoot.Create();

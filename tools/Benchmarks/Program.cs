@@ -1,0 +1,13 @@
+using Fuzzo.Benchmarks;
+
+var commands = new Dictionary<string, Func<string[], int>>
+{
+    ["save"] = SaveBenchmark.Run,
+};
+
+if (args.Length == 0 || !commands.TryGetValue(args[0], out var command))
+{
+    Console.Error.WriteLine("usage: Benchmarks <command> [options]; commands: " + string.Join(", ", commands.Keys));
+    return 2;
+}
+return command(args[1..]);
