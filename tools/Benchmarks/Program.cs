@@ -3,6 +3,7 @@ using Fuzzo.Benchmarks;
 var commands = new Dictionary<string, Func<string[], int>>
 {
     ["save"] = SaveBenchmark.Run,
+    ["startup"] = StartupBenchmark.Run,
 };
 
 if (args.Length == 0 || !commands.TryGetValue(args[0], out var command))
