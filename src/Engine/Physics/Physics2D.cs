@@ -145,7 +145,7 @@ public static class Physics2D
     }
 
     private static bool Accepts(Fixture fixture, int layerMask, bool hitTriggers) =>
-        fixture.Tag is Collider2D c && (hitTriggers || !c.IsTrigger) && (layerMask & (1 << c.Layer)) != 0;
+        fixture.Tag is Collider2D c && (hitTriggers || !c.IsTrigger) && (layerMask & (1 << PhysicsLayers.Clamp(c.GameObject.Layer))) != 0;
 
     private static void AddOnce(List<Collider2D> list, Collider2D collider)
     {
