@@ -8,12 +8,11 @@ using Toybox.Scenes;
 namespace Fuzzo.Tools.FigureSheet;
 
 /// <summary>One pose on a sheet: a figure in some skins playing an animation at a time.</summary>
-internal sealed record Cell(string Label, FigureData Data, string[] Skins, string? Animation, float Time, bool FlipX = false);
+internal sealed record Cell(string Label, FigureData Data, string[] Skins, string? Animation, float Time, float Scale = 1);
 
 /// <summary>A grid of poses of one figure, laid out in the world and drawn through the engine's draw list.</summary>
-internal sealed class Sheet(string name, float cellSize, int columns, float scale)
+internal sealed class Sheet(string name, float cellSize, int columns, float scale, int pixelsPerUnit = 36)
 {
-    private const int PixelsPerUnit = 36;
 
     public string Name { get; } = name;
     public List<Cell> Cells { get; } = new();
@@ -21,8 +20,8 @@ internal sealed class Sheet(string name, float cellSize, int columns, float scal
     public SKBitmap Render(DrawListRasterizer rasterizer)
     {
         var rows = (Cells.Count + columns - 1) / columns;
-        var width = (int)(columns * cellSize * PixelsPerUnit);
-        var height = (int)(rows * cellSize * PixelsPerUnit);
+        var width = (int)(columns * cellSize * pixelsPerUnit);
+        var height = (int)(rows * cellSize * pixelsPerUnit);
         using var host = new HeadlessHost(width: width, height: height);
         var camera = new GameObject("camera").AddComponent<Camera>();
         camera.OrthographicSize = rows * cellSize / 2;
@@ -48,10 +47,9 @@ internal sealed class Sheet(string name, float cellSize, int columns, float scal
 
         var go = new GameObject(cell.Label);
         go.Transform.Position = corner + new Vector2(cellSize / 2, -cellSize * 0.8f);
-        go.Transform.LocalScale = new Vector2(scale);
+        go.Transform.LocalScale = new Vector2(scale * cell.Scale);
         var renderer = go.AddComponent<FigureRenderer>();
         var figure = renderer.Show(cell.Data);
-        figure.FlipX = cell.FlipX;
         figure.SetSkin(figure.CombineSkins(cell.Skins[0], cell.Skins));
         if (cell.Animation != null) figure.SetAnimation(0, cell.Animation, true);
         figure.Update(cell.Time);

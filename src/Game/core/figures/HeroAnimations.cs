@@ -89,8 +89,7 @@ internal static class HeroAnimations
         Add("win5", 0.8f, (p, t) =>
         {
             var clap = Hop(t % 0.4f, 0, 0.4f);
-            Arms(p, -0.12f - 0.2f * clap, -0.12f - 0.2f * clap);
-            Reach(p, 35, -35);
+            Arms(p, 0.12f - 0.45f * clap, 0.12f - 0.45f * clap);
             Move(p[Root], 0, 0.25f * Hop(t, 0.1f, 0.5f));
             Squash(p[Body], 0.05f * clap);
             Expression(p, Face.EyesHappy, clap > 0.6f ? Face.MouthOpen : Face.Mouth);
@@ -128,8 +127,7 @@ internal static class HeroAnimations
         {
             var open = Window(t, 0, 0.35f);
             var wrap = Window(t, 0.45f, 0.8f) * (1 - Window(t, 1.35f, 1.6f));
-            Arms(p, 0.5f * open * (1 - wrap) - 0.15f * wrap, 0.5f * open * (1 - wrap) - 0.15f * wrap);
-            Reach(p, 70 * wrap, -70 * wrap);
+            Arms(p, 0.5f * open * (1 - wrap) - 0.4f * wrap, 0.5f * open * (1 - wrap) - 0.4f * wrap);
             Lean(p, 8 * wrap);
             Move(p[Root], 0.12f * wrap, 0);
             Squash(p[Body], 0.04f * wrap * Wave(t, 0.3f));
@@ -161,8 +159,7 @@ internal static class HeroAnimations
             Lift(p, -0.5f * drop);
             Legs(p, 80 * drop, 75 * drop);
             var hands = Window(t, 0.4f, 0.9f);
-            Arms(p, -0.1f * hands, -0.1f * hands);
-            Reach(p, 125 * hands, -125 * hands);
+            Arms(p, 1.04f * hands, 1.04f * hands);
             Lean(p, 10 * drop);
             Squash(p[Body], 0.1f * Hop(t, 0.45f, 0.75f));
             Expression(p, t < 0.4f ? Face.EyesShock : Face.EyesSad, t < 0.4f ? Face.MouthO : Face.MouthOpen);
@@ -172,8 +169,7 @@ internal static class HeroAnimations
             var sob = MathF.Abs(Wave(t, 0.8f));
             Lift(p, -0.5f + 0.05f * sob);
             Legs(p, 80, 75);
-            Arms(p, -0.1f, -0.1f);
-            Reach(p, 125 + 6 * sob, -125 - 6 * sob);
+            Arms(p, 1.04f - 0.03f * sob, 1.04f - 0.03f * sob);
             Lean(p, 10);
             Squash(p[Body], 0.05f * sob);
             p[Head].Rotation += 5 * Wave(t, 0.4f);
@@ -204,8 +200,7 @@ internal static class HeroAnimations
         {
             var busy = Window(t, 0, 0.2f) * (1 - Window(t, 1f, 1.2f));
             Lean(p, 12 * busy);
-            Arms(p, 0.05f, 0.05f);
-            Reach(p, (55 + 18 * Wave(t, 0.3f)) * busy, (-55 + 18 * Wave(t, 0.3f, 0.5f)) * busy);
+            Arms(p, (-0.3f + 0.08f * Wave(t, 0.3f)) * busy, (-0.3f + 0.08f * Wave(t, 0.3f, 0.5f)) * busy);
             p[Head].Rotation -= 8 * busy;
             Expression(p, Face.Eyes, Face.MouthWavy);
         });
@@ -220,14 +215,14 @@ internal static class HeroAnimations
             Move(p[Root], 0, 0.9f * Hop(t, 0, 0.45f) - 0.6f * Window(t, 0.6f, 1.3f));
             Arms(p, 0.85f * Hop(t, 0, 0.6f), 0.85f * Hop(t, 0, 0.6f));
             var burn = Window(t, 0.05f, 0.5f);
-            TintAll(p, Color.Lerp(Color.White, new Color(90, 40, 40), burn));
+            BlendAll(p, Color.Lerp(new Color(255, 110, 50), new Color(80, 60, 60), Window(t, 0.4f, 1f)), 0.65f * burn);
             Squash(p[Root], 0.35f * Window(t, 0.6f, 1.3f));
             Expression(p, t < 0.5f ? Face.EyesShock : Face.EyesDead, Face.MouthO);
         });
         Add("die_acid", 1.4f, (p, t) =>
         {
             var melt = Window(t, 0.2f, 1.3f);
-            TintAll(p, Color.Lerp(Color.White, new Color(150, 235, 90), Window(t, 0, 0.4f)));
+            BlendAll(p, new Color(140, 225, 80), 0.6f * Window(t, 0, 0.4f));
             Squash(p[Root], 0.5f * melt + 0.05f * Wave(t, 0.2f) * (1 - melt));
             Arms(p, 0.3f * (1 - melt) + 0.3f * Hop(t, 0, 0.5f), 0.3f * (1 - melt) + 0.3f * Hop(t, 0, 0.5f));
             p[Body].Rotation += 8 * Wave(t, 0.35f) * (1 - melt);
@@ -240,7 +235,7 @@ internal static class HeroAnimations
             Arms(p, 0.4f * jolt, 0.4f * jolt);
             Legs(p, 10 * jolt, -10 * jolt);
             Move(p[Root], 0.03f * Wave(t, 0.08f) * (1 - ice), 0);
-            TintAll(p, Color.Lerp(Color.White, new Color(150, 210, 255), ice));
+            BlendAll(p, new Color(175, 225, 255), 0.6f * ice);
             Expression(p, Face.EyesShock, Face.MouthO);
         });
     }

@@ -82,13 +82,6 @@ internal static class HumanoidMotion
         Legs(p, -20 * crouch + 10 * air, 20 * crouch - 10 * air);
     }
 
-    /// <summary>Multiplies every slot's colour (burns, frost, acid).</summary>
-    public static void TintAll(FigurePose p, Color color)
-    {
-        foreach (var slot in p.Slots)
-            if (slot.Data.Name != ShadowSlot) slot.Color = FigurePose.Multiply(slot.Color, color);
-    }
-
     /// <summary>Falls over backward to lie on the ground over [start, end].</summary>
     public static void FallBack(FigurePose p, float t, float start, float end)
     {

@@ -9,7 +9,7 @@ namespace Fuzzo.Core.Figures;
 internal sealed record HumanoidShape(
     float LegLength = 0.62f, float HipWidth = 0.24f, float TorsoHeight = 1.0f, float TorsoWidth = 1.0f,
     float HeadRadius = 0.9f, float ArmLength = 0.7f, float LimbWidth = 0.3f, float EyeSpacing = 0.6f,
-    float EyeRadius = 0.27f, float Look = 0.14f)
+    float EyeRadius = 0.27f, float Look = 0.14f, float HandScale = 1)
 {
     public const float AnkleHeight = 0.2f;
     public float HipHeight => LegLength + AnkleHeight;
@@ -65,8 +65,9 @@ internal static class HumanoidRig
         var arm = LimbPiece(name + "/arm", s.ArmLength * 0.82f, s.LimbWidth);
         Put(ArmBack, arm);
         Put(ArmFront, arm);
-        var hand = Piece(name + "/hand", -s.LimbWidth, -s.LimbWidth, s.LimbWidth, s.LimbWidth,
-            c => { using var p = Circle(0, 0, s.LimbWidth * 0.62f); Tinted(c, p); });
+        var handRadius = s.LimbWidth * 0.62f * s.HandScale;
+        var hand = Piece(name + "/hand", -handRadius, -handRadius, handRadius, handRadius,
+            c => { using var p = Circle(0, 0, handRadius); Tinted(c, p); });
         Put(HandBack, hand);
         Put(HandFront, hand);
         var leg = LimbPiece(name + "/leg", s.LegLength, s.LimbWidth * 1.1f);

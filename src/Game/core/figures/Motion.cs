@@ -31,6 +31,13 @@ internal static class Motion
     /// <summary>Squash (positive) or stretch (negative) keeping the volume roughly the same.</summary>
     public static void Squash(BonePose bone, float amount) => bone.Scale = bone.Data.Scale * new Vector2(1 + amount, 1 - amount);
 
+    /// <summary>Moves every slot's colour toward <paramref name="color"/> (burns, frost, acid); the shadow keeps its own.</summary>
+    public static void BlendAll(FigurePose pose, Color color, float amount)
+    {
+        foreach (var slot in pose.Slots)
+            if (slot.Data.Name != "shadow") slot.Color = Color.Lerp(slot.Color, new Color(color, slot.Color.A), amount);
+    }
+
     public static void Move(BonePose bone, float x, float y) => bone.Position = bone.Data.Position + new Vector2(x, y);
 
     public static void Turn(BonePose bone, float degrees) => bone.Rotation = bone.Data.Rotation + degrees;

@@ -41,7 +41,7 @@ public static class PeopleFigure
             Legs(p, 30 * flail, -30 * flail);
             p[Head].Rotation += 15 * Wave(t, 0.8f);
             Squash(p[Body], 0.05f * Wave(t, 0.2f));
-            TintAll(p, new Color(235, 225, 235));
+            BlendAll(p, new Color(200, 190, 215), 0.15f);
             Expression(p, Face.EyesDead, Face.MouthO);
         })).AddEvent(ScaleEvent, 0.05f);
         return data;
