@@ -22,6 +22,7 @@ public sealed class FigurePose
         foreach (var b in _bones) _bonesByName[b.Data.Name] = b;
         foreach (var s in _slots) _slotsByName[s.Data.Name] = s;
         Skin = data.DefaultSkin;
+        SetSlotsToSetupPose();
         ResetBones();
         UpdateWorld();
     }
@@ -71,13 +72,14 @@ public sealed class FigurePose
             ?? Data.DefaultSkin.GetAttachment(slot.Data.Index, slot.Attachment);
     }
 
-    /// <summary>Slots back to the setup pose: setup piece, the skin's colour (or the setup colour), shown.</summary>
+    /// <summary>Slots back to the setup pose: setup piece, the skin's colour (else the default skin's, else the setup colour), shown.</summary>
     public void SetSlotsToSetupPose()
     {
         foreach (var s in _slots)
         {
             s.BaseAttachment = s.Data.Attachment;
-            s.BaseColor = Skin.Colors.TryGetValue(s.Data.Index, out var c) ? c : s.Data.Color;
+            s.BaseColor = Skin.Colors.TryGetValue(s.Data.Index, out var c) ? c
+                : Data.DefaultSkin.Colors.TryGetValue(s.Data.Index, out var d) ? d : s.Data.Color;
             s.Visible = true;
             s.ResetToBase();
         }
