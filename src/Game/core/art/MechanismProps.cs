@@ -73,11 +73,11 @@ public static class MechanismProps
     private static void DrawSpring(SKCanvas c)
     {
         Draw(c, Paths.RoundRect(Box(10, 136, 110, 156), 8), Body(Steel, shadow: 3));
-        for (var i = 0; i < 5; i++)
-        {
-            var y = 126 - i * 20f;
-            Stroke(c, Paths.Curve(P(24, y), P(60, y - 22), P(96, y - 8)), Palette.Metal, 7, 3.5f);
-        }
+        // Side view of the coil: a zigzag between the plates.
+        var coil = new List<SKPoint> { P(60, 136) };
+        for (var i = 0; i < 6; i++) coil.Add(P(i % 2 == 0 ? 20 : 100, 124 - i * 17));
+        coil.Add(P(60, 36));
+        Stroke(c, Paths.Line(coil.ToArray()), Palette.Metal, 8, 3.5f);
         Draw(c, Paths.RoundRect(Box(6, 14, 114, 36), 10), Body(Fill.Vertical(Palette.Red, Palette.RedDark), shadow: 3));
     }
 
