@@ -1,108 +1,123 @@
-using System.Runtime.InteropServices;
 using Fuzzo.Core.Art;
 using SkiaSharp;
 using Toybox.Art;
 using Toybox.Content;
+using static Fuzzo.Tools.ArtGallery.AssetDrawing;
 
 namespace Fuzzo.Tools.ArtGallery;
 
-/// <summary>A mock win screen over the home room, composed from the assets the way the interface will use them, to judge them together.</summary>
+/// <summary>Three mock screens (splash, a win popup over the home room, a pin puzzle) composed from the assets, to judge them together.</summary>
 internal static class ScreenMock
 {
-    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.None);
+    private const int ScreenWidth = 540, ScreenHeight = 960, Gap = 20;
+    private static readonly SKTypeface Face = ArtFonts.FromFile(Path.Combine(Resources.ContentRoot, "fonts", "Quicksand-Bold.ttf"));
 
     public static void Write(string path)
     {
-        using var bitmap = new SKBitmap(new SKImageInfo(540, 960, SKColorType.Rgba8888, SKAlphaType.Premul));
+        Action<SKCanvas>[] screens = [Splash, WinOverHome, PinPuzzle];
+        var width = screens.Length * (ScreenWidth + Gap) + Gap;
+        using var bitmap = new SKBitmap(new SKImageInfo(width, ScreenHeight + Gap * 2, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var c = new SKCanvas(bitmap))
         {
-            c.Scale(0.5f);
-            Compose(c);
+            c.Clear(new SKColor(0x30, 0x2A, 0x3A));
+            for (var i = 0; i < screens.Length; i++)
+            {
+                c.Save();
+                c.Translate(Gap + i * (ScreenWidth + Gap), Gap);
+                c.ClipRect(new SKRect(0, 0, ScreenWidth, ScreenHeight));
+                c.Scale(0.5f); // screens are laid out in the 1080 × 1920 reference frame
+                screens[i](c);
+                c.Restore();
+            }
         }
         using var file = File.Create(path);
         bitmap.Encode(file, SKEncodedImageFormat.Png, 100);
     }
 
-    private static void Compose(SKCanvas c)
+    private static void Splash(SKCanvas c)
     {
-        var face = ArtFonts.FromFile(Path.Combine(Resources.ContentRoot, "fonts", "Quicksand-Bold.ttf"));
-        Sprite(c, Backgrounds.Home, new SKRect(0, 0, 1080, 1920));
-        Counter(c, face, ItemIcons.Coin, "1,250", new SKRect(40, 50, 420, 140));
-        Counter(c, face, ItemIcons.Tape, "36", new SKRect(460, 50, 780, 140));
-        Sprite(c, GlyphIcons.Gear, Round(c, ButtonColor.Blue, new SKPoint(990, 95), 60), 0.7f);
-        Sprite(c, InterfaceKit.DimOverlay, new SKRect(0, 0, 1080, 1920));
+        Stretched(c, Backgrounds.Splash, new SKRect(0, 0, 1080, 1920));
+        Stretched(c, LogoArt.Logo, SKRect.Create(40, 420, 1000, 680));
+        Sliced(c, InterfaceKit.BarBack, new SKRect(240, 1500, 840, 1560));
+        Sliced(c, InterfaceKit.BarFill(ButtonColor.Green), new SKRect(246, 1504, 640, 1554));
+        Text(c, "Loading...", 56, new SKPoint(540, 1440));
+    }
+
+    private static void WinOverHome(SKCanvas c)
+    {
+        Stretched(c, Backgrounds.Home, new SKRect(0, 0, 1080, 1920));
+        Stretched(c, FeatureIcons.Sofa, SKRect.Create(330, 1220, 420, 420));
+        Stretched(c, FeatureIcons.Lamp, SKRect.Create(780, 1000, 300, 300));
+        Counter(c, ItemIcons.Coin, "1,250", new SKRect(40, 50, 420, 140));
+        Counter(c, ItemIcons.Tape, "36", new SKRect(460, 50, 780, 140));
+        Centered(c, GlyphIcons.Gear, Round(c, ButtonColor.Blue, new SKPoint(990, 95), 60), 0.7f);
+        Stretched(c, InterfaceKit.DimOverlay, new SKRect(0, 0, 1080, 1920));
 
         Sliced(c, InterfaceKit.PopupPanel, new SKRect(90, 520, 990, 1450));
-        Sprite(c, InterfaceKit.HeaderRibbon, new SKRect(140, 420, 940, 620));
-        Text(c, face, "LEVEL 12", 84, new SKPoint(540, 512), SKColors.White);
+        Stretched(c, InterfaceKit.HeaderRibbon, new SKRect(140, 420, 940, 620));
+        Text(c, "LEVEL 12", 84, new SKPoint(540, 512));
         for (var i = 0; i < 3; i++)
-        {
-            var lift = i == 1 ? 50 : 0;
-            Sprite(c, i < 2 ? ItemIcons.Star : ItemIcons.StarEmpty, SKRect.Create(250 + i * 200, 660 - lift, 180, 180));
-        }
-        Sprite(c, LootProps.ChestOpen, SKRect.Create(420, 860, 240, 240));
-        Sprite(c, ItemIcons.Coin, SKRect.Create(380, 1090, 100, 100));
-        Text(c, face, "+120", 80, new SKPoint(580, 1140), SKColors.White);
+            Stretched(c, i < 2 ? ItemIcons.Star : ItemIcons.StarEmpty, SKRect.Create(250 + i * 200, 660 - (i == 1 ? 50 : 0), 180, 180));
+        Stretched(c, LootProps.ChestOpen, SKRect.Create(420, 860, 240, 240));
+        Stretched(c, ItemIcons.Coin, SKRect.Create(380, 1090, 100, 100));
+        Text(c, "+120", 80, new SKPoint(580, 1140));
         Sliced(c, InterfaceKit.BarBack, new SKRect(190, 1215, 890, 1275));
         Sliced(c, InterfaceKit.BarFill(ButtonColor.Orange), new SKRect(196, 1219, 640, 1269));
         Sliced(c, InterfaceKit.Button(ButtonColor.Green), new SKRect(290, 1320, 790, 1470));
-        Text(c, face, "NEXT", 80, new SKPoint(540, 1388), SKColors.White);
-        Sprite(c, GlyphIcons.Replay, Round(c, ButtonColor.Orange, new SKPoint(180, 1395), 75), 0.65f);
-        Sprite(c, FeatureIcons.VideoAd, Round(c, ButtonColor.Pink, new SKPoint(900, 1395), 75), 0.65f);
-
-        string[] icons = [FeatureIcons.Shirt, FeatureIcons.Wheel, FeatureIcons.Gacha, FeatureIcons.Calendar, FeatureIcons.Sofa];
+        Text(c, "NEXT", 80, new SKPoint(540, 1388));
+        Centered(c, GlyphIcons.Replay, Round(c, ButtonColor.Orange, new SKPoint(180, 1395), 75), 0.65f);
+        Centered(c, FeatureIcons.VideoAd, Round(c, ButtonColor.Pink, new SKPoint(900, 1395), 75), 0.65f);
+        string[] icons = [FeatureIcons.Shirt, FeatureIcons.Wheel, FeatureIcons.Gacha, FeatureIcons.Calendar, FeatureIcons.Ticket];
         for (var i = 0; i < icons.Length; i++)
-            Sprite(c, icons[i], Round(c, ButtonColor.Blue, new SKPoint(140 + i * 200, 1720), 85), 0.75f);
+            Centered(c, icons[i], Round(c, ButtonColor.Blue, new SKPoint(140 + i * 200, 1720), 85), 0.75f);
     }
 
-    private static void Counter(SKCanvas c, SKTypeface face, string icon, string amount, SKRect rect)
+    private static void PinPuzzle(SKCanvas c)
+    {
+        Stretched(c, Backgrounds.PinPull, new SKRect(0, 0, 1080, 1920));
+        foreach (var wall in new[] { new SKRect(80, 420, 150, 1560), new SKRect(930, 420, 1000, 1560), new SKRect(505, 420, 575, 1000), new SKRect(80, 1500, 1000, 1580) })
+            Sliced(c, MechanismProps.Wall, wall);
+        Blobs(c, FluidBlobs.Water, new SKRect(160, 760, 500, 980), 140);
+        Blobs(c, FluidBlobs.Lava, new SKRect(585, 800, 920, 980), 110);
+        Stretched(c, MechanismProps.Pin, SKRect.Create(110, 980, 460, 115));
+        Stretched(c, MechanismProps.Pin, SKRect.Create(540, 980, 460, 115));
+        Stretched(c, HazardProps.Spikes, SKRect.Create(150, 1430, 300, 70));
+        Stretched(c, LootProps.ChestClosed, SKRect.Create(700, 1300, 210, 210));
+        Stretched(c, HazardProps.Saw, SKRect.Create(620, 520, 200, 200));
+        Stretched(c, MechanismProps.Stone, SKRect.Create(250, 620, 120, 120));
+        Sliced(c, InterfaceKit.Button(ButtonColor.Orange), new SKRect(340, 1700, 740, 1830));
+        Text(c, "SKIP", 70, new SKPoint(560, 1760));
+        Centered(c, FeatureIcons.VideoAd, SKRect.Create(370, 1715, 100, 100), 1);
+        Centered(c, GlyphIcons.Replay, Round(c, ButtonColor.Blue, new SKPoint(110, 110), 70), 0.7f);
+        Text(c, "LEVEL 7", 76, new SKPoint(540, 110));
+    }
+
+    // Fluids are many overlapping soft blobs; seeded so the mock is the same every run.
+    private static void Blobs(SKCanvas c, string name, SKRect area, int count)
+    {
+        var random = new Random(7);
+        for (var i = 0; i < count; i++)
+        {
+            var x = area.Left + (float)random.NextDouble() * area.Width;
+            var y = area.Top + (float)random.NextDouble() * area.Height;
+            Stretched(c, name, SKRect.Create(x - 40, y - 40, 80, 80));
+        }
+    }
+
+    private static void Counter(SKCanvas c, string icon, string amount, SKRect rect)
     {
         Sliced(c, InterfaceKit.BarBack, rect);
-        Sprite(c, icon, SKRect.Create(rect.Left - 20, rect.MidY - 65, 130, 130));
-        Text(c, face, amount, 58, new SKPoint(rect.MidX + 40, rect.MidY), SKColors.White);
+        Stretched(c, icon, SKRect.Create(rect.Left - 20, rect.MidY - 65, 130, 130));
+        Text(c, amount, 58, new SKPoint(rect.MidX + 40, rect.MidY));
     }
 
     private static SKRect Round(SKCanvas c, ButtonColor color, SKPoint center, float radius)
     {
         var rect = new SKRect(center.X - radius, center.Y - radius, center.X + radius, center.Y + radius);
-        Sprite(c, InterfaceKit.RoundButton(color), rect);
-        return rect;
+        Stretched(c, InterfaceKit.RoundButton(color), rect);
+        return new SKRect(rect.Left, rect.Top - radius * 0.06f, rect.Right, rect.Bottom - radius * 0.06f);
     }
 
-    private static void Text(SKCanvas c, SKTypeface face, string text, float size, SKPoint center, SKColor color) =>
-        ArtText.Draw(c, text, face, size, center, color, Fuzzo.Core.Art.Palette.Outline, 7);
-
-    private static void Sprite(SKCanvas c, string name, SKRect rect, float scale = 1)
-    {
-        using var image = Image(name);
-        var w = rect.Width * scale;
-        var h = rect.Height * scale;
-        var inner = new SKRect(rect.MidX - w / 2, rect.MidY - h / 2 - rect.Height * 0.03f * (scale < 1 ? 1 : 0), rect.MidX + w / 2, rect.MidY + h / 2);
-        c.DrawImage(image, inner, Smooth);
-    }
-
-    private static void Sliced(SKCanvas c, string name, SKRect rect)
-    {
-        var sliced = ArtLibrary.Sliced(name);
-        using var image = Image(name);
-        var b = sliced.Border;
-        var center = new SKRectI((int)b.X, (int)b.W, image.Width - (int)b.Z, image.Height - (int)b.Y);
-        c.DrawImageNinePatch(image, center, rect, SKFilterMode.Linear);
-    }
-
-    private static SKImage Image(string name)
-    {
-        var texture = ArtLibrary.Texture(name);
-        var info = new SKImageInfo(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var handle = GCHandle.Alloc(texture.Pixels, GCHandleType.Pinned);
-        try
-        {
-            using var pixmap = new SKPixmap(info, handle.AddrOfPinnedObject(), info.RowBytes);
-            return SKImage.FromPixelCopy(pixmap);
-        }
-        finally
-        {
-            handle.Free();
-        }
-    }
+    private static void Text(SKCanvas c, string text, float size, SKPoint center) =>
+        ArtText.Draw(c, text, Face, size, center, SKColors.White, Palette.Outline, 7);
 }

@@ -92,7 +92,7 @@ public static class HazardProps
     private static void DrawLaser(SKCanvas c)
     {
         Painter.Glow(c, P(110, 65), 40, Palette.Red.WithAlpha(160));
-        Draw(c, Paths.RoundRect(Box(8, 20, 100, 110), 16), Body(Fill.Vertical(new SKColor(0x5A, 0x62, 0x7A), new SKColor(0x3E, 0x44, 0x5A))));
+        Draw(c, Paths.RoundRect(Box(8, 20, 100, 110), 16), Body(Fill.Vertical(Palette.Machine, Palette.MachineDark)));
         Draw(c, Paths.RoundRect(Box(90, 44, 118, 86), 8), Flat(Steel, 4));
         Draw(c, Paths.Circle(P(112, 65), 9), Flat(Fill.Radial(Palette.White, Palette.Red), 3));
         Draw(c, Paths.Circle(P(32, 44), 7), Bare(Palette.Red));

@@ -17,6 +17,8 @@ public static class MechanismProps
     public const string Button = "prop/button";
     public const string Door = "prop/door";
     public const string Scanner = "prop/scanner";
+    /// <summary>A nine-sliced stone block for level walls and floors of any size.</summary>
+    public const string Wall = "prop/wall";
 
     private static readonly Fill Steel = Fill.Vertical(Palette.Metal, Palette.MetalDark);
 
@@ -32,7 +34,7 @@ public static class MechanismProps
         Pixels(WoodPlank, 400, 72, DrawPlank),
         Pixels(Stone, 128, 128, c =>
         {
-            Draw(c, Paths.Blob(P(64, 66), 52, 5, 0.07f, 0.6f), Body(Fill.Radial(InterfaceKit.Lighten(Palette.Stone, 0.3f), Palette.StoneDark), 5, 0.25f));
+            Draw(c, Paths.Blob(P(64, 66), 52, 5, 0.07f, 0.6f), Body(Fill.Radial(Palette.Lighten(Palette.Stone, 0.3f), Palette.StoneDark), 5, 0.25f));
             Thin(c, Paths.Curve(P(40, 86), P(58, 96), P(80, 88)), Palette.StoneDark, 4);
         }),
         Pixels(Spring, 120, 160, DrawSpring),
@@ -44,6 +46,7 @@ public static class MechanismProps
         }),
         Pixels(Door, 170, 320, DrawDoor),
         Pixels(Scanner, 240, 90, DrawScanner),
+        NineSlice.RoundedPanel(Wall, 18, Body(Fill.Vertical(Palette.Lighten(Palette.Stone, 0.2f), Palette.Stone), 5, 0.25f, 6)),
     ];
 
     /// <summary>A recipe drawn in texture pixels.</summary>
@@ -57,8 +60,8 @@ public static class MechanismProps
 
     private static void DrawPin(SKCanvas c)
     {
-        Draw(c, Paths.RoundRect(Box(96, 46, 510, 84), 18), Body(Steel, shadow: 5));
-        Thin(c, Paths.Line(P(110, 56), P(496, 56)), Palette.White.WithAlpha(170), 5);
+        Draw(c, Paths.RoundRect(Box(96, 42, 510, 88), 22), Body(Steel, shadow: 5));
+        Thin(c, Paths.Line(P(112, 54), P(492, 54)), Palette.White.WithAlpha(170), 6);
         Draw(c, Paths.WithHoles(Paths.Circle(P(64, 65), 54), Paths.Circle(P(64, 65), 26)), Body(Fill.Radial(Palette.YellowLight, Palette.Orange), 5, 0.45f));
     }
 
@@ -105,7 +108,7 @@ public static class MechanismProps
     private static void DrawScanner(SKCanvas c)
     {
         Painter.Glow(c, P(120, 30), 90, Palette.Leaf.WithAlpha(120));
-        Draw(c, Paths.RoundRect(Box(8, 30, 232, 84), 16), Body(Fill.Vertical(new SKColor(0x5A, 0x62, 0x7A), new SKColor(0x3E, 0x44, 0x5A)), shadow: 4));
+        Draw(c, Paths.RoundRect(Box(8, 30, 232, 84), 16), Body(Fill.Vertical(Palette.Machine, Palette.MachineDark), shadow: 4));
         Draw(c, Paths.RoundRect(Box(30, 40, 210, 62), 10), Flat(Fill.Vertical(Palette.LeafLight, Palette.Leaf), 3.5f));
         foreach (var x in new[] { 60f, 100f, 140f, 180f }) Draw(c, Paths.Circle(P(x, 74), 5), Bare(Palette.LeafLight));
     }
