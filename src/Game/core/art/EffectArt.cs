@@ -16,7 +16,7 @@ public static class EffectArt
 
     internal static IEnumerable<ArtRecipe> Recipes() =>
     [
-        MechanismProps.Pixels(Confetti, 40, 64, c =>
+        PixelRecipe(Confetti, 40, 64, c =>
         {
             // A curled paper strip: light and shaded halves so a tint still reads as a twist.
             Draw(c, Paths.RoundedPolygon([P(6, 6), P(34, 10), P(34, 58), P(6, 54)], 4), Bare(Palette.White));

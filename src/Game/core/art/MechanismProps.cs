@@ -20,37 +20,32 @@ public static class MechanismProps
     /// <summary>A nine-sliced stone block for level walls and floors of any size.</summary>
     public const string Wall = "prop/wall";
 
-    private static readonly Fill Steel = Fill.Vertical(Palette.Metal, Palette.MetalDark);
-
     internal static IEnumerable<ArtRecipe> Recipes() =>
     [
-        Pixels(RopeLink, 40, 80, DrawRopeLink),
-        Pixels(Pin, 520, 130, DrawPin),
-        Pixels(MetalBar, 400, 64, c =>
+        PixelRecipe(RopeLink, 40, 80, DrawRopeLink),
+        PixelRecipe(Pin, 520, 130, DrawPin),
+        PixelRecipe(MetalBar, 400, 64, c =>
         {
             Draw(c, Paths.RoundRect(Box(6, 8, 394, 54), 14), Body(Steel, shadow: 4));
             foreach (var x in new[] { 30f, 370f }) Draw(c, Paths.Circle(P(x, 31), 7), Flat(Palette.MetalDark, 3));
         }),
-        Pixels(WoodPlank, 400, 72, DrawPlank),
-        Pixels(Stone, 128, 128, c =>
+        PixelRecipe(WoodPlank, 400, 72, DrawPlank),
+        PixelRecipe(Stone, 128, 128, c =>
         {
             Draw(c, Paths.Blob(P(64, 66), 52, 5, 0.07f, 0.6f), Body(Fill.Radial(Palette.Lighten(Palette.Stone, 0.3f), Palette.StoneDark), 5, 0.25f));
             Thin(c, Paths.Curve(P(40, 86), P(58, 96), P(80, 88)), Palette.StoneDark, 4);
         }),
-        Pixels(Spring, 120, 160, DrawSpring),
-        Pixels(Fan, 200, 200, DrawFan),
-        Pixels(Button, 160, 84, c =>
+        PixelRecipe(Spring, 120, 160, DrawSpring),
+        PixelRecipe(Fan, 200, 200, DrawFan),
+        PixelRecipe(Button, 160, 84, c =>
         {
             Draw(c, Paths.Ellipse(Box(26, 14, 134, 70)), Body(Fill.Vertical(Palette.Red, Palette.RedDark), 5, 0.5f));
             Draw(c, Paths.RoundRect(Box(8, 50, 152, 78), 10), Body(Steel, shadow: 4));
         }),
-        Pixels(Door, 170, 320, DrawDoor),
-        Pixels(Scanner, 240, 90, DrawScanner),
+        PixelRecipe(Door, 170, 320, DrawDoor),
+        PixelRecipe(Scanner, 240, 90, DrawScanner),
         NineSlice.RoundedPanel(Wall, 18, Body(Fill.Vertical(Palette.Lighten(Palette.Stone, 0.2f), Palette.Stone), 5, 0.25f, 6)),
     ];
-
-    /// <summary>A recipe drawn in texture pixels.</summary>
-    internal static ArtRecipe Pixels(string name, int width, int height, Action<SKCanvas> draw) => Recipe(name, width, height, draw, width);
 
     private static void DrawRopeLink(SKCanvas c)
     {
