@@ -6,7 +6,7 @@ using static Fuzzo.Tools.ArtGallery.AssetDrawing;
 
 namespace Fuzzo.Tools.ArtGallery;
 
-/// <summary>Three mock screens (splash, a win popup over the home room, a pin puzzle) composed from the assets, to judge them together.</summary>
+/// <summary>Mock screens (splash, a win popup over the home room, one scene per mode) composed from the assets, to judge them together.</summary>
 internal static class ScreenMock
 {
     private const int ScreenWidth = 540, ScreenHeight = 960, Gap = 20;
@@ -14,7 +14,7 @@ internal static class ScreenMock
 
     public static void Write(string path)
     {
-        Action<SKCanvas>[] screens = [Splash, WinOverHome, PinPuzzle];
+        Action<SKCanvas>[] screens = [Splash, WinOverHome, PinPuzzle, RopeRoom, CutSky];
         var width = screens.Length * (ScreenWidth + Gap) + Gap;
         using var bitmap = new SKBitmap(new SKImageInfo(width, ScreenHeight + Gap * 2, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var c = new SKCanvas(bitmap))
@@ -90,6 +90,55 @@ internal static class ScreenMock
         Centered(c, FeatureIcons.VideoAd, SKRect.Create(370, 1715, 100, 100), 1);
         Centered(c, GlyphIcons.Replay, Round(c, ButtonColor.Blue, new SKPoint(110, 110), 70), 0.7f);
         Text(c, "LEVEL 7", 76, new SKPoint(540, 110));
+    }
+
+    private static void RopeRoom(SKCanvas c)
+    {
+        Stretched(c, Backgrounds.RopeRescue, new SKRect(0, 0, 1080, 1920));
+        Sliced(c, MechanismProps.Wall, new SKRect(60, 1180, 1020, 1260));
+        Sliced(c, MechanismProps.Wall, new SKRect(560, 700, 1020, 770));
+        Stretched(c, LootProps.Cage, SKRect.Create(700, 390, 270, 330));
+        Stretched(c, MechanismProps.Scanner, SKRect.Create(150, 1105, 240, 90));
+        Stretched(c, MechanismProps.Door, SKRect.Create(470, 860, 170, 320));
+        Stretched(c, HazardProps.Laser, SKRect.Create(60, 560, 150, 130));
+        Stretched(c, HazardProps.LaserBeam, SKRect.Create(205, 605, 350, 40));
+        Stretched(c, MechanismProps.Button, SKRect.Create(780, 1100, 160, 84));
+        Stretched(c, MechanismProps.Spring, SKRect.Create(120, 1420, 120, 160));
+        Stretched(c, MechanismProps.Fan, SKRect.Create(800, 1400, 180, 180));
+        Text(c, "LEVEL 3", 76, new SKPoint(540, 110));
+    }
+
+    private static void CutSky(SKCanvas c)
+    {
+        Stretched(c, Backgrounds.CutRescue, new SKRect(0, 0, 1080, 1920));
+        Chain(c, new SKPoint(300, 260), new SKPoint(520, 760));
+        Chain(c, new SKPoint(800, 300), new SKPoint(560, 760));
+        foreach (var anchor in new[] { new SKPoint(300, 260), new SKPoint(800, 300) })
+            Stretched(c, ItemIcons.Coin, SKRect.Create(anchor.X - 30, anchor.Y - 30, 60, 60));
+        Stretched(c, HazardProps.Tnt, SKRect.Create(470, 740, 120, 120));
+        Stretched(c, HazardProps.Saw, SKRect.Create(150, 1000, 200, 200));
+        Stretched(c, LootProps.Coin, SKRect.Create(640, 1050, 80, 80));
+        Stretched(c, LootProps.Coin, SKRect.Create(740, 1050, 80, 80));
+        Stretched(c, MechanismProps.WoodPlank, SKRect.Create(340, 1420, 400, 72));
+        Stretched(c, HazardProps.Spikes, SKRect.Create(60, 1740, 400, 90));
+        Stretched(c, HazardProps.Dynamite, SKRect.Create(820, 1560, 90, 180));
+        Text(c, "LEVEL 5", 76, new SKPoint(540, 110));
+    }
+
+    // Rope links overlap end to end along the line, each turned to follow it.
+    private static void Chain(SKCanvas c, SKPoint from, SKPoint to)
+    {
+        var length = SKPoint.Distance(from, to);
+        var angle = MathF.Atan2(to.Y - from.Y, to.X - from.X) * 180 / MathF.PI - 90;
+        for (var d = 0f; d < length; d += 60)
+        {
+            var t = d / length;
+            c.Save();
+            c.Translate(from.X + (to.X - from.X) * t, from.Y + (to.Y - from.Y) * t);
+            c.RotateDegrees(angle);
+            Stretched(c, MechanismProps.RopeLink, SKRect.Create(-20, -10, 40, 80));
+            c.Restore();
+        }
     }
 
     // Fluids are many overlapping soft blobs; seeded so the mock is the same every run.
