@@ -72,6 +72,13 @@ public static class Backgrounds
     {
         Scenery.Sky(c, Box(0, 0, W, 1500), Palette.LabWallTop, Palette.LabWallBottom);
         Scenery.Tiles(c, Box(20, 20, W, 1480), 240, 180, 20, Palette.White.WithAlpha(60), staggered: true);
+        foreach (var x in new[] { 270f, 810f })
+        {
+            Draw(c, Paths.Box(Box(x - 5, 0, x + 5, 150)), Bare(Palette.LabTrim));
+            Painter.Glow(c, P(x, 200), 260, Palette.YellowLight.WithAlpha(120));
+            Draw(c, Paths.Arc(P(x, 210), 70, 180, 180), Bare(Palette.LabTrim));
+            Draw(c, Paths.Circle(P(x, 212), 26), Bare(Palette.YellowLight));
+        }
         Draw(c, Paths.Box(Box(0, 1480, W, 1530)), Bare(Palette.LabTrim));
         Scenery.Sky(c, Box(0, 1530, W, H), Palette.LabFloorTop, Palette.LabFloorBottom);
         for (var x = -100f; x < W; x += 160)
