@@ -17,7 +17,7 @@ internal sealed class AudioFixture : IDisposable
         Host = new HeadlessHost();
         Log.Written += Collect;
         if (withSaveData) Data = new GameObject("GameData").AddComponent<GameData>();
-        Audio = AudioRig.Build();
+        Audio = AudioRig.Build(warmUp: false);
         Host.Step();
     }
 

@@ -40,7 +40,7 @@ public class MixerLevelTests
         data.MasterVolume = 0.5f;
         data.MusicVolume = 0.25f;
         data.SoundFXVolume = 0;
-        var audio = AudioRig.Build();
+        var audio = AudioRig.Build(warmUp: false);
         var mixer = audio.mixerAudioManager.Mixer;
 
         host.RunSeconds(0.4f);
