@@ -55,7 +55,7 @@ public class AudioManagerTests
         using var game = new AudioFixture();
 
         game.Audio.Shot("Victory", 0.1f);
-        Assert.Equal(0.1f, game.Played("Victory").Single().Gain, 3);
+        Assert.Equal(0.1f, game.Played("Victory").Single().StartGain, 3);
         Assert.Equal(0.1f, game.Audio.sfx.Volume, 3);
 
         game.Audio.Shot("ButtonClick", 1);

@@ -24,7 +24,6 @@ public sealed class SoundBuffer
     public float[] Samples { get; }
     public int SampleRate { get; }
     public bool Wraps { get; }
-    public float Seconds => Samples.Length / (float)SampleRate;
 
     public float Peak
     {
