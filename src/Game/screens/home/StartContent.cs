@@ -4,7 +4,6 @@ using Fuzzo.Core.Save;
 using Fuzzo.Core.Singletons;
 using Fuzzo.Core.UI;
 using Fuzzo.Services.Config;
-using Toybox.Content;
 using Toybox.Scenes;
 using Toybox.UI;
 using static Fuzzo.Services.Analytics.AnalyticID;
@@ -122,11 +121,5 @@ public sealed class StartContent : SceneSingleton<StartContent>
         if (index < listNotifi.Count) listNotifi[index].SetActive(false);
     }
 
-    /// <summary>Economy screens that are not built yet answer with a toast instead of opening.</summary>
-    private static bool Available(string identifier)
-    {
-        if (Resources.Exists(GlobalUIInfo.UIDefaultPath + identifier)) return true;
-        ToastMgr.Instance.Show(Routes.ComingSoonText);
-        return false;
-    }
+    private static bool Available(string identifier) => ScreenKit.Available(identifier);
 }

@@ -135,6 +135,14 @@ public static class ScreenKit
         return image;
     }
 
+    /// <summary>Screens that are not built yet (the economy screens) answer with the toast "Coming Soon!!!" instead of opening.</summary>
+    public static bool Available(string identifier)
+    {
+        if (Resources.Exists(GlobalUIInfo.UIDefaultPath + identifier)) return true;
+        ToastMgr.Instance.Show(Routes.ComingSoonText);
+        return false;
+    }
+
     public static void Sound(string name)
     {
         if (AudioManager.Exists()) AudioManager.Instance.Shot(name);

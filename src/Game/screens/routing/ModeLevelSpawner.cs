@@ -16,6 +16,13 @@ public static class ModeLevelSpawner
 
     public static void SpawnCurrent(int mode) => Routes.LoadModeScene(mode);
 
+    /// <summary>
+    /// Whether the level may be replayed or skipped now: Rope Rescue <c>isPlaying</c> and not a boss camera move, Pin Pull
+    /// not <c>WaitingSpawnLevel</c> / <c>IsWin</c> / <c>IsLose</c>, Cut Rescue <c>CanLoadLevel()</c>. Until the loaders are wired,
+    /// a level counts as in play whenever its scene is loaded.
+    /// </summary>
+    public static bool IsLevelInPlay(int mode) => HasLoader(mode);
+
     private static string? SceneOf(int mode) => mode switch
     {
         ModeCounters.RopeRescue => GameScenes.RopeRescue,
