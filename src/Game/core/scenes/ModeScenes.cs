@@ -36,5 +36,10 @@ public sealed class ModeSceneStarter : SceneSingleton<ModeSceneStarter>
 {
     public string mainMenu = "";
 
-    protected override void Start() => CanvasManager.Init(GlobalUIInfo.UIDefaultPath, mainMenu);
+    protected override void Start()
+    {
+        CanvasManager.Init(GlobalUIInfo.UIDefaultPath, mainMenu);
+        // The in-game HUD sits over the level in every mode scene.
+        if (mainMenu != GlobalUIInfo.GameMenu) CanvasManager.Push(GlobalUIInfo.GameMenu);
+    }
 }

@@ -38,13 +38,16 @@ public sealed class HomePopupController : BaseUIMenu
         var d = GameData.I!;
         if (PlayRules.IsMixed)
         {
-            if (modeName != null) modeName.Text = "";
+            // The sequence has no name of its own: the ribbon names the mode of the entry that Play starts.
+            if (modeName != null) modeName.Text = NameOf(PlayRules.ModeOfTypeLevel(PlayRules.TypeLevelAt(d.CurrentLevelUnlocked)) ?? 0);
             SetLevel(d.CurrentLevelUnlocked + 1);
             return;
         }
-        if (modeName != null) modeName.Text = d.GameMode switch { 1 => pinPullName, 2 => cutRescueName, _ => ropeRescueName };
+        if (modeName != null) modeName.Text = NameOf(d.GameMode);
         if (ModeCounters.For(d.GameMode) is { } mode) SetLevel(mode.Unlocked + 1);
     }
+
+    private string NameOf(int gameMode) => gameMode switch { ModeCounters.PinPull => pinPullName, ModeCounters.CutRescue => cutRescueName, _ => ropeRescueName };
 
     private void SetLevel(int level)
     {

@@ -20,6 +20,8 @@ public sealed class StartContent : SceneSingleton<StartContent>
     public readonly List<GameObject> selectModeButtonReferences = new();
     private readonly AdRequest _ad = new();
 
+    private HomePopupController? Popup => homePopup is { IsDestroyed: false } ? homePopup : CanvasManager.IsSpecificUIShown(GlobalUIInfo.HomePopup) as HomePopupController;
+
     protected override void Start()
     {
         GameData.I!.RopeTapeBonusReward = 0;
@@ -51,7 +53,7 @@ public sealed class StartContent : SceneSingleton<StartContent>
     {
         if (!Available(GlobalUIInfo.GachaPopup)) return;
         HideBadge(0);
-        homePopup?.CloseClick();
+        Popup?.CloseClick();
         DecoHomeBG.I?.ShowDeco(false);
         CanvasManager.Push(GlobalUIInfo.GachaPopup);
     }
@@ -63,14 +65,14 @@ public sealed class StartContent : SceneSingleton<StartContent>
         {
             HideBadge(1);
             DecoHomeBG.I?.ShowDeco(false);
-            homePopup?.CloseClick();
+            Popup?.CloseClick();
             CanvasManager.Push(GlobalUIInfo.SkinPopup);
         });
     }
 
     private void SelectModeClick()
     {
-        homePopup?.CloseClick();
+        Popup?.CloseClick();
         CanvasManager.Push(GlobalUIInfo.SelectModePopup);
     }
 
@@ -80,7 +82,7 @@ public sealed class StartContent : SceneSingleton<StartContent>
         AfterOptionalInterstitial(LocationTracking.DecorButton, () =>
         {
             HideBadge(2);
-            homePopup?.CloseClick();
+            Popup?.CloseClick();
             DecoHomeBG.I?.ShowDeco(true);
             CanvasManager.Push(GlobalUIInfo.DecoHomePopup);
             EventDispatcher.PostEvent(EventID.InitDataDecoUI, this, DecoType.Wall);
@@ -100,13 +102,13 @@ public sealed class StartContent : SceneSingleton<StartContent>
     public void HideHome()
     {
         HideBadge(2);
-        homePopup?.CloseClick();
+        Popup?.CloseClick();
     }
 
     private void Open(string identifier)
     {
         if (!Available(identifier)) return;
-        homePopup?.CloseClick();
+        Popup?.CloseClick();
         CanvasManager.Push(identifier);
     }
 

@@ -40,6 +40,8 @@ public sealed class SelectLevelPopup : BaseUIMenu
             pages[i].GameObject.SetActive(false);
             pages[i].SetParent(fakeContent.Transform, false);
         }
+        foreach (var item in content.GameObject.GetComponentsInChildren<ItemSelectLevelController>(includeInactive: true))
+            item.GameObject.SetActive(item.level <= levelCount);
         for (var i = 0; i < pageDots.Count; i++) pageDots[i].SetActive(i < pageCount);
         scrollView?.Recount();
     }

@@ -9,6 +9,8 @@ public sealed class SwitchControl : Component
 {
     public Image? track;
     public GameObject? offImage;
+    /// <summary>Shown while the switch is on, in place of the off image.</summary>
+    public GameObject? onImage;
     public Action<bool>? OnChanged;
 
     public bool IsOn { get; private set; } = true;
@@ -25,6 +27,7 @@ public sealed class SwitchControl : Component
     {
         IsOn = on;
         offImage?.SetActive(!on);
+        onImage?.SetActive(on);
         if (track != null) ArtLibrary.Sliced(on ? InterfaceKit.ToggleOn : InterfaceKit.ToggleOff).ApplyTo(track);
     }
 }
