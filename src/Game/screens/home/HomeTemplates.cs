@@ -23,8 +23,9 @@ public static class HomeTemplates
     {
         UiFactory.Art(UiFactory.FullScreen("Room", root.Transform), Backgrounds.Home).RaycastTarget = false;
         var deco = UiFactory.FullScreen("Deco", root.Transform);
-        ScreenKit.Picture(deco.Transform, "Sofa", new Vector2(0.25f, 0.3f), Vector2.Zero, new Vector2(330), FeatureIcons.Sofa);
-        ScreenKit.Picture(deco.Transform, "Lamp", new Vector2(0.85f, 0.36f), Vector2.Zero, new Vector2(260), FeatureIcons.Lamp);
+        // The sofa stands where the hero sits on the home popup.
+        ScreenKit.Picture(deco.Transform, "Sofa", new Vector2(0.333f, 0.335f), new Vector2(0, 40), new Vector2(360), FeatureIcons.Sofa);
+        ScreenKit.Picture(deco.Transform, "Lamp", new Vector2(0.7f, 0.45f), Vector2.Zero, new Vector2(240), FeatureIcons.Lamp);
         room.deco = deco.GameObject;
     }
 
@@ -35,17 +36,17 @@ public static class HomeTemplates
         ScreenKit.Balance(t, "Coins", new Vector2(0.2f, 1), new Vector2(0, -80), ItemIcons.Coin, TextType.Coin);
         ScreenKit.Balance(t, "Tapes", new Vector2(0.53f, 1), new Vector2(0, -80), ItemIcons.Tape, TextType.Diamond);
         start.settingBtn = ScreenKit.Round(t, "Settings", new Vector2(0.9f, 1), new Vector2(0, -80), 120, ButtonColor.Blue, GlyphIcons.Gear, () => { });
-        ScreenKit.Picture(t, "Logo", new Vector2(0.5f, 0.8f), Vector2.Zero, new Vector2(560), LogoArt.Logo);
+        ScreenKit.Picture(t, "Logo", new Vector2(0.5f, 0.83f), Vector2.Zero, new Vector2(460), LogoArt.Logo);
 
         menu.rectChar = UiFactory.Rect("Hero", t, new Vector2(0.5f), new Vector2(0, -235), new Vector2(10));
         menu.character = menu.rectChar.GameObject.AddComponent<FigureGraphic>();
-        menu.character.ReferencePixelsPerUnit = 150;
+        menu.character.ReferencePixelsPerUnit = 100;
         menu.character.Show(HeroFigure.Data, "1");
         menu.handRed = Hand(menu.rectChar.Transform, "HandRed", -170, ButtonColor.Red);
         menu.handBlue = Hand(menu.rectChar.Transform, "HandBlue", 170, ButtonColor.Blue);
         menu.rectFuzzo = UiFactory.Rect("Fuzzo", t, new Vector2(0.5f), new Vector2(0, -235), new Vector2(10));
         menu.fuzzo = menu.rectFuzzo.GameObject.AddComponent<FigureGraphic>();
-        menu.fuzzo.ReferencePixelsPerUnit = 120;
+        menu.fuzzo.ReferencePixelsPerUnit = 90;
         menu.fuzzo.Show(FuzzoFigure.Data, "1").SetAnimation(0, "idle", true);
 
         start.skinButton = ScreenKit.Feature(t, "Skins", new Vector2(0.11f, 0.64f), Vector2.Zero, FeatureIcons.Shirt, "Skins", () => { });
@@ -71,10 +72,10 @@ public static class HomeTemplates
 
     private static void BuildHomePopup(HomePopupController popup, RectTransform root)
     {
-        var panel = ScreenKit.Popup(popup, root, new Vector2(820, 470), " ", -560, dim: false);
+        var panel = ScreenKit.Popup(popup, root, new Vector2(820, 500), " ", -620, dim: false);
         popup.modeName = panel.Transform.Find("Ribbon/Title")!.GameObject.GetComponent<Label>();
-        popup.levelTxt = ScreenKit.Text(panel.Transform, "Level", new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(700, 110), "Level 1", 86, ScreenColors.Ink);
-        popup.playBtn = ScreenKit.Button(panel.Transform, "Play", new Vector2(0.5f, 0.4f), Vector2.Zero, new Vector2(520, 160), "PLAY", ButtonColor.Green, () => { }, 78);
-        popup.selectLevelBtn = ScreenKit.Button(panel.Transform, "Levels", new Vector2(0.5f, 0.12f), Vector2.Zero, new Vector2(330, 96), "LEVELS", ButtonColor.Blue, () => { }, 44);
+        popup.levelTxt = ScreenKit.Text(panel.Transform, "Level", new Vector2(0.5f, 0.73f), Vector2.Zero, new Vector2(700, 110), "Level 1", 86, ScreenColors.Ink);
+        popup.playBtn = ScreenKit.Button(panel.Transform, "Play", new Vector2(0.5f, 0.43f), Vector2.Zero, new Vector2(520, 160), "PLAY", ButtonColor.Green, () => { }, 78);
+        popup.selectLevelBtn = ScreenKit.Button(panel.Transform, "Levels", new Vector2(0.5f, 0.15f), Vector2.Zero, new Vector2(360, 100), "LEVELS", ButtonColor.Blue, () => { }, 44);
     }
 }
