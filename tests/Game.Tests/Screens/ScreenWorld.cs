@@ -30,6 +30,9 @@ public sealed class ScreenWorld : IDisposable
         TrackingManager.Instance.Service.Sinks.Add(Analytics);
     }
 
+    /// <summary>Popups scale in over 0.3 s; a tap lands after that.</summary>
+    private const float PopInSeconds = 0.35f;
+
     public ScriptedAds Ads { get; } = new();
     public MemoryAnalyticsSink Analytics { get; }
     public GameData Data => GameData.I!;
@@ -69,12 +72,12 @@ public sealed class ScreenWorld : IDisposable
 
     public bool Shown(string identifier) => CanvasManager.IsSpecificUIShown(identifier) != null;
 
-    /// <summary>Taps the centre of a button on screen, as a mouse would.</summary>
+    /// <summary>Taps the centre of a button on screen, as a person would once the screen has popped in.</summary>
     public void Tap(Button? button)
     {
         Assert.NotNull(button);
+        Host.RunSeconds(PopInSeconds);
         Assert.True(button!.IsActiveAndEnabled, button + " is hidden");
-        Host.Step();
         var canvas = button.GetComponentInParent<Canvas>()!;
         var rect = button.GetComponent<RectTransform>()!;
         Host.Tap(canvas.CanvasToScreen(rect.CanvasCenter));

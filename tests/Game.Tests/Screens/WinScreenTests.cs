@@ -76,11 +76,12 @@ public class WinScreenTests : IDisposable
         var win = Win();
         _w.Until("the buttons show", () => win.x2RewardBtn!.GameObject.ActiveSelf);
         _w.Ads.Hold = true;
-        var multiplier = win.CurrentMultiplier;
 
         _w.Tap(win, "Body/Panel/X2");
+        var multiplier = win.CurrentMultiplier;
         _w.Tap(win, "Body/Panel/X2");
         Assert.Single(_w.Ads.Rewarded);
+        Assert.Equal(multiplier, win.CurrentMultiplier);
         _w.Ads.Release();
 
         _w.Until("the multiplied reward is paid", () => _w.Data.Coin == 100 + 100 * multiplier, 6);
