@@ -38,8 +38,8 @@ public sealed class ModeSceneStarter : SceneSingleton<ModeSceneStarter>
 
     protected override void Start()
     {
-        CanvasManager.Init(GlobalUIInfo.UIDefaultPath, mainMenu);
-        // The in-game HUD sits over the level in every mode scene.
+        // The in-game HUD sits over the level in every mode scene, under the mode's own menu.
         if (mainMenu != GlobalUIInfo.GameMenu) CanvasManager.Push(GlobalUIInfo.GameMenu);
+        CanvasManager.Init(GlobalUIInfo.UIDefaultPath, mainMenu);
     }
 }

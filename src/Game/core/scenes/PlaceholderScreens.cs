@@ -36,7 +36,7 @@ public static class PlaceholderScreens
     }
 
     private static void HomeButton(Transform root) =>
-        ModeButton(root, "Home", 0.12f, ButtonColor.Pink, () => SceneLoadManager.Instance.LoadSceneHome());
+        ModeButton(root, "Home", 0.3f, ButtonColor.Pink, () => SceneLoadManager.Instance.LoadSceneHome());
 
     private static void ModeButton(Transform root, string caption, float y, ButtonColor color, Action click)
     {
