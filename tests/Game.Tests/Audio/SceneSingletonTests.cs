@@ -15,7 +15,7 @@ public class SceneSingletonTests
         protected override void Awake()
         {
             base.Awake();
-            if (IsInstance) Awakened++;
+            if (IsRecordedInstance) Awakened++;
         }
     }
 
