@@ -108,7 +108,7 @@ public sealed class GameWindowHost : Game
     private void ReadTouches()
     {
         TouchCollection touches;
-        try { touches = TouchPanel.GetState(Window); }
+        try { touches = TouchPanel.GetState(); }
         catch (Exception) { return; }
         foreach (var t in touches)
         {
