@@ -22,9 +22,9 @@ internal static class Sheets
         var others = new Sheet("enemy-boss-people", 6, 10, 1);
         others.Cells.Add(new Cell("enemy default", enemy, ["default"], "idle", 0.3f));
         others.Cells.Add(new Cell("Enemy/E1", enemy, [armed[0]], "idle", 0.3f));
-        foreach (var a in EnemyFigure.AnimationNames) others.Cells.Add(new Cell("enemy " + a, enemy, armed, a, enemy.FindAnimation(a)!.Duration * 0.45f));
+        foreach (var a in enemy.Animations) others.Cells.Add(new Cell("enemy " + a.Name, enemy, armed, a.Name, a.Duration * 0.45f));
         foreach (var i in new[] { 0.1f, 0.25f, 0.32f, 0.4f, 0.6f }) others.Cells.Add(new Cell($"attack {i:0.00}s", enemy, armed, "attack", i));
-        foreach (var a in BossFigure.AnimationNames) others.Cells.Add(new Cell("boss " + a, BossFigure.Data, ["default"], a, BossFigure.Data.FindAnimation(a)!.Duration * 0.45f, 0.6f));
+        foreach (var a in BossFigure.Data.Animations) others.Cells.Add(new Cell("boss " + a.Name, BossFigure.Data, ["default"], a.Name, a.Duration * 0.45f, 0.6f));
         var people = PeopleFigure.Data;
         foreach (var s in new[] { "skin/player", "skin/player2", "skin/player3", "skin/Bot_skin4", "skin/Bot_skin16" })
             others.Cells.Add(new Cell(s, people, [s], PeopleFigure.Fly, 0.3f));

@@ -11,8 +11,6 @@ namespace Fuzzo.Core.Figures;
 /// <summary>The boss: a huge horned ogre with big fists, who roars in, taunts, flinches when hit, stomps and topples.</summary>
 public static class BossFigure
 {
-    public static readonly string[] AnimationNames = ["start", "idle", "loser", "hit", "run", "die"];
-
     private static readonly HumanoidShape Shape = new(LegLength: 0.8f, HipWidth: 0.55f, TorsoHeight: 2.0f, TorsoWidth: 2.6f,
         HeadRadius: 0.95f, ArmLength: 1.35f, LimbWidth: 0.62f, EyeSpacing: 0.62f, EyeRadius: 0.24f, Look: 0.12f, HandScale: 1.35f);
 

@@ -12,13 +12,6 @@ namespace Fuzzo.Core.Figures;
 /// </summary>
 internal static class HeroAnimations
 {
-    public static readonly string[] Names =
-    [
-        "idle", "sit", "run", "walk", "lose1", "lose2", "lose1_loop", "lose2_loop",
-        "win1", "win2", "win3", "win4", "win5", "win6", "win7", "win8",
-        "coin", "treasure", "untie", "hug", "die", "die_acid", "die_magma", "freeze",
-    ];
-
     public static void AddFolder(FigureData data, string folder, bool grabStance)
     {
         var stance = grabStance ? 0.12f : 0;
