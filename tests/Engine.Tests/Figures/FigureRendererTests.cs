@@ -41,6 +41,26 @@ public sealed class FigureRendererTests : IDisposable
     }
 
     [Fact]
+    public void A_separated_slot_draws_in_its_own_layer_and_order()
+    {
+        _renderer.SortingLayerName = "Character";
+        var other = new GameObject("between").AddComponent<SpriteRenderer>();
+        other.Sprite = TestRig.Square;
+        other.SortingLayerName = "Character";
+        other.SortingOrder = 5;
+        other.Transform.Position = new Vector2(0, 1);
+        var body = new Vector2(270, 480);
+        var arm = new Vector2(370, 480);
+        var between = new Vector2(270, 380);
+
+        _renderer.SeparateSlot("body", "Character", 10);
+        Assert.Equal(new[] { arm, between, body }, Sprites().Select(c => c.Position));
+
+        _renderer.JoinSlots();
+        Assert.Equal(new[] { body, arm, between }, Sprites().Select(c => c.Position));
+    }
+
+    [Fact]
     public void Rotation_flip_opacity_and_object_transform_reach_the_commands()
     {
         _renderer.Transform.Position = new Vector2(1, 1);
