@@ -15,8 +15,6 @@ public sealed class AnimationTracks
     /// <summary>Raised for every animation event on any track (after the entry's own handlers).</summary>
     public event Action<TrackEntry, FigureEvent>? Event;
 
-    public int Count => _tracks.Count;
-
     public TrackEntry? Current(int track) => track >= 0 && track < _tracks.Count ? _tracks[track] : null;
 
     /// <summary>Plays <paramref name="animation"/> on <paramref name="track"/> at once, ending what played there.</summary>
