@@ -55,7 +55,8 @@ public class GameFigureTests
     public void Every_figure_poses_every_animation_without_naming_missing_bones_and_draws_solid_pieces()
     {
         var warnings = new List<string>();
-        void Listen(string level, string message) { if (level != "info") warnings.Add(message); }
+        // Only the figures' own complaints count: other tests may log in parallel.
+        void Listen(string level, string message) { if (level != "info" && message.StartsWith("Figure", StringComparison.Ordinal)) warnings.Add(message); }
         Log.Written += Listen;
         try
         {
