@@ -36,7 +36,9 @@ internal static class Sheets
         var hero = HeroFigure.Data;
         yield return Closeup("hero", new Cell("skin 1", hero, ["1"], "Mode2/idle", 0.3f), new Cell("skin 3", hero, ["3"], "Mode2/win1", 0.5f),
             new Cell("skin 14 run", hero, ["14"], "Mode2/run", 0.1f), new Cell("skin 5 lose", hero, ["5"], "Mode2/lose2_loop", 0.3f),
-            new Cell("skin 18 hug", hero, ["18"], "Mode2/hug", 0.9f));
+            new Cell("skin 18 hug", hero, ["18"], "Mode2/hug", 0.9f), new Cell("skin 2 facing left", hero, ["2"], "Mode1/run", 0.1f, 1, true),
+            new Cell("Mode1 idle", hero, ["6"], "Mode1/idle", 0.3f), new Cell("skin 11 coin", hero, ["11"], "Mode2/coin", 0.6f),
+            new Cell("skin 7 sit", hero, ["7"], "Mode2/sit", 0.3f), new Cell("skin 16 freeze", hero, ["16"], "Mode2/freeze", 0.6f));
     }
 
     /// <summary>A few poses large, to judge the drawing itself.</summary>

@@ -50,7 +50,7 @@ internal static class HumanoidRig
         foreach (var slot in new[]
                  {
                      (ShadowSlot, Root), (ArmBack, ArmBack), (HandBack, HandBack), (LegBack, LegBack), (FootBack, FootBack),
-                     (LegFront, LegFront), (FootFront, FootFront), (Body, Body), (BodyDetail, Body), (HairBack, Head),
+                     (LegFront, LegFront), (FootFront, FootFront), (HairBack, Head), (Body, Body), (BodyDetail, Body),
                      (Head, Head), (Eyes, FaceBone), (Mouth, FaceBone), (Hair, Head), (Hat, Head), (ArmFront, ArmFront),
                      (Weapon, HandFront), (HandFront, HandFront),
                  })
