@@ -8,7 +8,7 @@ namespace Toybox.Figures;
 /// Puts a <see cref="Figure"/> in the world: advances it each frame on game time (or real time) and draws one command
 /// per visible piece, in slot order, at the object's transform. Destroying it ends every play (reason Destroyed).
 /// </summary>
-public sealed class FigureRenderer : Renderer
+public sealed class FigureRenderer : Renderer, IFigureOwner
 {
     private readonly Dictionary<string, (string layer, int order)> _separatedSlots = new();
     private Figure? _figure;

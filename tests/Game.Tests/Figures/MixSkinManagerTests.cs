@@ -103,6 +103,20 @@ public sealed class MixSkinManagerTests : IDisposable
     }
 
     [Fact]
+    public void An_interface_figure_is_dressed_and_animated_the_same_way()
+    {
+        var preview = new GameObject("preview").AddComponent<FigureGraphic>();
+        preview.Show(HeroFigure.Data);
+        MixSkinManager.SetSkinSkeletonGraphic(preview, CharacterSkinPath.CharacterPath + 4);
+        Assert.Equal("Char/B4", preview.Figure!.Skin.Name);
+        var completions = 0;
+        MixSkinManager.SetAnimation(preview, "UI_2", true, 1, () => completions++);
+        Toybox.Timing.Time.timeScale = 0;
+        _host.RunSeconds(preview.Figure.AnimationDuration("UI_2") * 2.5f);
+        Assert.Equal(2, completions);
+    }
+
+    [Fact]
     public void Operations_on_a_figure_that_does_not_exist_yet_are_skipped()
     {
         var empty = new GameObject("empty").AddComponent<FigureRenderer>();
