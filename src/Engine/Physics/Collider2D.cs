@@ -23,6 +23,8 @@ public abstract class Collider2D : Component
     internal int Id;
     internal int Layer;
     internal int TrackedPairs;
+    internal int ListenersCheckedAt = -1;
+    internal bool HasCollisionListeners;
     internal ShapePlacement Placement;
 
     public Vector2 Offset { get => _offset; set { _offset = value; ShapeChanged(); } }
