@@ -83,6 +83,42 @@ public class BodyTests
     }
 
     [Fact]
+    public void Kinematic_platform_moved_by_a_tween_carries_what_rests_on_it()
+    {
+        using var host = new HeadlessHost();
+        var platform = PhysicsScene.Box(Vector2.Zero, new Vector2(4, 0.5f), RigidbodyType2D.Kinematic, "Platform");
+        var box = PhysicsScene.Box(new Vector2(0, 0.5f), new Vector2(0.5f, 0.5f));
+        platform.GetComponent<BoxCollider2D>()!.Friction = 1;
+        box.GetComponent<BoxCollider2D>()!.Friction = 1;
+        host.RunSeconds(0.5f);
+
+        platform.Transform.TweenPosition(new Vector2(3, 0), 2).SetEase(Ease.Linear);
+        host.RunSeconds(2.5f);
+
+        // Friction carries the box only if the platform really moves with a velocity; a teleported one slides out under it.
+        Assert.InRange(box.Transform.Position.X, 2.4f, 3.1f);
+        Assert.Equal(0.5f, box.Transform.Position.Y, 1);
+    }
+
+    [Fact]
+    public void MovePosition_and_MoveRotation_reach_the_pose_in_one_step()
+    {
+        using var host = new HeadlessHost();
+        var paddle = PhysicsScene.Box(Vector2.Zero, new Vector2(1, 0.2f), RigidbodyType2D.Kinematic, "Paddle");
+        var rb = paddle.GetComponent<Rigidbody2D>()!;
+        host.Step(2);
+
+        rb.MovePosition(new Vector2(0.5f, 0.25f));
+        rb.MoveRotation(30);
+        PhysicsWorld.Current.Step(0.02f);
+
+        Assert.Equal(0.5f, paddle.Transform.Position.X, 3);
+        Assert.Equal(0.25f, paddle.Transform.Position.Y, 3);
+        Assert.Equal(30, paddle.Transform.Rotation, 2);
+        Assert.Equal(Vector2.Zero, rb.Velocity);
+    }
+
+    [Fact]
     public void Gravity_scale_and_frozen_axes()
     {
         using var host = new HeadlessHost();
