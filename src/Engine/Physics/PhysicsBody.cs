@@ -116,7 +116,8 @@ internal sealed class PhysicsBody
         var rotation = tr.Rotation;
         var moved = position != _writtenPosition || rotation != _writtenRotation;
         var type = Body.BodyType;
-        if (moved && type != BodyType.Kinematic)
+        // A body out of the simulation cannot be driven; it just follows its transform.
+        if (moved && (type != BodyType.Kinematic || !Body.Enabled))
         {
             Teleport(position, rotation);
             moved = false;
@@ -163,7 +164,7 @@ internal sealed class PhysicsBody
             Body.AngularVelocity = _ownAngularVelocity;
         }
         // A body that fell asleep in this step still moved during it.
-        if (Body.BodyType == BodyType.Static || !(Body.Awake || _awakeBeforeStep)) return;
+        if (Body.BodyType == BodyType.Static || !Body.Enabled || !(Body.Awake || _awakeBeforeStep)) return;
         Rigidbody?.AfterStep(this, _positionBeforeStep);
         var tr = Owner.Transform;
         tr.Position = Body.Position;

@@ -80,14 +80,26 @@ public sealed class Rigidbody2D : Scenes.Component
     public Vector2 Velocity
     {
         get => Solver?.LinearVelocity ?? _velocity;
-        set { _velocity = value; if (Solver != null) Solver.LinearVelocity = value; }
+        set
+        {
+            _velocity = value;
+            if (Solver == null) return;
+            Solver.LinearVelocity = value;
+            if (value != Vector2.Zero) WakeUp();
+        }
     }
 
     /// <summary>Degrees per second, counter-clockwise.</summary>
     public float AngularVelocity
     {
         get => Solver != null ? MathHelper.ToDegrees(Solver.AngularVelocity) : _angularVelocity;
-        set { _angularVelocity = value; if (Solver != null) Solver.AngularVelocity = MathHelper.ToRadians(value); }
+        set
+        {
+            _angularVelocity = value;
+            if (Solver == null) return;
+            Solver.AngularVelocity = MathHelper.ToRadians(value);
+            if (value != 0) WakeUp();
+        }
     }
 
     public Vector2 Position

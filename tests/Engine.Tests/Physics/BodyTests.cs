@@ -141,6 +141,27 @@ public class BodyTests
     }
 
     [Fact]
+    public void Body_out_of_the_simulation_takes_no_part_and_follows_its_transform()
+    {
+        using var host = new HeadlessHost();
+        PhysicsScene.Ground(0);
+        var ball = PhysicsScene.Ball(new Vector2(0, 3));
+        var rb = ball.GetComponent<Rigidbody2D>()!;
+        var saw = PhysicsScene.Box(new Vector2(5, 3), Vector2.One, RigidbodyType2D.Kinematic, "Saw");
+        saw.GetComponent<Rigidbody2D>()!.Simulated = false;
+        rb.Simulated = false;
+        host.RunSeconds(0.5f);
+        Assert.Equal(3, ball.Transform.Position.Y);
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(0, 3)));
+
+        saw.Transform.Position = new Vector2(6, 3);
+        rb.Simulated = true;
+        host.RunSeconds(1.5f);
+        Assert.Equal(new Vector2(6, 3), saw.Transform.Position);
+        Assert.InRange(ball.Transform.Position.Y, 0.95f, 1.05f);
+    }
+
+    [Fact]
     public void Deactivating_the_object_takes_its_body_out_of_the_world()
     {
         using var host = new HeadlessHost();
