@@ -172,13 +172,13 @@ internal sealed class PhysicsBody
         RememberPose();
     }
 
-    /// <summary>Picks up a changed layer or a moved child collider.</summary>
-    public void RefreshColliders()
+    /// <summary>Picks up a changed layer, a changed layer matrix or a moved child collider.</summary>
+    public void RefreshColliders(bool layerMatrixChanged)
     {
         for (var i = 0; i < Colliders.Count; i++)
         {
             var c = Colliders[i];
-            if (PhysicsLayers.Clamp(c.GameObject.Layer) != c.Layer)
+            if (layerMatrixChanged || PhysicsLayers.Clamp(c.GameObject.Layer) != c.Layer)
             {
                 c.Layer = PhysicsLayers.Clamp(c.GameObject.Layer);
                 ApplyFilter(c);

@@ -22,6 +22,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
     private readonly CollisionTracker _collisions;
     private readonly TriggerTracker _triggerTracker;
     private int _nextColliderId = 1;
+    private int _layerMatrixVersion = PhysicsLayers.Version;
 
     static PhysicsWorld() => EngineRuntime.OnReset(() =>
     {
@@ -76,9 +77,11 @@ public sealed class PhysicsWorld : IFixedStepSystem
         if (!(dt > 0)) return;
         ApplyPendingEdits();
         foreach (var joint in _joints.ToArray()) joint.EnsureCreated();
+        var matrixChanged = _layerMatrixVersion != PhysicsLayers.Version;
+        _layerMatrixVersion = PhysicsLayers.Version;
         for (var i = 0; i < _bodies.Count; i++)
         {
-            _bodies[i].RefreshColliders();
+            _bodies[i].RefreshColliders(matrixChanged);
             _bodies[i].BeforeStep(dt);
         }
         StepIndex++;

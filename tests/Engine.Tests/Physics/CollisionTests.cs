@@ -60,6 +60,26 @@ public class CollisionTests
     }
 
     [Fact]
+    public void Matrix_and_layer_changes_at_run_time_take_effect()
+    {
+        using var host = new HeadlessHost();
+        PhysicsScene.Ground(0, layer: 9);
+        var ball = PhysicsScene.Ball(new Vector2(0, 2));
+        host.RunSeconds(1);
+        Assert.True(ball.Transform.Position.Y > 0.9f);
+
+        PhysicsLayers.IgnoreLayerCollision(8, 9);
+        ball.Layer = 8;
+        host.RunSeconds(1);
+        Assert.True(ball.Transform.Position.Y < -1);
+
+        ball.Transform.Position = new Vector2(0, 2);
+        PhysicsLayers.IgnoreLayerCollision(8, 9, false);
+        host.RunSeconds(1);
+        Assert.True(ball.Transform.Position.Y > 0.9f);
+    }
+
+    [Fact]
     public void Layer_names_and_masks()
     {
         using var host = new HeadlessHost();
