@@ -114,16 +114,18 @@ internal sealed class PhysicsBody
         var tr = Owner.Transform;
         var position = tr.Position;
         var rotation = tr.Rotation;
-        var moved = position != _writtenPosition || rotation != _writtenRotation;
+        var positionMoved = position != _writtenPosition;
+        var rotationMoved = rotation != _writtenRotation;
         var type = Body.BodyType;
         // A body out of the simulation cannot be driven; it just follows its transform.
-        if (moved && (type != BodyType.Kinematic || !Body.Enabled))
+        if ((positionMoved || rotationMoved) && (type != BodyType.Kinematic || !Body.Enabled))
         {
             Teleport(position, rotation);
-            moved = false;
+            positionMoved = rotationMoved = false;
         }
-        var target = MoveTarget ?? (moved ? position : null);
-        var targetRotation = RotationTarget ?? (moved ? rotation : null);
+        // Each axis is driven only when it was set, so a saw tweened along a path keeps its own spin.
+        var target = MoveTarget ?? (positionMoved ? position : null);
+        var targetRotation = RotationTarget ?? (rotationMoved ? rotation : null);
         MoveTarget = null;
         RotationTarget = null;
         if (type != BodyType.Static && (target != null || targetRotation != null)) Drive(target, targetRotation, dt);

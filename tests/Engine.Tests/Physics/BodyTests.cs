@@ -119,6 +119,21 @@ public class BodyTests
     }
 
     [Fact]
+    public void Kinematic_saw_tweened_along_a_path_keeps_its_own_spin()
+    {
+        using var host = new HeadlessHost();
+        var saw = PhysicsScene.Ball(Vector2.Zero, type: RigidbodyType2D.Kinematic, name: "Saw");
+        saw.GetComponent<Rigidbody2D>()!.AngularVelocity = 180;
+        saw.Transform.TweenPosition(new Vector2(4, 0), 1).SetEase(Ease.Linear);
+
+        host.RunSeconds(1);
+
+        Assert.Equal(4, saw.Transform.Position.X, 2);
+        Assert.InRange(saw.Transform.Rotation, 170, 190);
+        Assert.Equal(180, saw.GetComponent<Rigidbody2D>()!.AngularVelocity, 1);
+    }
+
+    [Fact]
     public void Gravity_scale_and_frozen_axes()
     {
         using var host = new HeadlessHost();
