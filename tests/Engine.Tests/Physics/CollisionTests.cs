@@ -170,6 +170,15 @@ public class CollisionTests
         Physics2D.RaycastsHitTriggers = false;
         Assert.Equal("Far", Physics2D.Linecast(new Vector2(6, 0), new Vector2(3, 0)).Collider!.Name);
 
+        var inside = Physics2D.Raycast(new Vector2(2, 0.2f), Vector2.UnitX, 10);
+        Assert.Equal(("Near", 0f), (inside.Collider!.Name, inside.Distance));
+        Assert.Equal("Near", Physics2D.Raycast(new Vector2(2, 0.2f), Vector2.Zero).Collider!.Name);
+        Assert.False(Physics2D.Raycast(new Vector2(3, 0.2f), Vector2.Zero));
+        Assert.Equal(new[] { "Near", "Far" }, Physics2D.RaycastAll(new Vector2(2, 0), Vector2.UnitX, 10).Select(h => h.Collider!.Name));
+        Physics2D.QueriesStartInColliders = false;
+        Assert.Equal("Far", Physics2D.Raycast(new Vector2(2, 0.2f), Vector2.UnitX, 10).Collider!.Name);
+        Physics2D.QueriesStartInColliders = true;
+
         Assert.Equal("Trigger", Physics2D.OverlapPoint(new Vector2(1, 0))!.Name);
         Assert.Null(Physics2D.OverlapPoint(new Vector2(0.5f, 0)));
         Assert.Equal("Hidden", Physics2D.OverlapPoint(new Vector2(0.5f, 0), Physics2D.AllLayers)!.Name);
