@@ -48,8 +48,8 @@ public abstract class Collider2D : Component
         return false;
     }
 
-    /// <summary>World-space box around the collider, empty when it has no shape in the world.</summary>
-    public (Vector2 Min, Vector2 Max) Bounds
+    /// <summary>World-space box around the collider; a point at its object when it has no shape in the world.</summary>
+    public Bounds2D Bounds
     {
         get
         {
@@ -63,7 +63,7 @@ public abstract class Collider2D : Component
                     min = Vector2.Min(min, box.LowerBound);
                     max = Vector2.Max(max, box.UpperBound);
                 }
-            return Fixtures.Count == 0 ? (Transform.Position, Transform.Position) : (min, max);
+            return Fixtures.Count == 0 ? new Bounds2D(Transform.Position, Transform.Position) : new Bounds2D(min, max);
         }
     }
 

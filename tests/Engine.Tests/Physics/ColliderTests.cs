@@ -82,6 +82,8 @@ public class ColliderTests
 
         box.Size = new Vector2(4, 1);
         Assert.NotNull(Physics2D.OverlapPoint(new Vector2(1.5f, 0)));
+        Assert.Equal(4, box.Bounds.Size.X, 1);
+        Assert.Equal(0, box.Bounds.Center.X, 3);
         box.IsTrigger = true;
         Assert.False(Physics2D.Raycast(new Vector2(-5, 0), Vector2.UnitX));
     }
