@@ -21,7 +21,8 @@ public abstract class Collider2D : Component
     internal readonly List<Fixture> Fixtures = new();
     internal PhysicsBody? Body;
     internal int Id;
-    internal int Layer;
+    /// <summary>The layer its fixtures were last filtered with.</summary>
+    internal int FilteredLayer;
     internal int TrackedPairs;
     internal int ListenersCheckedAt = -1;
     internal bool HasCollisionListeners;

@@ -21,13 +21,19 @@ public static class Physics2D
     /// <summary>Rays longer than this are cut here, so an endless ray still has an end point.</summary>
     public const float MaxRayLength = 10000;
 
+    static Physics2D()
+    {
+        ResetSettings();
+        Toybox.Hosting.EngineRuntime.OnReset(ResetSettings);
+    }
+
     public static bool RaycastsHitTriggers { get; set; }
-    public static bool OverlapsHitTriggers { get; set; } = true;
-    public static bool QueriesStartInColliders { get; set; } = true;
+    public static bool OverlapsHitTriggers { get; set; }
+    public static bool QueriesStartInColliders { get; set; }
 
     public static Vector2 Gravity { get => PhysicsWorld.Current.Gravity; set => PhysicsWorld.Current.Gravity = value; }
 
-    internal static void ResetSettings()
+    private static void ResetSettings()
     {
         RaycastsHitTriggers = false;
         OverlapsHitTriggers = true;

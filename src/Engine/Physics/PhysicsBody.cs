@@ -61,7 +61,7 @@ internal sealed class PhysicsBody
     private void BuildFixtures(Collider2D collider)
     {
         collider.Placement = ShapePlacement.Between(collider.Transform, Owner.Transform);
-        collider.Layer = PhysicsLayers.Clamp(collider.GameObject.Layer);
+        collider.FilteredLayer = PhysicsLayers.Clamp(collider.GameObject.Layer);
         _shapes.Clear();
         collider.BuildShapes(collider.Placement, _shapes);
         foreach (var shape in _shapes)
@@ -86,8 +86,8 @@ internal sealed class PhysicsBody
     /// <summary>Triggers make no solver contacts (our overlap pass reports them); solids collide by the layer matrix.</summary>
     public static void ApplyFilter(Collider2D collider)
     {
-        var category = (Category)(1 << collider.Layer);
-        var mask = collider.IsTrigger ? Category.None : (Category)PhysicsLayers.CollisionMask(collider.Layer);
+        var category = (Category)(1 << collider.FilteredLayer);
+        var mask = collider.IsTrigger ? Category.None : (Category)PhysicsLayers.CollisionMask(collider.FilteredLayer);
         foreach (var f in collider.Fixtures)
         {
             f.CollisionCategories = category;
@@ -180,9 +180,9 @@ internal sealed class PhysicsBody
         for (var i = 0; i < Colliders.Count; i++)
         {
             var c = Colliders[i];
-            if (layerMatrixChanged || PhysicsLayers.Clamp(c.GameObject.Layer) != c.Layer)
+            if (layerMatrixChanged || PhysicsLayers.Clamp(c.GameObject.Layer) != c.FilteredLayer)
             {
-                c.Layer = PhysicsLayers.Clamp(c.GameObject.Layer);
+                c.FilteredLayer = PhysicsLayers.Clamp(c.GameObject.Layer);
                 ApplyFilter(c);
             }
             if (ShapePlacement.Between(c.Transform, Owner.Transform) != c.Placement) Rebuild(c);

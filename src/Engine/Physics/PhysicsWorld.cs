@@ -24,12 +24,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
     private int _nextColliderId = 1;
     private int _layerMatrixVersion = PhysicsLayers.Version;
 
-    static PhysicsWorld() => EngineRuntime.OnReset(() =>
-    {
-        _current = null;
-        PhysicsLayers.Reset();
-        Physics2D.ResetSettings();
-    });
+    static PhysicsWorld() => EngineRuntime.OnReset(() => _current = null);
 
     private PhysicsWorld()
     {
