@@ -19,6 +19,7 @@ internal sealed class PhysicsBody
     private float _ownAngularVelocity;
     private Vector2 _positionBeforeStep;
     private bool _awakeBeforeStep;
+    private bool _hasStepped;
 
     public PhysicsBody(World world, GameObject owner, Rigidbody2D? rigidbody)
     {
@@ -117,8 +118,9 @@ internal sealed class PhysicsBody
         var positionMoved = position != _writtenPosition;
         var rotationMoved = rotation != _writtenRotation;
         var type = Body.BodyType;
-        // A body out of the simulation cannot be driven; it just follows its transform.
-        if ((positionMoved || rotationMoved) && (type != BodyType.Kinematic || !Body.Enabled))
+        // A body out of the simulation cannot be driven, and one placed before its first step was never anywhere else:
+        // both just follow their transform.
+        if ((positionMoved || rotationMoved) && (type != BodyType.Kinematic || !Body.Enabled || !_hasStepped))
         {
             Teleport(position, rotation);
             positionMoved = rotationMoved = false;
@@ -131,6 +133,7 @@ internal sealed class PhysicsBody
         if (type != BodyType.Static && (target != null || targetRotation != null)) Drive(target, targetRotation, dt);
         _positionBeforeStep = Body.Position;
         _awakeBeforeStep = Body.Awake;
+        _hasStepped = true;
         Rigidbody?.BeforeStep(this);
     }
 

@@ -42,6 +42,21 @@ public class BodyTests
     }
 
     [Fact]
+    public void Kinematic_body_placed_after_it_was_added_does_not_sweep_there()
+    {
+        using var host = new HeadlessHost();
+        var crate = PhysicsScene.Box(new Vector2(2, 0), Vector2.One, name: "Crate");
+        crate.GetComponent<Rigidbody2D>()!.GravityScale = 0;
+        var hand = PhysicsScene.Box(Vector2.Zero, Vector2.One, RigidbodyType2D.Kinematic, "Hand");
+        hand.Transform.Position = new Vector2(4, 0);
+
+        host.Step(5);
+
+        Assert.Equal(new Vector2(4, 0), hand.Transform.Position);
+        Assert.Equal(new Vector2(2, 0), crate.Transform.Position);
+    }
+
+    [Fact]
     public void Body_type_changes_at_run_time()
     {
         using var host = new HeadlessHost();
