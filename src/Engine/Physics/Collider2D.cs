@@ -33,11 +33,11 @@ public abstract class Collider2D : Component
     /// <summary>A trigger reports overlaps and never pushes.</summary>
     public bool IsTrigger { get => _isTrigger; set { if (_isTrigger == value) return; _isTrigger = value; ShapeChanged(); } }
 
-    public float Friction { get => _friction; set { _friction = Math.Max(0, value); MaterialChanged(); } }
-    public float Bounciness { get => _bounciness; set { _bounciness = Math.Clamp(value, 0, 1); MaterialChanged(); } }
+    public float Friction { get => _friction; set { _friction = Math.Max(0, FiniteValue.Or(value, _friction, this, "friction")); MaterialChanged(); } }
+    public float Bounciness { get => _bounciness; set { _bounciness = Math.Clamp(FiniteValue.Or(value, _bounciness, this, "bounciness"), 0, 1); MaterialChanged(); } }
 
     /// <summary>Mass per unit area; only weighs when the body uses automatic mass.</summary>
-    public float Density { get => _density; set { _density = Math.Max(0, value); ShapeChanged(); } }
+    public float Density { get => _density; set { _density = Math.Max(0, FiniteValue.Or(value, _density, this, "density")); ShapeChanged(); } }
 
     public Rigidbody2D? AttachedRigidbody => Body?.Rigidbody;
 

@@ -192,6 +192,27 @@ public class BodyTests
     }
 
     [Fact]
+    public void Values_that_are_not_numbers_are_refused()
+    {
+        using var host = new HeadlessHost();
+        var ball = PhysicsScene.Ball(new Vector2(0, 5));
+        var rb = ball.GetComponent<Rigidbody2D>()!;
+        rb.GravityScale = float.NaN;
+        rb.Velocity = new Vector2(float.PositiveInfinity, 0);
+        rb.AngularVelocity = float.NaN;
+        rb.Drag = float.NaN;
+        rb.Mass = float.NaN;
+        ball.GetComponent<CircleCollider2D>()!.Friction = float.NaN;
+
+        host.RunSeconds(0.5f);
+
+        Assert.Equal(1, rb.GravityScale);
+        Assert.Equal(0, ball.Transform.Position.X);
+        Assert.InRange(ball.Transform.Position.Y, 3, 4.5f);
+        Assert.Equal(0.4f, ball.GetComponent<CircleCollider2D>()!.Friction);
+    }
+
+    [Fact]
     public void Deactivating_the_object_takes_its_body_out_of_the_world()
     {
         using var host = new HeadlessHost();
