@@ -49,6 +49,13 @@ public abstract class Collider2D : Component
         return false;
     }
 
+    /// <summary>True while this collider touches the other, or overlaps it when either is a trigger (as of the last step).</summary>
+    public bool IsTouching(Collider2D other) => PhysicsWorld.Existing?.IsTouching(this, c => c == other) ?? false;
+
+    /// <summary>True while this collider touches or overlaps any collider on the layers of the mask (as of the last step).</summary>
+    public bool IsTouchingLayers(int layerMask = Physics2D.AllLayers) =>
+        PhysicsWorld.Existing?.IsTouching(this, c => (layerMask & (1 << c.FilteredLayer)) != 0) ?? false;
+
     /// <summary>World-space box around the collider; a point at its object when it has no shape in the world.</summary>
     public Bounds2D Bounds
     {

@@ -161,6 +161,19 @@ public sealed class PhysicsWorld : IFixedStepSystem
         Edit(joint.DestroySolverJoint);
     }
 
+    internal bool IsTouching(Collider2D collider, Func<Collider2D, bool> match)
+    {
+        if (collider.Body == null) return false;
+        for (var edge = collider.Body.Body.ContactList; edge != null; edge = edge.Next)
+        {
+            var contact = edge.Contact;
+            if (!contact.IsTouching || !contact.Enabled) continue;
+            var (mine, other) = contact.FixtureA.Tag == collider ? (contact.FixtureA, contact.FixtureB) : (contact.FixtureB, contact.FixtureA);
+            if (mine.Tag == collider && other.Tag is Collider2D c && match(c)) return true;
+        }
+        return _triggerTracker.IsOverlapping(collider, match);
+    }
+
     /// <summary>Attaches a collider to its nearest enabled rigidbody, or to a static body of its own.</summary>
     private void Attach(Collider2D collider)
     {

@@ -90,6 +90,14 @@ internal sealed class TriggerTracker
         return false;
     }
 
+    public bool IsOverlapping(Collider2D collider, Func<Collider2D, bool> match)
+    {
+        if (collider.TrackedPairs == 0) return false;
+        foreach (var pair in _pairs.Values)
+            if (pair.A == collider ? match(pair.B) : pair.B == collider && match(pair.A)) return true;
+        return false;
+    }
+
     /// <summary>Ends every overlap of a collider that leaves the world, reporting the exit at once.</summary>
     public void Forget(Collider2D collider)
     {

@@ -34,8 +34,14 @@ public class CollisionTests
         Assert.Equal(-1, groundLog.Collisions[0].Contacts[0].Normal.Y, 2);
         Assert.True(log.Count("CollisionStay:Ground") > 10);
 
+        var ballCollider = ball.GetComponent<CircleCollider2D>()!;
+        Assert.True(ballCollider.IsTouching(ground.GetComponent<BoxCollider2D>()!));
+        Assert.True(ballCollider.IsTouchingLayers(1 << 0));
+        Assert.False(ballCollider.IsTouchingLayers(1 << 8));
+
         ball.Transform.Position = new Vector2(0, 5);
         host.Step(2);
+        Assert.False(ballCollider.IsTouchingLayers());
         Assert.Equal(1, log.Count("CollisionExit:Ground"));
         Assert.Equal(1, groundLog.Count("CollisionExit:Ball"));
     }
