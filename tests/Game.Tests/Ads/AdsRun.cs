@@ -18,7 +18,7 @@ namespace Game.Tests.Ads;
 /// </summary>
 public sealed class AdsRun : IDisposable
 {
-    public AdsRun(bool scriptedNetwork = false, float interstitialInterval = 30)
+    public AdsRun(bool scriptedNetwork = false, float interstitialInterval = 30, Action<ScriptedAdNetwork>? script = null)
     {
         Host = new HeadlessHost();
         Resources.ContentRoot = Path.Combine(AppContext.BaseDirectory, "content");
@@ -36,6 +36,7 @@ public sealed class AdsRun : IDisposable
         {
             Api.GetKorvexSettings().mediationType = 2;
             ((MediationAdsManager)Api.adsManager!).Network = Network;
+            script?.Invoke(Network);
         }
         Host.Step();
     }
