@@ -32,6 +32,7 @@ public sealed class CanvasFollowDevice : SceneSingleton<CanvasFollowDevice>
     /// </summary>
     public static List<ResolutionInfor> DefaultResolutions() =>
     [
+        new("very tall", 0.3f, 9.3f, 0f),
         new("9:20", 0.45f, 6.2f, 0f),
         new("1:2", 0.5f, 5.8f, 0f),
         new("9:16", 0.5625f, 5.4f, 0.5f),
