@@ -45,7 +45,9 @@ public sealed class AdsFake : Component
     /// <summary>Shows the panel with <paramref name="title"/>; <paramref name="onClosed"/> hears true when closed after the countdown, false when skipped.</summary>
     public void Init(string title, Action<bool>? onClosed, float waitingTime, string caption = "", bool skippable = false)
     {
-        Transform.SetAsLastSibling();
+        // Overlays come to the front; the banner stays beneath them, as a real banner sits under a full-screen ad.
+        if (IsBanner) Transform.SetAsFirstSibling();
+        else Transform.SetAsLastSibling();
         GameObject.SetActive(true);
         closeAction = onClosed;
         if (titleAds != null) titleAds.Text = title;

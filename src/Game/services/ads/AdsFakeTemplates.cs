@@ -39,12 +39,12 @@ public static class AdsFakeTemplates
 
         Badge(card.Transform, new Vector2(0, 1), new Vector2(96, -190));
 
-        var disc = UiFactory.Rect("Timer", card.Transform, new Vector2(0.5f), new Vector2(0, 110), new Vector2(400, 400));
+        var disc = UiFactory.Rect("Timer", card.Transform, new Vector2(0.5f), new Vector2(0, 110), new Vector2(460, 460));
         UiFactory.Art(disc, InterfaceKit.RoundButton(ButtonColor.Blue)).RaycastTarget = false;
-        var timeRect = UiFactory.Rect("Time", disc.Transform, new Vector2(0.5f), new Vector2(0, 10), new Vector2(380, 200));
+        var timeRect = UiFactory.Rect("Time", disc.Transform, new Vector2(0.5f), new Vector2(0, 10), new Vector2(440, 200));
         fake.timeText = UiFactory.Label(timeRect, "", AdsFake.CountdownFontSize, Color.White, 8);
 
-        var captionRect = UiFactory.Rect("Caption", card.Transform, new Vector2(0.5f), new Vector2(0, -210), new Vector2(740, 150));
+        var captionRect = UiFactory.Rect("Caption", card.Transform, new Vector2(0.5f), new Vector2(0, -240), new Vector2(740, 150));
         fake.captionText = UiFactory.Label(captionRect, "", 46, UiFactory.Ink);
         fake.captionText.Wrap = true;
 
