@@ -177,4 +177,16 @@ public class NetworkAdTests
         Assert.Equal(1, run.Network.BannerDestroys);
         Assert.Equal([BannerPosition.Bottom, BannerPosition.Top], run.Network.BannerLoads);
     }
+
+    [Fact]
+    public void A_banner_click_is_reported_at_the_banner_location_not_the_last_rewarded_one()
+    {
+        using var run = new AdsRun(scriptedNetwork: true);
+        run.Api.ShowReward(_ => { }, AnalyticID.LocationTracking.SpinAds);
+        run.Api.ShowBanner(BannerPosition.Bottom, AnalyticID.LocationTracking.main_menu);
+        run.Manager.OnBannerClicked();
+        var click = run.Memory.Events.Last(e => e.Name == "ads");
+        Assert.Contains(click.Parameters, p => p.Key == "type" && p.Value.Equals(AnalyticValue.Of("banner")));
+        Assert.Contains(click.Parameters, p => p.Key == "location" && p.Value.Equals(AnalyticValue.Of("main_menu")));
+    }
 }

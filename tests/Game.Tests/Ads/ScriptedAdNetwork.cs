@@ -57,16 +57,6 @@ public sealed class ScriptedAdNetwork : IAdNetwork
     public void DestroyBanner() => BannerDestroys++;
 
     public void LoadAppOpen(string adUnitId, Action<IAppOpenAd?, string> onResult) => AppOpenRequests.Add((adUnitId, onResult));
-
-    /// <summary>Answers the oldest waiting app-open request.</summary>
-    public ScriptedAppOpenAd? AnswerAppOpen(bool fill)
-    {
-        var (_, answer) = AppOpenRequests[0];
-        AppOpenRequests.RemoveAt(0);
-        var ad = fill ? new ScriptedAppOpenAd() : null;
-        answer(ad, fill ? "" : "no fill");
-        return ad;
-    }
 }
 
 /// <summary>An app-open ad whose presentation and dismissal the test triggers.</summary>

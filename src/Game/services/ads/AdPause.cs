@@ -16,15 +16,15 @@ public sealed class AdPause
 
     public bool IsActive { get; private set; }
 
-    /// <summary>The game time scale in force when the ad opened.</summary>
-    public float SavedTimeScale { get; private set; } = 1;
+    // The game time scale in force when the ad opened.
+    private float _savedTimeScale = 1;
 
     /// <summary>Stops the game; false when it was already stopped for another ad, which then also restarts it.</summary>
     public bool Begin()
     {
         if (IsActive) return false;
         IsActive = true;
-        SavedTimeScale = Time.timeScale;
+        _savedTimeScale = Time.timeScale;
         _wasPaused = CurrentTimeManager()?.isPause ?? false;
         Hold();
         SetMasterLevel(0);
@@ -53,7 +53,7 @@ public sealed class AdPause
         IsActive = false;
         var manager = CurrentTimeManager();
         manager?.SetPause(_wasPaused);
-        Time.timeScale = SavedTimeScale;
+        Time.timeScale = _savedTimeScale;
         SetMasterLevel(GameData.I?.MasterVolume ?? 1);
     }
 

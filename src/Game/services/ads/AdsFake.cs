@@ -23,7 +23,6 @@ public sealed class AdsFake : Component
     public Button? skipButton;
     public Action<bool>? closeAction;
     public float timeToClose = 5;
-    public float timeScale = 1;
 
     /// <summary>The pause shared with the ad manager, so a network ad and its panel never pause twice.</summary>
     public AdPause? pause;
@@ -52,12 +51,11 @@ public sealed class AdsFake : Component
         closeAction = onClosed;
         if (titleAds != null) titleAds.Text = title;
         if (captionText != null) captionText.Text = caption;
-        timeScale = Time.timeScale;
         _ownsPause = !IsBanner && (pause?.Begin() ?? false);
         timeToClose = waitingTime;
         StopRoutine(_countdown);
-        skipButton?.GameObject.SetActive(skippable && waitingTime > 0);
-        if (waitingTime > 0) _countdown = StartRoutine(Countdown(waitingTime));
+        skipButton?.GameObject.SetActive(skippable && timeToClose > 0);
+        if (timeToClose > 0) _countdown = StartRoutine(Countdown(timeToClose));
         else ShowCompleted();
     }
 

@@ -30,7 +30,6 @@ public class AdsManager : Component
     public IReadOnlyDictionary<string, object> rewardDictTracking = Empty;
     public IReadOnlyDictionary<string, object> bannerDictTracking = Empty;
     public bool mHaveRewarded;
-    public float currentTimescale = 1;
 
     private static readonly IReadOnlyDictionary<string, object> Empty = new Dictionary<string, object>();
 
@@ -87,7 +86,6 @@ public class AdsManager : Component
     public void OnInterstitialOpened()
     {
         Pause.Begin();
-        currentTimescale = Pause.SavedTimeScale;
         retryAttempt = 0;
         MarkInterstitialShown();
         Tracking.TrackAds(AdsType.interstitial, MonetizationState.show_success, mInterPlaceID, interDictTracking);
@@ -135,7 +133,6 @@ public class AdsManager : Component
     public void OnRewardedOpened()
     {
         Pause.Begin();
-        currentTimescale = Pause.SavedTimeScale;
         TrackBoth("Reward_Impression", "Ads_Impression");
         Tracking.TrackAds(AdsType.rewarded, MonetizationState.show_success, mRewardPlaceID, rewardDictTracking);
     }
@@ -179,8 +176,9 @@ public class AdsManager : Component
         Tracking.TrackAds(AdsType.rewarded, MonetizationState.load_failed, mRewardPlaceID, rewardDictTracking);
     }
 
+    /// <summary>Reported with the banner's own location, not that of whatever rewarded ad was asked for last.</summary>
     public void OnBannerClicked() =>
-        Tracking.TrackAds(AdsType.banner, MonetizationState.click, mRewardPlaceID, rewardDictTracking);
+        Tracking.TrackAds(AdsType.banner, MonetizationState.click, mBannerPlaceID, bannerDictTracking);
 
     // --- answering callers ---
 

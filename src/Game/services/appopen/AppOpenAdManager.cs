@@ -24,9 +24,7 @@ public sealed class AppOpenAdManager : SceneSingleton<AppOpenAdManager>
     public const float ResumeRetryWait = 10;
     public const float SplashRetryWait = 0.2f;
 
-    public string orientation = "LandscapeLeft";
     public KorvexSettings? korvexSettings;
-    public float timeScaleBeforAds = 1;
     public string[] appopenIds = [];
     public string[] resumeIds = [];
     public string[] afterAdsIds = [];
@@ -106,7 +104,6 @@ public sealed class AppOpenAdManager : SceneSingleton<AppOpenAdManager>
     {
         Presented = () =>
         {
-            timeScaleBeforAds = Time.timeScale;
             _ownsPause = SharedPause?.Begin() ?? false;
             TrackingManager.Instance.ShowAdsEvent(1);
             isShowingAd = true;
