@@ -24,7 +24,8 @@ public sealed partial class API
 
     /// <summary>A full-screen ad is on screen or about to be; a new request is answered false at once.</summary>
     public bool IsFullScreenBusy =>
-        _placeholderPending || fullScreenAdsFake is { IsShowing: true } || adsManager is { IsFullScreenInProgress: true };
+        _placeholderPending || fullScreenAdsFake is { IsShowing: true } || adsManager is { IsFullScreenInProgress: true }
+        || AppOpen.AppOpenAdManager.InstanceOrNull is { isShowingAd: true };
 
     public void ShowBanner(BannerPosition position, LocationTracking location, IReadOnlyDictionary<string, object>? addingTracking = null)
     {
