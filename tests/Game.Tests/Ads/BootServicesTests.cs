@@ -33,6 +33,7 @@ public class BootServicesTests
         Assert.True(game.RunUntil(() => SceneManager.ActiveScene.Name == GameScenes.RopeRescue, 3));
         game.Host.RunSeconds(1);
         Assert.True(AppOpenAdManager.Instance.splAdsShowed);
+        Assert.True(Fuzzo.Core.Fitting.CanvasFollowDevice.Exists());
         Assert.True(banner.GameObject.ActiveInHierarchy);
         Assert.False(banner.IsDestroyed);
     }
