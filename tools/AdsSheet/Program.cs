@@ -5,7 +5,7 @@ using Fuzzo.Services.Ads;
 using Fuzzo.Services.Analytics;
 using Fuzzo.Services.Api;
 using Fuzzo.Services.Config;
-using Fuzzo.Tools.AdsSheet;
+using Fuzzo.Tools.FigureSheet;
 using SkiaSharp;
 using Toybox.Content;
 using Toybox.Hosting;
@@ -52,8 +52,7 @@ for (var i = 0; i < states.Length; i++)
     host.Step();
     states[i].Show(host, api);
     host.Step();
-    using var frame = new SKBitmap(width, height);
-    using (var frameCanvas = new SKCanvas(frame)) raster.Draw(frameCanvas, host.Render(), width, height);
+    using var frame = raster.Render(host.Render(), width, height);
     var x = Gap + i * (width + Gap);
     using (var image = SKImage.FromBitmap(frame)) canvas.DrawImage(image, x, Gap, new SKSamplingOptions(SKFilterMode.Linear));
     canvas.DrawText(states[i].Caption, x + width / 2f, Gap + height + 40, SKTextAlign.Center, captionFont, captionInk);
