@@ -1,4 +1,5 @@
 using Fuzzo.Core.Events;
+using Fuzzo.Core.UI;
 using Fuzzo.Services.Ads;
 using Fuzzo.Services.Analytics;
 using Toybox.Audio;
@@ -91,6 +92,7 @@ public class NetworkAdTests
     public void A_rewarded_ad_pays_only_when_earned_and_answers_exactly_once(RewardOutcome outcome, bool paid)
     {
         using var run = new AdsRun(scriptedNetwork: true);
+        UiRoot.Create();
         var updates = 0;
         EventDispatcher.RegisterListener(EventID.UpdateData, (_, _) => updates++);
         var answers = new Answers();
@@ -132,6 +134,7 @@ public class NetworkAdTests
         run.Host.RunSeconds(1);
         Assert.Equal([paid], answers.Values);
         Assert.Equal(paid ? 1 : 0, updates);
+        Assert.Equal(paid ? "Success Reward" : "", ToastMgr.Instance.toastText!.Text);
         Assert.Equal(1, Time.timeScale);
     }
 
@@ -139,11 +142,13 @@ public class NetworkAdTests
     public void Without_a_rewarded_ad_the_caller_hears_false_at_once()
     {
         using var run = new AdsRun(scriptedNetwork: true, script: n => n.FillRewarded = false);
+        UiRoot.Create();
         run.Host.Step();
         var answers = new Answers();
         run.Api.ShowReward(answers.Record, AnalyticID.LocationTracking.SpinAds);
         Assert.Equal([false], answers.Values);
         Assert.Equal(0, run.Network.RewardedShows);
+        Assert.Equal("Video Ads are unavailable at the moment", ToastMgr.Instance.toastText!.Text);
     }
 
     [Fact]

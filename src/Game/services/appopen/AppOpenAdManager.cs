@@ -86,7 +86,7 @@ public sealed class AppOpenAdManager : SceneSingleton<AppOpenAdManager>
     public bool IsAdAvailable(AppOpenPlacement placement) => LoadedAd(placement) != null;
 
     /// <summary>Shows the loaded ad of <paramref name="placement"/> unless one was shown less than 10 s of game time ago.</summary>
-    public void ShowAdIfAvailable(AppOpenPlacement placement, Action? onClosed = null)
+    public void ShowAdIfAvailable(AppOpenPlacement placement)
     {
         if (Time.time - lastTimeAdShowed < MinSecondsBetweenShows) return;
         var ad = LoadedAd(placement);
