@@ -113,4 +113,24 @@ public class PoolTests
     [InlineData(12, false, "skin/player2")]
     [InlineData(4, true, "skin/Bot_skin4")]
     public void Death_effect_skins_follow_the_skin_id(int id, bool bot, string skin) => Assert.Equal(skin, EffDeath.SkinFor(id, bot));
+
+    [Fact]
+    public void A_blood_effect_in_a_mode_scene_despawns_after_its_delay_and_the_death_effect_wears_its_skin()
+    {
+        using var host = new HeadlessHost();
+        var pool = Fuzzo.Core.Scenes.ModeScenes.BuildEffects();
+        host.Step();
+        EffectManager.Instance.CreateBloodEffect(new Vector2(1, 2), false, 3, false);
+        host.Step(2);
+        var blood = Objects.FindObjectOfType<DespawVFXBlood>()!;
+        var death = Objects.FindObjectOfType<EffDeath>()!;
+        Assert.Equal(new Vector2(1, 2), blood.Transform.Position);
+        Assert.Equal("skin/player3", death.AppliedSkin);
+        host.RunSeconds(1.6f);
+        Assert.False(blood.GameObject.ActiveSelf);
+        Assert.True(death.GameObject.ActiveSelf);
+        host.RunSeconds(2.6f);
+        Assert.False(death.GameObject.ActiveSelf);
+        Assert.NotNull(pool.GetItem("Blood"));
+    }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Fuzzo.Core.Pools;
+using Fuzzo.Economy;
 using Microsoft.Xna.Framework;
 using Toybox.Figures;
 using Toybox.Physics;
@@ -48,7 +49,10 @@ public sealed class EffDeath : Component
 
     /// <summary>The people's skin path for a skin id.</summary>
     public static string SkinFor(int id, bool botHasSkin) =>
-        botHasSkin ? "skin/Bot_skin" + id : id >= 7 ? "skin/player2" : id == 3 ? "skin/player3" : "skin/player";
+        botHasSkin ? CharacterSkinPath.BotDeadPathSkin + id
+        : id >= 7 ? CharacterSkinPath.Bot7To10DeadPath
+        : id == 3 ? CharacterSkinPath.CharacterDeadPath
+        : CharacterSkinPath.Bot1To6DeadPath;
 
     private IEnumerator ApplySkinWhenReady(string skin)
     {

@@ -1,3 +1,5 @@
+using Fuzzo.Core.Effects;
+using Fuzzo.Core.Pools;
 using Fuzzo.Core.Singletons;
 using Fuzzo.Core.UI;
 using Microsoft.Xna.Framework;
@@ -28,6 +30,17 @@ public static class ModeScenes
         cam.BackgroundColor = background;
         cam.OrthographicSize = 8;
         UiRoot.Create();
+        BuildEffects();
+    }
+
+    /// <summary>The scene's pool with the shared death effects, and the effect manager that uses it.</summary>
+    public static ContentMgr BuildEffects()
+    {
+        var go = new GameObject("Effects");
+        var pool = go.AddComponent<ContentMgr>();
+        CommonPoolItems.AddTo(pool);
+        go.AddComponent<EffectManager>();
+        return pool;
     }
 }
 
