@@ -66,7 +66,7 @@ public sealed class ScreenWorld : IDisposable
     public T Screen<T>(string identifier) where T : BaseUIMenu
     {
         var menu = CanvasManager.IsSpecificUIShown(identifier);
-        Assert.True(menu != null, identifier + " is not shown");
+        Assert.True(menu != null, identifier + " is not shown; open: " + string.Join(", ", CanvasManager.GetAllOpenedUI().Select(m => m.UIIdentifier)) + " in " + SceneManager.ActiveScene.Name);
         return Assert.IsType<T>(menu);
     }
 

@@ -58,7 +58,7 @@ public static class HomeTemplates
         start.listNotifi.Add(ScreenKit.Badge(start.spinButton.Transform));
         start.listNotifi.Add(ScreenKit.Badge(start.skinButton.Transform));
         start.listNotifi.Add(ScreenKit.Badge(start.decoButton.Transform));
-        start.selectModeButton = ScreenKit.Button(t, "Modes", new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(420, 130), "MODES", ButtonColor.Orange, () => { }, 56);
+        start.selectModeButton = ScreenKit.Button(t, "Modes", new Vector2(0.5f, 0), new Vector2(0, 250), new Vector2(420, 130), "MODES", ButtonColor.Orange, () => { }, 56);
         start.selectModeButtonReferences.Add(start.selectModeButton.GameObject);
     }
 
@@ -72,7 +72,7 @@ public static class HomeTemplates
 
     private static void BuildHomePopup(HomePopupController popup, RectTransform root)
     {
-        var panel = ScreenKit.Popup(popup, root, new Vector2(820, 500), " ", -620, dim: false);
+        var panel = ScreenKit.Popup(popup, root, new Vector2(820, 500), " ", -500, dim: false);
         popup.modeName = panel.Transform.Find("Ribbon/Title")!.GameObject.GetComponent<Label>();
         popup.levelTxt = ScreenKit.Text(panel.Transform, "Level", new Vector2(0.5f, 0.73f), Vector2.Zero, new Vector2(700, 110), "Level 1", 86, ScreenColors.Ink);
         popup.playBtn = ScreenKit.Button(panel.Transform, "Play", new Vector2(0.5f, 0.43f), Vector2.Zero, new Vector2(520, 160), "PLAY", ButtonColor.Green, () => { }, 78);

@@ -30,7 +30,7 @@ public static class GameMenuTemplate
             progress.levelNode.Add(LevelMarkers.Node(strip.Transform, "Node" + i, new Vector2(0.5f), new Vector2((i - 2) * 128, 0), 100));
         menu.mix = mix.GameObject;
 
-        var skip = ScreenKit.Button(t, "Skip", new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(430, 150), "", ButtonColor.Green, () => { });
+        var skip = ScreenKit.Button(t, "Skip", new Vector2(0.5f, 0), new Vector2(0, 280), new Vector2(430, 150), "", ButtonColor.Green, () => { });
         ScreenKit.Picture(skip.Transform, "Ad", new Vector2(0.2f, 0.55f), Vector2.Zero, new Vector2(100), FeatureIcons.VideoAd);
         ScreenKit.Text(skip.Transform, "Caption", new Vector2(0.6f, 0.55f), Vector2.Zero, new Vector2(260, 100), "SKIP", 70, Color.White, 5);
         menu.skipLevelButton = skip;

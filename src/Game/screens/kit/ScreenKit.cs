@@ -68,18 +68,14 @@ public static class ScreenKit
     public static Button Button(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string caption, ButtonColor color, Action onClick, float fontSize = 64)
     {
         var rect = UiFactory.Rect(name, parent, anchor, position, size);
-        var button = UiFactory.Button(rect, caption, color, onClick, fontSize);
-        rect.GameObject.AddComponent<ButtonScaler>();
-        return button;
+        return UiFactory.Button(rect, caption, color, onClick, fontSize);
     }
 
     /// <summary>A round kit button carrying an icon, with press feedback.</summary>
     public static Button Round(Transform parent, string name, Vector2 anchor, Vector2 position, float size, ButtonColor color, string icon, Action onClick)
     {
         var rect = UiFactory.Rect(name, parent, anchor, position, new Vector2(size));
-        var button = UiFactory.IconButton(rect, color, icon, onClick);
-        rect.GameObject.AddComponent<ButtonScaler>();
-        return button;
+        return UiFactory.IconButton(rect, color, icon, onClick);
     }
 
     /// <summary>An icon with a caption under it (home feature buttons).</summary>

@@ -1,12 +1,12 @@
-using Fuzzo.Services.Analytics;
+using Fuzzo.Services.Api;
+using Toybox;
 using Toybox.Hosting;
 using static Fuzzo.Services.Analytics.AnalyticID;
 
 namespace Fuzzo.Screens;
 
 /// <summary>
-/// The two ad operations the result screens and the HUD need. The services facade (<c>API.ShowFull</c>,
-/// <c>API.ShowReward</c>) implements them once it lands; until then the desktop stand-in below answers at once.
+/// The two ad operations the result screens and the HUD need, served by the services facade <see cref="API"/>.
 /// <c>ShowReward</c> calls back true only when the reward was earned; <c>ShowFull</c> calls back in every case.
 /// </summary>
 public interface IScreenAds
@@ -15,18 +15,34 @@ public interface IScreenAds
     void ShowReward(Action<bool> onClosed, LocationTracking location);
 }
 
-/// <summary>Where the screens reach the ads; tests script it.</summary>
+/// <summary>Where the screens reach the ads: the facade, or a scripted network in tests.</summary>
 public static class ScreenAds
 {
-    static ScreenAds() => EngineRuntime.OnReset(() => Service = new NoNetworkAds());
+    static ScreenAds() => EngineRuntime.OnReset(() => Service = new FacadeAds());
 
-    public static IScreenAds Service { get; set; } = new NoNetworkAds();
+    public static IScreenAds Service { get; set; } = new FacadeAds();
 
-    /// <summary>No ad network on the desktop yet: no interstitial is shown and a rewarded ad counts as watched.</summary>
-    private sealed class NoNetworkAds : IScreenAds
+    /// <summary>The facade's ad operations; without a facade no ad is shown and no reward is earned.</summary>
+    private sealed class FacadeAds : IScreenAds
     {
-        public void ShowFull(Action<bool> onClosed, LocationTracking location) => onClosed(false);
-        public void ShowReward(Action<bool> onClosed, LocationTracking location) => onClosed(true);
+        public void ShowFull(Action<bool> onClosed, LocationTracking location)
+        {
+            if (Facade(location) is { } api) api.ShowFull(onClosed, location);
+            else onClosed(false);
+        }
+
+        public void ShowReward(Action<bool> onClosed, LocationTracking location)
+        {
+            if (Facade(location) is { } api) api.ShowReward(onClosed, location);
+            else onClosed(false);
+        }
+
+        private static API? Facade(LocationTracking location)
+        {
+            var api = API.InstanceOrNull;
+            if (api == null) Log.Warning($"No ad facade for the ad at {location}");
+            return api;
+        }
     }
 }
 

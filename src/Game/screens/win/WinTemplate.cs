@@ -28,7 +28,7 @@ public static class WinTemplate
         win.coinTargetPos = ScreenKit.Balance(b, "Coins", new Vector2(0.27f, 1), new Vector2(0, -80), ItemIcons.Coin, TextType.Coin);
         win.tapeTargetPos = ScreenKit.Balance(b, "Tapes", new Vector2(0.73f, 1), new Vector2(0, -80), ItemIcons.Tape, TextType.Diamond);
 
-        var title = UiFactory.Rect("Title", b, new Vector2(0.5f, 0.79f), Vector2.Zero, new Vector2(900, 260));
+        var title = UiFactory.Rect("Title", b, new Vector2(0.5f, 0.83f), Vector2.Zero, new Vector2(900, 260));
         var rays = UiFactory.Rect("Rays", title.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(900));
         var raysImage = UiFactory.Art(rays, EffectArt.Rays);
         raysImage.RaycastTarget = false;
@@ -37,7 +37,7 @@ public static class WinTemplate
         win.victoryTextSkeleton = title.GameObject.AddComponent<ResultTitle>();
         win.victoryTextSkeleton.rays = rays.GameObject;
 
-        var panel = UiFactory.Rect("Panel", b, new Vector2(0.5f, 0.47f), Vector2.Zero, new Vector2(880, 700));
+        var panel = UiFactory.Rect("Panel", b, new Vector2(0.5f, 0.52f), Vector2.Zero, new Vector2(880, 700));
         UiFactory.Art(panel, InterfaceKit.PopupPanel);
         ScreenKit.Animate(win, panel.GameObject);
         var p = panel.Transform;
@@ -60,11 +60,11 @@ public static class WinTemplate
         win.x2RewardBtn = x2;
         win.coinX2StartPos = x2.GameObject.GetComponent<RectTransform>();
 
-        win.nextLevelButton = ScreenKit.Button(b, "Next", new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(560, 170), "NEXT", ButtonColor.Green, () => { }, 80);
-        win.backHomeButton = ScreenKit.Round(b, "Home", new Vector2(0.28f, 0.085f), Vector2.Zero, 150, ButtonColor.Pink, GlyphIcons.Home, () => { });
-        win.skinBtn = ScreenKit.Round(b, "Skin", new Vector2(0.5f, 0.085f), Vector2.Zero, 150, ButtonColor.Blue, FeatureIcons.Shirt, () => { });
+        win.nextLevelButton = ScreenKit.Button(b, "Next", new Vector2(0.5f, 0.25f), Vector2.Zero, new Vector2(560, 170), "NEXT", ButtonColor.Green, () => { }, 80);
+        win.backHomeButton = ScreenKit.Round(b, "Home", new Vector2(0.28f, 0.135f), Vector2.Zero, 150, ButtonColor.Pink, GlyphIcons.Home, () => { });
+        win.skinBtn = ScreenKit.Round(b, "Skin", new Vector2(0.5f, 0.135f), Vector2.Zero, 150, ButtonColor.Blue, FeatureIcons.Shirt, () => { });
         win.skinNotifi = ScreenKit.Badge(win.skinBtn.Transform);
-        win.SpinBtn = ScreenKit.Round(b, "Gacha", new Vector2(0.72f, 0.085f), Vector2.Zero, 150, ButtonColor.Blue, FeatureIcons.Gacha, () => { });
+        win.SpinBtn = ScreenKit.Round(b, "Gacha", new Vector2(0.72f, 0.135f), Vector2.Zero, 150, ButtonColor.Blue, FeatureIcons.Gacha, () => { });
 
         var holder = UiFactory.Rect("CoinHolder", root.Transform);
         holder.Fill();
