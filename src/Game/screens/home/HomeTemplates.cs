@@ -24,7 +24,7 @@ public static class HomeTemplates
         UiFactory.Art(UiFactory.FullScreen("Room", root.Transform), Backgrounds.Home).RaycastTarget = false;
         var deco = UiFactory.FullScreen("Deco", root.Transform);
         // The sofa stands where the hero sits on the home popup.
-        ScreenKit.Picture(deco.Transform, "Sofa", new Vector2(0.333f, 0.335f), new Vector2(0, 40), new Vector2(360), FeatureIcons.Sofa);
+        ScreenKit.Picture(deco.Transform, "Sofa", new Vector2(0.333f, 0.36f), Vector2.Zero, new Vector2(400), FeatureIcons.Sofa);
         ScreenKit.Picture(deco.Transform, "Lamp", new Vector2(0.7f, 0.45f), Vector2.Zero, new Vector2(240), FeatureIcons.Lamp);
         room.deco = deco.GameObject;
     }
@@ -72,10 +72,10 @@ public static class HomeTemplates
 
     private static void BuildHomePopup(HomePopupController popup, RectTransform root)
     {
-        var panel = ScreenKit.Popup(popup, root, new Vector2(820, 500), " ", -500, dim: false);
+        var panel = ScreenKit.Popup(popup, root, new Vector2(860, 360), " ", -600, dim: false);
         popup.modeName = panel.Transform.Find("Ribbon/Title")!.GameObject.GetComponent<Label>();
-        popup.levelTxt = ScreenKit.Text(panel.Transform, "Level", new Vector2(0.5f, 0.73f), Vector2.Zero, new Vector2(700, 110), "Level 1", 86, ScreenColors.Ink);
-        popup.playBtn = ScreenKit.Button(panel.Transform, "Play", new Vector2(0.5f, 0.43f), Vector2.Zero, new Vector2(520, 160), "PLAY", ButtonColor.Green, () => { }, 78);
-        popup.selectLevelBtn = ScreenKit.Button(panel.Transform, "Levels", new Vector2(0.5f, 0.15f), Vector2.Zero, new Vector2(360, 100), "LEVELS", ButtonColor.Blue, () => { }, 44);
+        popup.levelTxt = ScreenKit.Text(panel.Transform, "Level", new Vector2(0.5f, 0.7f), Vector2.Zero, new Vector2(700, 110), "Level 1", 80, ScreenColors.Ink);
+        popup.playBtn = ScreenKit.Button(panel.Transform, "Play", new Vector2(0.4f, 0.3f), Vector2.Zero, new Vector2(440, 150), "PLAY", ButtonColor.Green, () => { }, 76);
+        popup.selectLevelBtn = ScreenKit.Button(panel.Transform, "Levels", new Vector2(0.81f, 0.3f), Vector2.Zero, new Vector2(230, 120), "LEVELS", ButtonColor.Blue, () => { }, 42);
     }
 }

@@ -11,8 +11,6 @@ namespace Fuzzo.Screens;
 /// <summary>One level button of the grid: its frame shows done, next, beyond or not selectable; a tap starts the level if it is reachable.</summary>
 public sealed class ItemSelectLevelController : Component
 {
-    private static readonly Color BeyondTint = new(175, 178, 195);
-
     public int level;
     public Label? levelText;
     public GameObject? iconLock;
@@ -44,8 +42,8 @@ public sealed class ItemSelectLevelController : Component
         var state = FrameOf(level, currLevelMode, slot);
         if (frameAvatarImage != null)
         {
-            ArtLibrary.Sliced(LevelFrames.Of(state)).ApplyTo(frameAvatarImage);
-            frameAvatarImage.Color = state == LevelFrameState.Open ? BeyondTint : Color.White;
+            // Levels beyond the next one wear the kit's grey tile; the other states have their own frames.
+            ArtLibrary.Sliced(state == LevelFrameState.Open ? InterfaceKit.Button(ButtonColor.Grey) : LevelFrames.Of(state)).ApplyTo(frameAvatarImage);
         }
         if (levelText != null) levelText.Text = slot ? "" : level.ToString(CultureInfo.InvariantCulture);
         iconLock?.SetActive(slot);

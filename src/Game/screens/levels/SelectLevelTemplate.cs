@@ -13,7 +13,7 @@ public static class SelectLevelTemplate
     /// <summary>Enough pages for the longest progression (200 mixed levels).</summary>
     public const int Pages = 10;
     private const int Columns = 4, Rows = 5;
-    private const float PageWidth = 1000, Cell = 200, Gap = 22;
+    private const float PageWidth = 1000, Cell = 188, Gap = 20;
 
     public static void Register() => ScreenKit.Register<SelectLevelPopup>(GlobalUIInfo.SelectLevelPopup, eUILayer.Popup, Build);
 
@@ -37,7 +37,7 @@ public static class SelectLevelTemplate
 
         for (var p = 0; p < Pages; p++) Page(content, p);
 
-        var dots = UiFactory.Rect("Dots", panel.Transform, new Vector2(0.5f, 0.05f), Vector2.Zero, new Vector2(Pages * 44, 40));
+        var dots = UiFactory.Rect("Dots", panel.Transform, new Vector2(0.5f, 0.065f), Vector2.Zero, new Vector2(Pages * 44, 40));
         var dotImages = new List<Image>();
         for (var i = 0; i < Pages; i++)
         {
@@ -52,9 +52,9 @@ public static class SelectLevelTemplate
             for (var i = 0; i < dotImages.Count; i++)
                 Fuzzo.Core.Art.ArtLibrary.Sliced(InterfaceKit.RoundButton(i == page ? ButtonColor.Orange : ButtonColor.Grey)).ApplyTo(dotImages[i]);
         };
-        ScreenKit.Round(panel.Transform, "Previous", new Vector2(0, 0.05f), new Vector2(90, 0), 100, ButtonColor.Blue, GlyphIcons.Play, () => scroller.GoTo(scroller.CurrentPage - 1))
+        ScreenKit.Round(panel.Transform, "Previous", new Vector2(0, 0.52f), new Vector2(-10, 0), 110, ButtonColor.Blue, GlyphIcons.Play, () => scroller.GoTo(scroller.CurrentPage - 1))
             .Transform.LocalScale = new Vector2(-1, 1);
-        ScreenKit.Round(panel.Transform, "Next", new Vector2(1, 0.05f), new Vector2(-90, 0), 100, ButtonColor.Blue, GlyphIcons.Play, () => scroller.GoTo(scroller.CurrentPage + 1));
+        ScreenKit.Round(panel.Transform, "Next", new Vector2(1, 0.52f), new Vector2(10, 0), 110, ButtonColor.Blue, GlyphIcons.Play, () => scroller.GoTo(scroller.CurrentPage + 1));
     }
 
     private static void Page(RectTransform content, int index)

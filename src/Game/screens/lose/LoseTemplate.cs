@@ -14,9 +14,9 @@ public static class LoseTemplate
 
     private static void Build(LosePopup lose, RectTransform root)
     {
-        var panel = ScreenKit.Popup(lose, root, new Vector2(880, 1000), "LEVEL FAILED", 20);
+        var panel = ScreenKit.Popup(lose, root, new Vector2(880, 980), "LEVEL FAILED", -40);
         var p = panel.Transform;
-        var title = UiFactory.Rect("Title", root.Transform, new Vector2(0.5f, 0.83f), Vector2.Zero, new Vector2(900, 220));
+        var title = UiFactory.Rect("Title", root.Transform, new Vector2(0.5f, 0.87f), Vector2.Zero, new Vector2(900, 220));
         UiFactory.Label(UiFactory.FullScreen("Text", title.Transform), "OH NO!", 140, ScreenColors.Coral, 10);
         lose.victoryTextSkeleton = title.GameObject.AddComponent<ResultTitle>();
 
@@ -30,7 +30,7 @@ public static class LoseTemplate
         ScreenKit.Picture(skip.Transform, "Ad", new Vector2(0.17f, 0.55f), Vector2.Zero, new Vector2(96), FeatureIcons.VideoAd);
         ScreenKit.Text(skip.Transform, "Caption", new Vector2(0.58f, 0.55f), Vector2.Zero, new Vector2(420, 100), "SKIP LEVEL", 62, Color.White, 5);
         lose.skipLevelBtn = skip;
-        lose.replayButton = ScreenKit.Button(p, "Replay", new Vector2(0.56f, 0.09f), Vector2.Zero, new Vector2(440, 140), "REPLAY", ButtonColor.Orange, () => { }, 64);
-        lose.backHomeButton = ScreenKit.Round(p, "Home", new Vector2(0.16f, 0.09f), Vector2.Zero, 140, ButtonColor.Pink, GlyphIcons.Home, () => { });
+        lose.replayButton = ScreenKit.Button(p, "Replay", new Vector2(0.58f, 0.11f), Vector2.Zero, new Vector2(440, 140), "REPLAY", ButtonColor.Orange, () => { }, 64);
+        lose.backHomeButton = ScreenKit.Round(p, "Home", new Vector2(0.17f, 0.11f), Vector2.Zero, 140, ButtonColor.Pink, GlyphIcons.Home, () => { });
     }
 }

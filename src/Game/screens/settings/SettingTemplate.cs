@@ -24,9 +24,9 @@ public static class SettingTemplate
         popup.soundToggle = Row(p, "Sound", 0.8f, GlyphIcons.SoundOn, GlyphIcons.SoundOff);
         popup.musicToggle = Row(p, "Music", 0.64f, GlyphIcons.MusicOn, GlyphIcons.MusicOff);
         popup.vibrateToggle = Row(p, "Vibration", 0.48f, GlyphIcons.Vibration, GlyphIcons.VibrationOff);
-        popup.resumeButton = ScreenKit.Button(p, "Resume", new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(520, 140), "RESUME", ButtonColor.Green, () => { }, 64);
-        popup.homeButton = ScreenKit.Button(p, "Home", new Vector2(0.5f, 0.15f), Vector2.Zero, new Vector2(520, 140), "HOME", ButtonColor.Pink, () => { }, 64);
-        popup.versionText = ScreenKit.Text(p, "Version", new Vector2(0.5f, 0.04f), Vector2.Zero, new Vector2(500, 50), "V", 36, ScreenColors.Ink);
+        popup.resumeButton = ScreenKit.Button(p, "Resume", new Vector2(0.5f, 0.32f), Vector2.Zero, new Vector2(520, 140), "RESUME", ButtonColor.Green, () => { }, 64);
+        popup.homeButton = ScreenKit.Button(p, "Home", new Vector2(0.5f, 0.17f), Vector2.Zero, new Vector2(520, 140), "HOME", ButtonColor.Pink, () => { }, 64);
+        popup.versionText = ScreenKit.Text(p, "Version", new Vector2(0.5f, 0.075f), Vector2.Zero, new Vector2(500, 50), "V", 38, ScreenColors.Ink);
     }
 
     /// <summary>A row: the setting's icon (its "off" glyph shows while the switch is off), its name and the switch.</summary>
