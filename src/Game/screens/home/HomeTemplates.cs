@@ -58,7 +58,7 @@ public static class HomeTemplates
         start.listNotifi.Add(ScreenKit.Badge(start.spinButton.Transform));
         start.listNotifi.Add(ScreenKit.Badge(start.skinButton.Transform));
         start.listNotifi.Add(ScreenKit.Badge(start.decoButton.Transform));
-        start.selectModeButton = ScreenKit.Button(t, "Modes", new Vector2(0.5f, 0), new Vector2(0, 250), new Vector2(420, 130), "MODES", ButtonColor.Orange, () => { }, 56);
+        start.selectModeButton = ScreenKit.Feature(t, "Modes", new Vector2(0.11f, 0.75f), Vector2.Zero, GlyphIcons.Play, "Modes", () => { });
         start.selectModeButtonReferences.Add(start.selectModeButton.GameObject);
     }
 

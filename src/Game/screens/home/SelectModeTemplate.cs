@@ -13,12 +13,12 @@ public static class SelectModeTemplate
 
     private static void Build(SelectModePopup popup, RectTransform root)
     {
-        ScreenKit.Balance(root.Transform, "Tapes", new Vector2(0.5f, 1), new Vector2(0, -80), ItemIcons.Tape, TextType.Diamond);
+        ScreenKit.Balance(root.Transform, "Tapes", new Vector2(0.53f, 1), new Vector2(0, -80), ItemIcons.Tape, TextType.Diamond);
         var panel = ScreenKit.Popup(popup, root, new Vector2(940, 1330), "SELECT MODE", -40);
         popup.settingBtn = ScreenKit.Round(panel.Transform, "Settings", new Vector2(1, 1), new Vector2(-20, -20), 110, ButtonColor.Blue, GlyphIcons.Gear, () => { });
-        popup.ropeRescueModeButton = Card(popup, panel, ModeGameType.RopeRescue, "LATCHKIT RESCUE", Backgrounds.RopeRescue, 0.73f);
-        popup.pinPullModeButton = Card(popup, panel, ModeGameType.PinPull, "PULL & PIN", Backgrounds.PinPull, 0.45f);
-        popup.cutRescueButton = Card(popup, panel, ModeGameType.CutRescue, "CUT RESCUE", Backgrounds.CutRescue, 0.17f);
+        popup.ropeRescueModeButton = Card(popup, panel, ModeGameType.RopeRescue, "LATCHKIT RESCUE", Backgrounds.RopeRescue, 0.755f);
+        popup.pinPullModeButton = Card(popup, panel, ModeGameType.PinPull, "PULL & PIN", Backgrounds.PinPull, 0.48f);
+        popup.cutRescueButton = Card(popup, panel, ModeGameType.CutRescue, "CUT RESCUE", Backgrounds.CutRescue, 0.205f);
     }
 
     private static Button Card(SelectModePopup popup, RectTransform panel, ModeGameType type, string title, string picture, float y)

@@ -53,7 +53,7 @@ public static class SelectLevelTemplate
                 Fuzzo.Core.Art.ArtLibrary.Sliced(InterfaceKit.RoundButton(i == page ? ButtonColor.Orange : ButtonColor.Grey)).ApplyTo(dotImages[i]);
         };
         ScreenKit.Round(panel.Transform, "Previous", new Vector2(0, 0.52f), new Vector2(-10, 0), 110, ButtonColor.Blue, GlyphIcons.Play, () => scroller.GoTo(scroller.CurrentPage - 1))
-            .Transform.LocalScale = new Vector2(-1, 1);
+            .Transform.LocalRotation = 180;
         ScreenKit.Round(panel.Transform, "Next", new Vector2(1, 0.52f), new Vector2(10, 0), 110, ButtonColor.Blue, GlyphIcons.Play, () => scroller.GoTo(scroller.CurrentPage + 1));
     }
 
