@@ -35,6 +35,7 @@ public sealed class WinPopup : SingletonUI<WinPopup>
     public Label? coinTxt, x2RewardTxt;
     public GameObject? content, tapeReward, skinNotifi;
     public ResultTitle? victoryTextSkeleton;
+    public WinSkinProgress? skinProgress;
     private readonly AdRequest _x2Ad = new();
     private readonly AdRequest _leaveAd = new();
     private Tween? _arrowTween;
@@ -68,6 +69,7 @@ public sealed class WinPopup : SingletonUI<WinPopup>
         canMove = false;
         watchedAds = false;
         _leaving = false;
+        skinProgress?.Hide();
         content?.SetActive(true);
         tapeReward?.SetActive(false);
         var bonusTapes = D.GameMode == ModeCounters.RopeRescue && WinProgress.IsRopeBonusLevel(D.CurrentLevelRope) && D.RopeTapeBonusReward > 0;
@@ -85,7 +87,28 @@ public sealed class WinPopup : SingletonUI<WinPopup>
         if (arrowTrans != null) arrowTrans.AnchoredPosition = new Microsoft.Xna.Framework.Vector2(min, arrowTrans.AnchoredPosition.Y);
         idMove = 1;
         Arrow();
-        Invoke(DailyCheck, 0.5f);
+        Invoke(ProgressStep, 0.5f);
+    }
+
+    /// <summary>The skin bar after a win; a first boss win shows its chest instead (the chest is not built yet, so nothing shows).</summary>
+    private void ProgressStep()
+    {
+        if (canShowChest) return;
+        if (skinProgress != null) skinProgress.Run(DailyCheck);
+        else DailyCheck();
+    }
+
+    /// <summary>An offer on screen keeps the bottom buttons (next, x2, home) hidden.</summary>
+    public void HoldBottomButtons()
+    {
+        canshowLosetit = false;
+        SetBottomButtons(false);
+    }
+
+    public void ReleaseBottomButtons()
+    {
+        canshowLosetit = true;
+        ShowButtons();
     }
 
     private void StartCoinFlight()
