@@ -112,4 +112,16 @@ public class RoutingTableTests : IDisposable
         Assert.Equal((Route.Home, true), NextLevelRoute.Decide(watchedAds: false));
         Assert.Equal((Route.Home, false), NextLevelRoute.Decide(watchedAds: true));
     }
+
+    [Fact]
+    public void Bonus_level_coins_are_added_to_the_mode_reward_and_do_not_pile_up_over_wins()
+    {
+        _w.PlayPerMode();
+        _w.Data.GameMode = 0;
+        WinProgress.IsRopeBonusLevel = _ => true;
+        _w.Data.RopeCoinBonusReward = 30;
+
+        Assert.Equal(130, WinProgress.Record());
+        Assert.Equal(130, WinProgress.Record());
+    }
 }

@@ -6,8 +6,12 @@ namespace Fuzzo.Screens;
 /// <summary>What a win records when its screen opens: the reward, the level counters, the lottery and event flags, the events.</summary>
 public static class WinProgress
 {
+    static WinProgress() => Toybox.Hosting.EngineRuntime.OnReset(() => IsRopeBonusLevel = NoBonusLevels);
+
+    private static readonly Func<int, bool> NoBonusLevels = _ => false;
+
     /// <summary>Whether a Rope Rescue level is a bonus level; answered by the Rope Rescue level data once it lands.</summary>
-    public static Func<int, bool> IsRopeBonusLevel { get; set; } = _ => false;
+    public static Func<int, bool> IsRopeBonusLevel { get; set; } = NoBonusLevels;
 
     /// <summary>Records the win of the level being played and returns its coin reward.</summary>
     public static int Record()
