@@ -6,7 +6,6 @@ namespace Fuzzo.Screens;
 public static class ScreenColors
 {
     public static readonly Color Gold = new(255, 214, 70);
-    public static readonly Color Cream = new(255, 246, 225);
     public static readonly Color Coral = new(255, 120, 110);
     public static readonly Color Ink = Fuzzo.Core.UI.UiFactory.Ink;
 }

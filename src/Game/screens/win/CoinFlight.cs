@@ -45,9 +45,6 @@ public sealed class CoinFlight : Component
         public Tween? Motion;
     }
 
-    /// <summary>True while pieces are waiting to launch or in the air.</summary>
-    public bool InFlight => _batches.Count > 0 || _flying.Count > 0;
-
     /// <summary>
     /// Launches ten coins of <paramref name="coinStep"/> each from <paramref name="from"/> to <paramref name="to"/>, then
     /// one tape (when <paramref name="tapeTo"/> is given), then runs <paramref name="onLaunched"/>.
