@@ -35,6 +35,8 @@ public sealed class SelectLevelPopup : BaseUIMenu
         pageCount = (levelCount + LevelsPerPage - 1) / LevelsPerPage;
         for (var i = 0; i < pages.Length; i++)
         {
+            // Pages keep their order whatever the holder gave back, so page i sits at slot i.
+            pages[i].SetAsLastSibling();
             pages[i].LocalScale = Vector2.One;
             if (i < pageCount) continue;
             pages[i].GameObject.SetActive(false);
