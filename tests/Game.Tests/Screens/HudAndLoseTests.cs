@@ -130,3 +130,40 @@ public class HudAndLoseTests : IDisposable
         Assert.StartsWith("V", settings.versionText!.Text);
     }
 }
+
+/// <summary>A mode's level loader, once registered, respawns in place instead of reloading the scene.</summary>
+[Collection("Engine")]
+public class ModeLevelSpawnerTests : IDisposable
+{
+    private readonly ScreenWorld _w = new();
+
+    public void Dispose() => _w.Dispose();
+
+    private sealed class FakeLoader : Toybox.Scenes.Component
+    {
+        public int Spawns;
+        public bool Playing = true;
+    }
+
+    [Fact]
+    public void A_registered_loader_respawns_in_place_and_decides_whether_the_level_is_in_play()
+    {
+        _w.PlayPerMode();
+        _w.Data.GameMode = 1;
+        _w.Data.CurrentLevelPinPull = 3;
+        _w.Data.LevelPinPullUnlocked = 2;
+        _w.Load(GameScenes.PinPull);
+        var loader = new Toybox.Scenes.GameObject("Loader").AddComponent<FakeLoader>();
+        ModeLevelSpawner.Register(1, loader, () => loader.Spawns++, () => loader.Playing);
+        var hud = _w.Screen<GameMenu>(GlobalUIInfo.GameMenu);
+
+        _w.Tap(hud, "Replay");
+        Assert.Equal(1, loader.Spawns);
+        Assert.False(SceneLoadManager.Instance.isLoading);
+
+        loader.Playing = false;
+        hud.ResetElements();
+        _w.Tap(hud, "Replay");
+        Assert.Equal(1, loader.Spawns);
+    }
+}
