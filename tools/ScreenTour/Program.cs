@@ -1,3 +1,4 @@
+using Fuzzo.Core.Save;
 using Fuzzo.Core.Scenes;
 using Fuzzo.Core.UI;
 using Fuzzo.Desktop;
@@ -50,7 +51,8 @@ InScene(GameScenes.RopeRescue);
 Shot("hud-level");
 
 CanvasManager.Push(GlobalUIInfo.WinPopup);
-Frames(0.75f);
+var coinsBefore = GameData.I!.Coin;
+Until(() => GameData.I!.Coin >= coinsBefore + 30, 5);
 Shot("win-coins-flying");
 Frames(3);
 Shot("win-buttons");

@@ -63,8 +63,8 @@ public static class WinTemplate
         win.coinX2StartPos = x2.GameObject.GetComponent<RectTransform>();
 
         win.nextLevelButton = ScreenKit.Button(b, "Next", new Vector2(0.5f, 0.25f), Vector2.Zero, new Vector2(560, 170), "NEXT", ButtonColor.Green, () => { }, 80);
-        win.backHomeButton = ScreenKit.Round(b, "Home", new Vector2(0.28f, 0.135f), Vector2.Zero, 150, ButtonColor.Pink, GlyphIcons.Home, () => { });
-        win.skinBtn = ScreenKit.Round(b, "Skin", new Vector2(0.5f, 0.135f), Vector2.Zero, 150, ButtonColor.Blue, FeatureIcons.Shirt, () => { });
+        win.backHomeButton = ScreenKit.Round(b, "Home", new Vector2(0.5f, 0.135f), Vector2.Zero, 150, ButtonColor.Pink, GlyphIcons.Home, () => { });
+        win.skinBtn = ScreenKit.Round(b, "Skin", new Vector2(0.28f, 0.135f), Vector2.Zero, 150, ButtonColor.Blue, FeatureIcons.Shirt, () => { });
         win.skinNotifi = ScreenKit.Badge(win.skinBtn.Transform);
         win.SpinBtn = ScreenKit.Round(b, "Gacha", new Vector2(0.72f, 0.135f), Vector2.Zero, 150, ButtonColor.Blue, FeatureIcons.Gacha, () => { });
 
