@@ -91,6 +91,7 @@ internal static class HazardBlocks
     {
         var go = ctx.Object;
         go.Layer = CutRescueLayers.Trigger;
+        Body(go, RigidbodyType2D.Kinematic);
         var radius = ctx.Props.Float("radius", 0.55f, 0.1f, 5);
         Circle(go, radius * 0.9f, trigger: true);
         var blade = new GameObject("Blade", go.Transform);

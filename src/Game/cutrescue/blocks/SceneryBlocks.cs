@@ -41,6 +41,7 @@ internal static class SceneryBlocks
             size = new Vector2(2, 0.6f);
         }
         Box(go, size).Friction = 0.6f;
+        if (!ctx.Props.Bool("look", true)) return;
         var columns = Math.Max(1, (int)MathF.Round(size.X / Tile));
         var rows = Math.Max(1, (int)MathF.Round(size.Y / Tile));
         var cell = new Vector2(size.X / columns, size.Y / rows);

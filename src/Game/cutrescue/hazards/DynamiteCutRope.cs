@@ -48,7 +48,7 @@ public sealed class DynamiteCutRope : Component, ITriggerHandler, ICollisionHand
         foreach (var hit in Physics2D.OverlapCircleAll(center, radius, detonateLayerMask))
         {
             var owner = hit.AttachedRigidbody?.GameObject ?? hit.GameObject;
-            if (owner == GameObject || !seen.Add(owner)) continue;
+            if (owner == GameObject || hit.Tag == "Untagged" || !seen.Add(owner)) continue;
             switch (hit.Tag)
             {
                 case CutRescueTags.Player:

@@ -78,7 +78,8 @@ public sealed class CutRopeChain : Component
         var body = link.AddComponent<Rigidbody2D>();
         body.Mass = 0.05f;
         body.AngularDrag = 2;
-        body.Drag = 0.2f;
+        body.Drag = 0.4f;
+        body.SleepingAllowed = false;
         link.AddComponent<CircleCollider2D>().Radius = Math.Max(0.06f, length * 0.45f);
         var sprite = link.AddComponent<SpriteRenderer>();
         sprite.Sprite = ArtLibrary.Sprite(MechanismProps.RopeLink);
