@@ -75,6 +75,8 @@ public sealed class CutRescueWorld : IDisposable
         Host.Step();
     }
 
+    public static Vector2 V(double x, double y) => new((float)x, (float)y);
+
     public static Vector2 Screen(Vector2 world) => Camera.Main!.WorldToScreen(world);
 
     public static object Rope(string id, double x, double y, string weight, int links = 8, int order = 0, bool counts = true) =>
