@@ -19,6 +19,7 @@ namespace Fuzzo.CutRescue.Actors;
 public sealed class FuzzoCutRopeBase : Component, ITriggerHandler, ICollisionHandler
 {
     public const float Still = 0.05f;
+    public const float Flying = 0.5f;
     public const int RainbowSkin = 12;
 
     public CutActorAnimation? animationController;
@@ -41,6 +42,7 @@ public sealed class FuzzoCutRopeBase : Component, ITriggerHandler, ICollisionHan
     public CutRopeWeight? weight;
 
     private bool _untieStarted;
+    private bool _blastMoved;
 
     protected override void OnEnable() => ApplySkin();
 
@@ -174,7 +176,10 @@ public sealed class FuzzoCutRopeBase : Component, ITriggerHandler, ICollisionHan
     {
         if (deadType != FuzzoDeadType.Boom || myRigidbody == null) return;
         var v = myRigidbody.Velocity;
+        if (v.Length() > Flying) _blastMoved = true;
         if (MathF.Abs(v.X) > Still || MathF.Abs(v.Y) > Still) return;
+        // Blown off its ropes it hangs still for a moment: it has come to rest only once it has flown.
+        if (!_blastMoved) return;
         animationController?.SetAnimation("die3_2", false);
         deadType = FuzzoDeadType.None;
         CutTheRopeManager.InstanceOrNull?.Lose();
