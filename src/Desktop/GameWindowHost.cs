@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
+using Microsoft.Xna.Framework.Input.Touch;
 using Toybox.Hosting;
 using Toybox.Input;
 using Toybox.Rendering;
@@ -77,6 +78,7 @@ public sealed class GameWindowHost : Game
         Screen.Height = _view.Height;
         Screen.HasFocus = IsActive;
         ReadMouse();
+        ReadTouches();
         var keys = Keyboard.GetState();
         Toybox.Input.Input.FeedBackKey(keys.IsKeyDown(Keys.Escape));
         var f12 = keys.IsKeyDown(Keys.F12);
@@ -100,6 +102,26 @@ public sealed class GameWindowHost : Game
         else if (down) Toybox.Input.Input.Feed(new PointerEvent(0, PointerPhase.Move, p));
         else if (_mouseDown) Toybox.Input.Input.Feed(new PointerEvent(0, PointerPhase.Up, p));
         _mouseDown = down;
+    }
+
+    /// <summary>Real touch screens, where the platform reports them; ids start at 1 because the mouse is pointer 0.</summary>
+    private void ReadTouches()
+    {
+        TouchCollection touches;
+        try { touches = TouchPanel.GetState(); }
+        catch (Exception) { return; }
+        foreach (var t in touches)
+        {
+            var p = new Vector2(t.Position.X - _view.X, t.Position.Y - _view.Y);
+            var phase = t.State switch
+            {
+                TouchLocationState.Pressed => PointerPhase.Down,
+                TouchLocationState.Moved => PointerPhase.Move,
+                TouchLocationState.Released => PointerPhase.Up,
+                _ => (PointerPhase?)null,
+            };
+            if (phase != null) Toybox.Input.Input.Feed(new PointerEvent(t.Id + 1, phase.Value, p));
+        }
     }
 
     protected override void Draw(GameTime gameTime)

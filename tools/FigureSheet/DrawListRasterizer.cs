@@ -22,8 +22,11 @@ internal sealed class DrawListRasterizer : IDisposable
         canvas.Clear(new SKColor(bg.R, bg.G, bg.B, bg.A));
         foreach (var c in list.Commands)
         {
+            canvas.Save();
+            if (!c.Clip.IsEmpty) canvas.ClipRect(SKRect.Create(c.Clip.X, c.Clip.Y, c.Clip.Width, c.Clip.Height));
             if (c.Kind == DrawKind.Sprite) DrawSprite(canvas, c);
             else DrawText(canvas, c);
+            canvas.Restore();
         }
         return bitmap;
     }
@@ -46,13 +49,52 @@ internal sealed class DrawListRasterizer : IDisposable
         canvas.Restore();
     }
 
+    // Lines are stacked about the command's position as the window's text drawer does: wrapped, outlined, then filled.
     private void DrawText(SKCanvas canvas, in DrawCommand c)
     {
-        if (string.IsNullOrEmpty(c.Text)) return;
-        using var font = new SKFont(_typeface, Math.Max(1, c.FontSize));
-        using var paint = new SKPaint { IsAntialias = true, Color = Unpremultiply(c.Color) };
+        if (string.IsNullOrEmpty(c.Text) || c.FontSize < 1) return;
+        using var font = new SKFont(_typeface, c.FontSize);
+        var lines = c.WrapWidth > 0 ? Wrap(font, c.Text, c.WrapWidth) : c.Text.Split('\n').ToList();
+        var lineHeight = font.Spacing;
+        var top = -lineHeight * lines.Count / 2;
+        canvas.Save();
+        canvas.Translate(c.Position.X, c.Position.Y);
+        canvas.RotateRadians(c.Rotation);
         var align = c.Align switch { TextAlign.Left => SKTextAlign.Left, TextAlign.Right => SKTextAlign.Right, _ => SKTextAlign.Center };
-        canvas.DrawText(c.Text, c.Position.X, c.Position.Y + c.FontSize * 0.35f, align, font, paint);
+        using var fill = new SKPaint { IsAntialias = true, Color = Unpremultiply(c.Color) };
+        using var stroke = new SKPaint
+        {
+            IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = c.OutlineWidth * 2, StrokeJoin = SKStrokeJoin.Round,
+            Color = Unpremultiply(c.OutlineColor),
+        };
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var baseline = top + i * lineHeight - font.Metrics.Ascent;
+            if (c.OutlineWidth > 0.5f && c.OutlineColor.A > 0) canvas.DrawText(lines[i], 0, baseline, align, font, stroke);
+            canvas.DrawText(lines[i], 0, baseline, align, font, fill);
+        }
+        canvas.Restore();
+    }
+
+    private static List<string> Wrap(SKFont font, string text, float width)
+    {
+        var lines = new List<string>();
+        foreach (var paragraph in text.Split('\n'))
+        {
+            var current = "";
+            foreach (var word in paragraph.Split(' '))
+            {
+                var candidate = current.Length == 0 ? word : current + " " + word;
+                if (font.MeasureText(candidate) > width && current.Length > 0)
+                {
+                    lines.Add(current);
+                    current = word;
+                }
+                else current = candidate;
+            }
+            lines.Add(current);
+        }
+        return lines;
     }
 
     private SKImage Image(Texture texture)

@@ -2,7 +2,13 @@ using Fuzzo.Core.Figures;
 using Fuzzo.Tools.FigureSheet;
 using SkiaSharp;
 
-// Renders every figure of the game in its skins and animation poses to PNG contact sheets.
+// Renders every figure of the game in its skins and animation poses to PNG contact sheets;
+// with --bench, prints what baking and animating figures cost instead.
+if (args.Contains("--bench"))
+{
+    Benchmark.Run();
+    return;
+}
 var output = args.Length > 0 ? args[0] : "figure-sheets";
 Directory.CreateDirectory(output);
 var font = Path.Combine(AppContext.BaseDirectory, "content", "fonts", "Quicksand-Bold.ttf");

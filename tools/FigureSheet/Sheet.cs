@@ -8,7 +8,7 @@ using Toybox.Scenes;
 namespace Fuzzo.Tools.FigureSheet;
 
 /// <summary>One pose on a sheet: a figure in some skins playing an animation at a time.</summary>
-internal sealed record Cell(string Label, FigureData Data, string[] Skins, string? Animation, float Time, float Scale = 1);
+internal sealed record Cell(string Label, FigureData Data, string[] Skins, string? Animation, float Time, float Scale = 1, bool Mirrored = false);
 
 /// <summary>A grid of poses of one figure, laid out in the world and drawn through the engine's draw list.</summary>
 internal sealed class Sheet(string name, float cellSize, int columns, float scale, int pixelsPerUnit = 36)
@@ -50,6 +50,7 @@ internal sealed class Sheet(string name, float cellSize, int columns, float scal
         go.Transform.LocalScale = new Vector2(scale * cell.Scale);
         var renderer = go.AddComponent<FigureRenderer>();
         var figure = renderer.Show(cell.Data);
+        figure.FlipX = cell.Mirrored;
         figure.SetSkin(figure.CombineSkins(cell.Skins[0], cell.Skins));
         if (cell.Animation != null) figure.SetAnimation(0, cell.Animation, true);
         figure.Update(cell.Time);

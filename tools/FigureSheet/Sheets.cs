@@ -22,9 +22,9 @@ internal static class Sheets
         var others = new Sheet("enemy-boss-people", 6, 10, 1);
         others.Cells.Add(new Cell("enemy default", enemy, ["default"], "idle", 0.3f));
         others.Cells.Add(new Cell("Enemy/E1", enemy, [armed[0]], "idle", 0.3f));
-        foreach (var a in EnemyFigure.AnimationNames) others.Cells.Add(new Cell("enemy " + a, enemy, armed, a, enemy.FindAnimation(a)!.Duration * 0.45f));
+        foreach (var a in enemy.Animations) others.Cells.Add(new Cell("enemy " + a.Name, enemy, armed, a.Name, a.Duration * 0.45f));
         foreach (var i in new[] { 0.1f, 0.25f, 0.32f, 0.4f, 0.6f }) others.Cells.Add(new Cell($"attack {i:0.00}s", enemy, armed, "attack", i));
-        foreach (var a in BossFigure.AnimationNames) others.Cells.Add(new Cell("boss " + a, BossFigure.Data, ["default"], a, BossFigure.Data.FindAnimation(a)!.Duration * 0.45f, 0.6f));
+        foreach (var a in BossFigure.Data.Animations) others.Cells.Add(new Cell("boss " + a.Name, BossFigure.Data, ["default"], a.Name, a.Duration * 0.45f, 0.6f));
         var people = PeopleFigure.Data;
         foreach (var s in new[] { "skin/player", "skin/player2", "skin/player3", "skin/Bot_skin4", "skin/Bot_skin16" })
             others.Cells.Add(new Cell(s, people, [s], PeopleFigure.Fly, 0.3f));
@@ -36,7 +36,9 @@ internal static class Sheets
         var hero = HeroFigure.Data;
         yield return Closeup("hero", new Cell("skin 1", hero, ["1"], "Mode2/idle", 0.3f), new Cell("skin 3", hero, ["3"], "Mode2/win1", 0.5f),
             new Cell("skin 14 run", hero, ["14"], "Mode2/run", 0.1f), new Cell("skin 5 lose", hero, ["5"], "Mode2/lose2_loop", 0.3f),
-            new Cell("skin 18 hug", hero, ["18"], "Mode2/hug", 0.9f));
+            new Cell("skin 18 hug", hero, ["18"], "Mode2/hug", 0.9f), new Cell("skin 2 facing left", hero, ["2"], "Mode1/run", 0.1f, 1, true),
+            new Cell("Mode1 idle", hero, ["6"], "Mode1/idle", 0.3f), new Cell("skin 11 coin", hero, ["11"], "Mode2/coin", 0.6f),
+            new Cell("skin 7 sit", hero, ["7"], "Mode2/sit", 0.3f), new Cell("skin 16 freeze", hero, ["16"], "Mode2/freeze", 0.6f));
     }
 
     /// <summary>A few poses large, to judge the drawing itself.</summary>

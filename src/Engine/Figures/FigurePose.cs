@@ -57,13 +57,6 @@ public sealed class FigurePose
         if (s != null) s.Attachment = attachment;
     }
 
-    /// <summary>Multiplies a slot's colour for this frame (from an animation).</summary>
-    public void Tint(string slot, Color color)
-    {
-        var s = FindSlot(slot);
-        if (s != null) s.Color = Multiply(s.Color, color);
-    }
-
     /// <summary>The piece a slot draws now, looked up in the skin, then in the default skin; null when hidden or absent.</summary>
     public Attachment? ResolveAttachment(SlotPose slot)
     {

@@ -53,7 +53,14 @@ public abstract class Joint2D : Scenes.Component
     internal void EnsureCreated()
     {
         if (_joint != null || _broken || !IsActiveAndEnabled) return;
-        var own = AttachedRigidbody?.Body;
+        var rigidbody = AttachedRigidbody;
+        if (rigidbody == null)
+        {
+            Log.Warning($"{this}: a joint needs a Rigidbody2D on its own object; not linked");
+            _broken = true;
+            return;
+        }
+        var own = rigidbody.Body;
         if (own == null) return;
         Body other;
         Vector2 connectedLocal;

@@ -34,8 +34,14 @@ public class CollisionTests
         Assert.Equal(-1, groundLog.Collisions[0].Contacts[0].Normal.Y, 2);
         Assert.True(log.Count("CollisionStay:Ground") > 10);
 
+        var ballCollider = ball.GetComponent<CircleCollider2D>()!;
+        Assert.True(ballCollider.IsTouching(ground.GetComponent<BoxCollider2D>()!));
+        Assert.True(ballCollider.IsTouchingLayers(1 << 0));
+        Assert.False(ballCollider.IsTouchingLayers(1 << 8));
+
         ball.Transform.Position = new Vector2(0, 5);
         host.Step(2);
+        Assert.False(ballCollider.IsTouchingLayers());
         Assert.Equal(1, log.Count("CollisionExit:Ground"));
         Assert.Equal(1, groundLog.Count("CollisionExit:Ball"));
     }
@@ -57,6 +63,26 @@ public class CollisionTests
 
         Assert.Equal(landed, ball.Transform.Position.Y > 0.9f);
         Assert.Equal(ignore, PhysicsLayers.GetIgnoreLayerCollision(9, 8));
+    }
+
+    [Fact]
+    public void Matrix_and_layer_changes_at_run_time_take_effect()
+    {
+        using var host = new HeadlessHost();
+        PhysicsScene.Ground(0, layer: 9);
+        var ball = PhysicsScene.Ball(new Vector2(0, 2));
+        host.RunSeconds(1);
+        Assert.True(ball.Transform.Position.Y > 0.9f);
+
+        PhysicsLayers.IgnoreLayerCollision(8, 9);
+        ball.Layer = 8;
+        host.RunSeconds(1);
+        Assert.True(ball.Transform.Position.Y < -1);
+
+        ball.Transform.Position = new Vector2(0, 2);
+        PhysicsLayers.IgnoreLayerCollision(8, 9, false);
+        host.RunSeconds(1);
+        Assert.True(ball.Transform.Position.Y > 0.9f);
     }
 
     [Fact]
@@ -149,6 +175,15 @@ public class CollisionTests
         Assert.Equal("Trigger", Physics2D.Raycast(Vector2.Zero, Vector2.UnitX).Collider!.Name);
         Physics2D.RaycastsHitTriggers = false;
         Assert.Equal("Far", Physics2D.Linecast(new Vector2(6, 0), new Vector2(3, 0)).Collider!.Name);
+
+        var inside = Physics2D.Raycast(new Vector2(2, 0.2f), Vector2.UnitX, 10);
+        Assert.Equal(("Near", 0f), (inside.Collider!.Name, inside.Distance));
+        Assert.Equal("Near", Physics2D.Raycast(new Vector2(2, 0.2f), Vector2.Zero).Collider!.Name);
+        Assert.False(Physics2D.Raycast(new Vector2(3, 0.2f), Vector2.Zero));
+        Assert.Equal(new[] { "Near", "Far" }, Physics2D.RaycastAll(new Vector2(2, 0), Vector2.UnitX, 10).Select(h => h.Collider!.Name));
+        Physics2D.QueriesStartInColliders = false;
+        Assert.Equal("Far", Physics2D.Raycast(new Vector2(2, 0.2f), Vector2.UnitX, 10).Collider!.Name);
+        Physics2D.QueriesStartInColliders = true;
 
         Assert.Equal("Trigger", Physics2D.OverlapPoint(new Vector2(1, 0))!.Name);
         Assert.Null(Physics2D.OverlapPoint(new Vector2(0.5f, 0)));

@@ -11,10 +11,8 @@ namespace Fuzzo.Core.Figures;
 /// <summary>The boss: a huge horned ogre with big fists, who roars in, taunts, flinches when hit, stomps and topples.</summary>
 public static class BossFigure
 {
-    public static readonly string[] AnimationNames = ["start", "idle", "loser", "hit", "run", "die"];
-
     private static readonly HumanoidShape Shape = new(LegLength: 0.8f, HipWidth: 0.55f, TorsoHeight: 2.0f, TorsoWidth: 2.6f,
-        HeadRadius: 0.95f, ArmLength: 1.35f, LimbWidth: 0.62f, EyeSpacing: 0.62f, EyeRadius: 0.24f, Look: 0.12f, HandScale: 1.35f);
+        HeadRadius: 0.95f, ArmLength: 1.35f, LimbWidth: 0.62f, EyeSpacing: 0.62f, EyeRadius: 0.24f, Look: 0.12f, HandScale: 1.35f, Blush: false);
 
     private static readonly Lazy<FigureData> Lazy = new(Build);
 
@@ -80,8 +78,23 @@ public static class BossFigure
     {
         var h = Shape.TorsoHeight;
         var w = Shape.TorsoWidth / 2;
-        return Upright("boss/belly", -w, 0, w, h, c =>
+        return Upright("boss/belly", -w - 0.3f, 0, w + 0.3f, h + 0.6f, c =>
         {
+            foreach (var side in new[] { -1f, 1f })
+            {
+                using var pad = Oval(side * w * 0.78f, h * 0.93f, w * 0.36f, h * 0.16f);
+                Shape(c, pad, new SKColor(120, 110, 140), new SKColor(70, 60, 90), 0.3f);
+                for (var i = 0; i < 3; i++)
+                {
+                    var x = side * w * (0.55f + i * 0.2f);
+                    using var spike = new SKPathBuilder();
+                    spike.MoveTo(x - 0.12f, h * 1.02f);
+                    spike.LineTo(x + side * 0.06f, h * 1.02f + 0.42f - i * 0.08f);
+                    spike.LineTo(x + 0.12f, h * 1.02f);
+                    spike.Close();
+                    Shape(c, spike, new SKColor(240, 240, 250), new SKColor(170, 170, 190), 0);
+                }
+            }
             using var belly = Oval(0, h * 0.4f, w * 0.62f, h * 0.34f);
             Shape(c, belly, new SKColor(255, 190, 200), new SKColor(235, 140, 160), 0.25f);
             using var belt = RoundRect(-w * 0.97f, h * 0.02f, w * 0.97f, h * 0.14f, 0.06f);

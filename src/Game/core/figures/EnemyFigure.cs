@@ -18,10 +18,8 @@ public static class EnemyFigure
 {
     public const string Weapon = "Sword/S0";
 
-    public static readonly string[] AnimationNames = ["idle", "run", "attack", "die", "die_acid", "die_bomb", "die_magma", "freeze", "die_red"];
-
     internal static readonly HumanoidShape Shape = new(LegLength: 0.72f, HipWidth: 0.3f, TorsoHeight: 1.3f, TorsoWidth: 1.4f,
-        HeadRadius: 0.74f, ArmLength: 0.85f, LimbWidth: 0.36f, EyeSpacing: 0.56f, EyeRadius: 0.21f, Look: 0.16f, HandScale: 1.15f);
+        HeadRadius: 0.74f, ArmLength: 0.85f, LimbWidth: 0.36f, EyeSpacing: 0.56f, EyeRadius: 0.21f, Look: 0.16f, HandScale: 1.15f, Blush: false);
 
     private static readonly Lazy<FigureData> Lazy = new(Build);
 

@@ -12,13 +12,6 @@ namespace Fuzzo.Core.Figures;
 /// </summary>
 internal static class HeroAnimations
 {
-    public static readonly string[] Names =
-    [
-        "idle", "sit", "run", "walk", "lose1", "lose2", "lose1_loop", "lose2_loop",
-        "win1", "win2", "win3", "win4", "win5", "win6", "win7", "win8",
-        "coin", "treasure", "untie", "hug", "die", "die_acid", "die_magma", "freeze",
-    ];
-
     public static void AddFolder(FigureData data, string folder, bool grabStance)
     {
         var stance = grabStance ? 0.12f : 0;
@@ -52,7 +45,7 @@ internal static class HeroAnimations
         {
             Jump(p, t, 0.25f, 0.8f, 1.1f);
             var up = Window(t, 0.1f, 0.35f) * (1 - Window(t, 0.85f, 1.1f) * 0.4f);
-            Arms(p, 0.9f * up, 0.9f * up);
+            Arms(p, 0.72f * up, 0.72f * up);
             p[ArmFront].Rotation += 15 * Wave(t, 0.25f) * up;
             p[ArmBack].Rotation -= 15 * Wave(t, 0.25f) * up;
             Expression(p, Face.EyesHappy, Face.MouthOpen);

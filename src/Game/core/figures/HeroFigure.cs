@@ -23,8 +23,8 @@ public static class HeroFigure
     private static FigureData Build()
     {
         var (data, wardrobe) = KidFigure.Build("hero");
-        for (var id = 1; id <= SkinCount; id++) wardrobe.Dress(id.ToString(CultureInfo.InvariantCulture), KidLooks.Hero[id - 1]);
-        for (var id = 0; id < DecorativeBodies; id++) wardrobe.Dress(CharacterSkinPath.CharacterPath + id.ToString(CultureInfo.InvariantCulture), KidLooks.Body(id));
+        for (var id = 1; id <= SkinCount; id++) data.AddSkin(wardrobe.Dress(id.ToString(CultureInfo.InvariantCulture), KidLooks.Hero[id - 1]));
+        for (var id = 0; id < DecorativeBodies; id++) data.AddSkin(wardrobe.Dress(CharacterSkinPath.CharacterPath + id.ToString(CultureInfo.InvariantCulture), KidLooks.Body(id)));
         HeroAnimations.AddFolder(data, "Mode1/", grabStance: true);
         HeroAnimations.AddFolder(data, "Mode2/", grabStance: false);
         data.AddAnimation(new ProceduralAnimation("UI_1", 2f, (p, t) =>

@@ -9,7 +9,7 @@ namespace Fuzzo.Core.Figures;
 internal sealed record HumanoidShape(
     float LegLength = 0.62f, float HipWidth = 0.24f, float TorsoHeight = 1.0f, float TorsoWidth = 1.0f,
     float HeadRadius = 0.9f, float ArmLength = 0.7f, float LimbWidth = 0.3f, float EyeSpacing = 0.6f,
-    float EyeRadius = 0.27f, float Look = 0.14f, float HandScale = 1)
+    float EyeRadius = 0.27f, float Look = 0.14f, float HandScale = 1, bool Blush = true)
 {
     public const float AnkleHeight = 0.2f;
     public float HipHeight => LegLength + AnkleHeight;
@@ -50,7 +50,7 @@ internal static class HumanoidRig
         foreach (var slot in new[]
                  {
                      (ShadowSlot, Root), (ArmBack, ArmBack), (HandBack, HandBack), (LegBack, LegBack), (FootBack, FootBack),
-                     (LegFront, LegFront), (FootFront, FootFront), (Body, Body), (BodyDetail, Body), (HairBack, Head),
+                     (LegFront, LegFront), (FootFront, FootFront), (HairBack, Head), (Body, Body), (BodyDetail, Body),
                      (Head, Head), (Eyes, FaceBone), (Mouth, FaceBone), (Hair, Head), (Hat, Head), (ArmFront, ArmFront),
                      (Weapon, HandFront), (HandFront, HandFront),
                  })
@@ -99,6 +99,7 @@ internal static class HumanoidRig
             using (var ear = Circle(-r * 0.96f, r * 0.85f, r * 0.22f)) Tinted(c, ear, 0);
             using (var ear = Circle(r * 0.96f, r * 0.85f, r * 0.22f)) Tinted(c, ear, 0);
             using (var head = Oval(0, r * 0.95f, r, r * 0.96f)) Tinted(c, head);
+            if (!s.Blush) return;
             using var blush = Fill(new SKColor(255, 120, 140, 90));
             blush.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, r * 0.05f);
             var y = r * 0.62f;

@@ -13,8 +13,7 @@ internal static class KidFigure
         var data = HumanoidRig.Build(name, Shape, new SKColor(90, 60, 40));
         var wardrobe = new KidWardrobe(data, Shape);
         // The default skin is the first hero look, so a figure that was never dressed still looks finished.
-        var first = wardrobe.Dress("setup", KidLooks.Hero[0]);
-        data.DefaultSkin.AddSkin(first);
+        data.DefaultSkin.AddSkin(wardrobe.Dress(FigureData.DefaultSkinName, KidLooks.Hero[0]));
         return (data, wardrobe);
     }
 }

@@ -7,7 +7,7 @@ namespace Fuzzo.Core.Figures;
 /// <summary>What a kid figure wears: colours of skin, hair, shirt, trousers and shoes, a hair style, a hat and a shirt print.</summary>
 internal sealed record KidLook(Color Skin, Color Hair, Color Shirt, Color Pants, Color Shoes, string HairStyle, string Hat = "none", string Print = "none");
 
-/// <summary>Turns <see cref="KidLook"/>s into skins of one kid figure data set, baking each hair style, hat and print once.</summary>
+/// <summary>Turns <see cref="KidLook"/>s into skins for one kid figure data set, baking each hair style, hat and print once.</summary>
 internal sealed class KidWardrobe(FigureData data, HumanoidShape shape)
 {
     private readonly Dictionary<string, Attachment?> _pieces = new();
@@ -38,7 +38,7 @@ internal sealed class KidWardrobe(FigureData data, HumanoidShape shape)
         Put(HairBack, Cached("hairback-" + look.HairStyle, () => HeroLooks.HairBack(data.Name, look.HairStyle, r)));
         Put(Hat, Cached("hat-" + look.Hat, () => HeroLooks.Hat(data.Name, look.Hat, r)));
         Put(BodyDetail, Cached("print-" + look.Print, () => HeroLooks.Print(data.Name, look.Print, shape)));
-        return data.AddSkin(skin);
+        return skin;
     }
 
     private Attachment? Cached(string key, Func<Attachment?> make)

@@ -26,11 +26,11 @@ public static class PeopleFigure
     private static FigureData Build()
     {
         var (data, wardrobe) = KidFigure.Build("people");
-        wardrobe.Dress(CharacterSkinPath.Bot1To6DeadPath, KidLooks.Townsperson);
-        wardrobe.Dress(CharacterSkinPath.Bot7To10DeadPath, KidLooks.TownspersonTall);
-        wardrobe.Dress(CharacterSkinPath.CharacterDeadPath, KidLooks.Worker);
+        data.AddSkin(wardrobe.Dress(CharacterSkinPath.Bot1To6DeadPath, KidLooks.Townsperson));
+        data.AddSkin(wardrobe.Dress(CharacterSkinPath.Bot7To10DeadPath, KidLooks.TownspersonTall));
+        data.AddSkin(wardrobe.Dress(CharacterSkinPath.CharacterDeadPath, KidLooks.Worker));
         for (var id = 1; id <= HeroFigure.SkinCount; id++)
-            wardrobe.Dress(CharacterSkinPath.BotDeadPathSkin + id.ToString(CultureInfo.InvariantCulture), KidLooks.Hero[id - 1]);
+            data.AddSkin(wardrobe.Dress(CharacterSkinPath.BotDeadPathSkin + id.ToString(CultureInfo.InvariantCulture), KidLooks.Hero[id - 1]));
 
         data.AddAnimation(new ProceduralAnimation(Idle, 2f, (p, t) => Breathe(p, t, 2f)));
         data.AddAnimation(new ProceduralAnimation(Fly, 0.8f, (p, t) =>

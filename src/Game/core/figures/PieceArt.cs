@@ -133,6 +133,4 @@ internal static class PieceArt
         paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, radius * 0.12f);
         c.DrawOval(new SKRect(-radius * 0.9f, -radius * 0.28f, radius * 0.9f, radius * 0.28f), paint);
     });
-
-    public static SKColor ToSk(Color c) => new(c.R, c.G, c.B, c.A);
 }

@@ -1,6 +1,7 @@
 using Fuzzo.Core.Audio;
 using Fuzzo.Core.Save;
 using Fuzzo.Services.Analytics;
+using Fuzzo.Services.Api;
 using Fuzzo.Services.Config;
 using Fuzzo.Core.UI;
 using Microsoft.Xna.Framework;
@@ -32,6 +33,7 @@ public static class PersistentObjects
         go.AddComponent<SceneLoadManager>();
         BuildTransition(go.Transform);
         AudioRig.Build();
+        ServiceObjects.Build(go.Transform);
     }
 
     private static void BuildTransition(Transform parent)

@@ -1,4 +1,5 @@
 using Fuzzo.Core.Art;
+using Fuzzo.Core.Audio;
 using Microsoft.Xna.Framework;
 using Toybox.Rendering;
 using Toybox.Scenes;
@@ -66,8 +67,7 @@ public static class UiFactory
     public static Button Button(RectTransform rect, string caption, ButtonColor color, Action onClick, float fontSize = 64)
     {
         Art(rect, "ui/button_" + color.ToString().ToLowerInvariant());
-        var button = rect.GameObject.AddComponent<Button>();
-        button.AddListener(onClick);
+        var button = PressableButton(rect, onClick);
         if (caption.Length > 0)
         {
             var captionRect = FullScreen("Caption", rect.Transform);
@@ -86,18 +86,24 @@ public static class UiFactory
         var image = Art(glyph, icon);
         image.PreserveAspect = true;
         image.RaycastTarget = false;
-        var button = rect.GameObject.AddComponent<Button>();
-        button.AddListener(onClick);
-        return button;
+        return PressableButton(rect, onClick);
     }
 
     /// <summary>A coloured button with a caption; the image catches the press, the button squashes.</summary>
     public static Button Button(RectTransform rect, string caption, Color color, Action onClick, Sprite? sprite = null, float fontSize = 64)
     {
         Image(rect, color, sprite);
+        var button = PressableButton(rect, onClick);
+        if (caption.Length > 0) Label(FullScreen("Caption", rect.Transform), caption, fontSize, Color.White, 5);
+        return button;
+    }
+
+    /// <summary>A button that squashes and clicks when pressed (the game's press feedback).</summary>
+    private static Button PressableButton(RectTransform rect, Action onClick)
+    {
         var button = rect.GameObject.AddComponent<Button>();
         button.AddListener(onClick);
-        if (caption.Length > 0) Label(FullScreen("Caption", rect.Transform), caption, fontSize, Color.White, 5);
+        rect.GameObject.AddComponent<ButtonScaler>();
         return button;
     }
 }

@@ -1,3 +1,4 @@
+using Fuzzo.Core.Fitting;
 using Microsoft.Xna.Framework;
 using Toybox.Scenes;
 using Toybox.UI;
@@ -12,6 +13,8 @@ public static class UiRoot
         var go = new GameObject("UIRoot");
         var canvas = go.AddComponent<Canvas>();
         canvas.MatchWidthOrHeight = 0.5f;
+        // Canvas only: a scene that shows a level turns on the camera fit itself.
+        go.AddComponent<CanvasFollowDevice>().changeCamSize = false;
         var manager = go.AddComponent<CanvasManager>();
         foreach (var layer in Enum.GetValues<eUILayer>())
             manager.LayerRoots[(int)layer] = UiFactory.FullScreen(layer.ToString(), go.Transform).Transform;
