@@ -37,13 +37,18 @@ public class CuttingTests
         Assert.False(world.Find(level, "crate").GetComponent<CutRopeWeight>()!.IsHanging);
     }
 
-    [Fact]
-    public void A_fast_swipe_in_one_frame_still_cuts_what_it_crosses()
+    [Theory]
+    [InlineData(0.9)]
+    [InlineData(1.37)]
+    [InlineData(1.5)]
+    [InlineData(2.11)]
+    [InlineData(2.8)]
+    public void A_fast_swipe_in_one_frame_cuts_a_rope_wherever_it_crosses(double height)
     {
         using var world = new CutRescueWorld();
-        world.Open(CrateOnTwoRopes());
+        world.Open(Thing("crate", "crate", 0, 0), Rope("rope", 0, 3, "crate", links: 6));
         world.Run(0.5f);
-        world.Swipe(V(-3.4, 1.5), V(3.4, 1.5));
+        world.Swipe(V(-3.4, height), V(3.4, height));
         Assert.Equal(0, world.Level.currentRope);
     }
 

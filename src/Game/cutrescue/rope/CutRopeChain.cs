@@ -80,7 +80,8 @@ public sealed class CutRopeChain : Component
         body.AngularDrag = 2;
         body.Drag = 0.4f;
         body.SleepingAllowed = false;
-        link.AddComponent<CircleCollider2D>().Radius = Math.Max(0.06f, length * 0.45f);
+        // Links touch end to end, so a swipe between two link centres still meets one.
+        link.AddComponent<BoxCollider2D>().Size = new Vector2(LinkWidth * 1.6f, length * 1.05f);
         var sprite = link.AddComponent<SpriteRenderer>();
         sprite.Sprite = ArtLibrary.Sprite(MechanismProps.RopeLink);
         sprite.Size = new Vector2(LinkWidth, length * 1.2f);
