@@ -3,7 +3,10 @@ using Fuzzo.Core.Levels;
 using Fuzzo.CutRescue.Actors;
 using Fuzzo.CutRescue.Rope;
 using Fuzzo.CutRescue.Zones;
+using Fuzzo.Core.Art;
 using Microsoft.Xna.Framework;
+using Toybox.Rendering;
+using Toybox.Tweens;
 using Toybox.Figures;
 using Toybox.Physics;
 using Toybox.Scenes;
@@ -34,11 +37,37 @@ internal static class ActorBlocks
             Zone(ctx);
             ctx.Object.AddComponent<ChangeDirCutRope>().isLeft = ctx.Props.Bool("isLeft");
         });
+        LevelBlocks.Register("hint", Hint);
         LevelBlocks.Register("loseZone", ctx =>
         {
             Zone(ctx);
             ctx.Object.AddComponent<TriggerFuzzoLose>();
         });
+    }
+
+    /// <summary>A first-level hint: a glowing stroke sweeping across the rope and a caption; Fuzzo hides it when it falls.</summary>
+    private static void Hint(BlockContext ctx)
+    {
+        var go = ctx.Object;
+        var width = ctx.Props.Float("width", 2.4f, 0.5f, 7);
+        var stroke = new GameObject("Stroke", go.Transform);
+        var line = stroke.AddComponent<LineRenderer>();
+        line.WorldSpace = false;
+        line.SetPoints([new Vector2(-width / 2, 0.15f), new Vector2(width / 2, -0.15f)]);
+        line.Width = 0.12f;
+        line.Color = new Color(255, 255, 255, 220);
+        line.Joint = ArtLibrary.Sprite("fx/glow");
+        line.SortingLayerName = "UI";
+        stroke.Transform.TweenScale(new Vector2(0.2f, 1), 0.7f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
+        var caption = new GameObject("Caption", go.Transform);
+        caption.Transform.LocalPosition = new Vector2(0, 0.6f);
+        var text = caption.AddComponent<TextRenderer>();
+        text.Text = ctx.Props.String("text", "SWIPE TO CUT!");
+        text.Size = 0.42f;
+        text.Color = Color.White;
+        text.OutlineColor = new Color(59, 37, 74);
+        text.OutlineWidth = 0.06f;
+        text.SortingLayerName = "UI";
     }
 
     private static BoxCollider2D Zone(BlockContext ctx)
@@ -87,6 +116,7 @@ internal static class ActorBlocks
         fuzzo.myRigidbody = body;
         fuzzo.weight = weight;
         fuzzo.groundedEffect = go.Transform;
+        ctx.Link(ctx.Props.Ref("hint"), hint => fuzzo.tutorialHand = hint);
     }
 
     private static void Hero(BlockContext ctx)

@@ -29,11 +29,9 @@ public sealed class CutRopeChain : Component
     public float upperLimitAngle;
     public bool cutted;
 
-    private readonly List<GameObject> _links = new();
     private bool _generated;
 
     public Rigidbody2D? hook { get; private set; }
-    public IReadOnlyList<GameObject> Links => _links;
 
     protected override void Awake()
     {
@@ -65,7 +63,6 @@ public sealed class CutRopeChain : Component
             joint.Anchor = new Vector2(0, length / 2);
             joint.ConnectedBody = previous;
             previous = link.GetComponent<Rigidbody2D>()!;
-            _links.Add(link);
         }
         weigth?.ConnectRopeEnd(previous, point, order, useLimitAngle, lowerLimitAngle, upperLimitAngle);
     }
