@@ -20,7 +20,7 @@ public static class GameScenes
         SceneManager.Register(Home, _ => ModeScenes.BuildHome());
         SceneManager.Register(RopeRescue, _ => ModeScenes.BuildMode("MainUI/RopeRescueMenu"));
         SceneManager.Register(PinPull, _ => ModeScenes.BuildMode("MainUI/PinPullMenu"));
-        SceneManager.Register(CutRescue, _ => ModeScenes.BuildMode("MainUI/CutRescueMenu"));
+        SceneManager.Register(CutRescue, _ => Fuzzo.CutRescue.CutRescueScene.Build());
         SceneManager.Register(GamePlay, _ => ModeScenes.BuildMode("MainUI/GameMenu"));
         PlaceholderScreens.Register();
     }

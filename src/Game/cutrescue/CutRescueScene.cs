@@ -1,0 +1,49 @@
+using Fuzzo.Core.Art;
+using Fuzzo.Core.Scenes;
+using Fuzzo.Core.UI;
+using Fuzzo.CutRescue.Blade;
+using Fuzzo.CutRescue.Blocks;
+using Fuzzo.CutRescue.Level;
+using Fuzzo.CutRescue.UI;
+using Microsoft.Xna.Framework;
+using Toybox.Rendering;
+using Toybox.Scenes;
+
+namespace Fuzzo.CutRescue;
+
+/// <summary>Builds the "GameCutRescue" scene: camera and backdrop, interface root, pooled effects and the mode's managers.</summary>
+public static class CutRescueScene
+{
+    /// <summary>Half the height the camera shows; levels are laid out for it, centred on the origin.</summary>
+    public const float CameraSize = 6.4f;
+
+    public static void Build()
+    {
+        PersistentObjects.EnsureBuilt();
+        Prepare();
+        var cam = new GameObject("Main Camera");
+        var camera = cam.AddComponent<Camera>();
+        camera.BackgroundColor = new Color(120, 200, 240);
+        camera.OrthographicSize = CameraSize;
+        cam.AddComponent<CameraCutRopeController>().mainCam = camera;
+        var backdrop = new GameObject("Backdrop").AddComponent<SpriteRenderer>();
+        backdrop.Sprite = ArtLibrary.Sprite(Backgrounds.CutRescue);
+        backdrop.Size = new Vector2(CameraSize * 2 * 9 / 16 * 1.25f, CameraSize * 2 * 1.05f);
+        backdrop.SortingLayerName = "Background";
+        UiRoot.Create();
+        CutRescueEffects.AddTo(ModeScenes.BuildEffects());
+        var managers = new GameObject("CutRescue");
+        managers.AddComponent<RopeCutter>();
+        managers.AddComponent<CutTheRopeTouchManager>();
+        managers.AddComponent<LevelCutRopeManager>();
+        managers.AddComponent<CutTheRopeManager>();
+    }
+
+    /// <summary>Blocks, layers and the menu template; safe to call again.</summary>
+    public static void Prepare()
+    {
+        CutRescueBlocks.Register();
+        CutRescueLayers.Apply();
+        CutRescueMenuTemplate.Register();
+    }
+}

@@ -1,0 +1,99 @@
+using Fuzzo.Core.Pools;
+using Fuzzo.CutRescue.Actors;
+using Toybox.Physics;
+using Toybox.Scenes;
+
+namespace Fuzzo.CutRescue.Hazards;
+
+/// <summary>A crate, bar or wheel that crushes what it falls or slides onto, sets off dynamite and breaks wooden bars.</summary>
+public sealed class FallObstacleCutRopeController : Component, ITriggerHandler, ICollisionHandler
+{
+    public Rigidbody2D? myBody;
+    public TypeObstacle typeItem;
+    public bool isFalling, isMoving;
+    public bool disabledEffect;
+
+    protected override void FixedUpdate()
+    {
+        if (myBody == null) return;
+        isFalling = myBody.Velocity.Y <= -1;
+        isMoving = myBody.Velocity.Length() >= 0.5f;
+    }
+
+    public void OnTriggerEnter2D(Collider2D other)
+    {
+        if (!isFalling && !isMoving) return;
+        switch (other.Tag)
+        {
+            case CutRescueTags.Enemy when Kill.EnemyOf(other) is { isDead: false } enemy:
+                enemy.Dead(EnemyDeadBy.Normal);
+                BraekObstacle(true);
+                CutRescueSounds.Shot("BossHit");
+                if (typeItem == TypeObstacle.MetalBox && myBody != null) myBody.Mass = 100;
+                break;
+            case CutRescueTags.Fuzzo:
+                Kill.HeroAndFuzzo(heroToo: false, fuzzoToo: true, loses: true);
+                BraekObstacle(true);
+                CutRescueSounds.Shot("DropBody");
+                break;
+            case CutRescueTags.Player:
+                Kill.HeroAndFuzzo(heroToo: true, fuzzoToo: true, loses: true);
+                BraekObstacle(true);
+                CutRescueSounds.Shot("DropBody");
+                break;
+        }
+    }
+
+    public void OnCollisionEnter2D(Collision2D collision)
+    {
+        var other = collision.GameObject;
+        if (collision.Tag == CutRescueTags.Boom && (isFalling || isMoving))
+            other.GetComponentInParent<DynamiteCutRope>()?.Detonate();
+        else if (collision.Tag == CutRescueTags.PushForce && other.GetComponentInParent<FallObstacleCutRopeController>() is { isMoving: true })
+            BraekObstacle(true);
+        else if (collision.Tag == CutRescueTags.WoodBar)
+            BraekObstacle(false);
+        if (collision.Layer != CutRescueLayers.Ground) return;
+        var at = collision.ContactCount > 0 ? collision.Contacts[0].Point : Transform.Position;
+        switch (typeItem)
+        {
+            case TypeObstacle.MetalWheel:
+                CutRescueSounds.Shot("MetalBallGrouned");
+                Effect(CutRescueEffects.ItemCollisionEffect, at, 1);
+                break;
+            case TypeObstacle.MetalBox:
+                CutRescueSounds.Shot("MetalBoxFall");
+                Effect(CutRescueEffects.ItemCollisionEffect, at, 1);
+                break;
+            default:
+                CutRescueSounds.Shot("WoodCirlceGroud");
+                break;
+        }
+    }
+
+    /// <summary>Only a wooden bar breaks, and only when told it may or while it moves.</summary>
+    public void BraekObstacle(bool breakable)
+    {
+        if (Tag != CutRescueTags.WoodBar || (!breakable && !isMoving)) return;
+        BreakVFX();
+        GameObject.SetActive(false);
+    }
+
+    public void BreakVFX()
+    {
+        var name = typeItem switch
+        {
+            TypeObstacle.WoodBar => CutRescueEffects.BarBreakVFX,
+            TypeObstacle.WoodWheel => CutRescueEffects.WheelBreakVFX,
+            TypeObstacle.WoodBox => CutRescueEffects.BoxBreakVFX,
+            _ => null,
+        };
+        if (name != null) Effect(name, Transform.Position, 3);
+    }
+
+    private static void Effect(string name, Microsoft.Xna.Framework.Vector2 at, float seconds)
+    {
+        if (!ContentMgr.Exists()) return;
+        ContentMgr.Instance.Despaw(ContentMgr.Instance.GetItem(name, at), seconds);
+    }
+}
