@@ -26,6 +26,8 @@ public class HudAndLoseTests : IDisposable
         mode.Unlocked = level - 1;
         _w.Data.GameMode = gameMode;
         _w.Load(scene);
+        // A player waits for the level to be in play before tapping the HUD.
+        _w.Until("the level is in play", () => ModeLevelSpawner.IsLevelInPlay(gameMode), 3);
         return _w.Screen<GameMenu>(GlobalUIInfo.GameMenu);
     }
 

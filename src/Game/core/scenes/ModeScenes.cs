@@ -33,6 +33,13 @@ public static class ModeScenes
         BuildEffects();
     }
 
+    /// <summary>Opens a mode scene's screens: the in-game HUD over the level, under the mode's own menu.</summary>
+    public static void OpenMenus(string mainMenu)
+    {
+        if (mainMenu != GlobalUIInfo.GameMenu) CanvasManager.Push(GlobalUIInfo.GameMenu);
+        CanvasManager.Init(GlobalUIInfo.UIDefaultPath, mainMenu);
+    }
+
     /// <summary>The scene's pool with the shared death effects, and the effect manager that uses it.</summary>
     public static ContentMgr BuildEffects()
     {
@@ -49,10 +56,5 @@ public sealed class ModeSceneStarter : SceneSingleton<ModeSceneStarter>
 {
     public string mainMenu = "";
 
-    protected override void Start()
-    {
-        // The in-game HUD sits over the level in every mode scene, under the mode's own menu.
-        if (mainMenu != GlobalUIInfo.GameMenu) CanvasManager.Push(GlobalUIInfo.GameMenu);
-        CanvasManager.Init(GlobalUIInfo.UIDefaultPath, mainMenu);
-    }
+    protected override void Start() => ModeScenes.OpenMenus(mainMenu);
 }

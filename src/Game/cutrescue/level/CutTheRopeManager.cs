@@ -3,6 +3,7 @@ using Fuzzo.Core.Save;
 using Fuzzo.Core.Scenes;
 using Fuzzo.Core.Singletons;
 using Fuzzo.Core.UI;
+using Fuzzo.Screens;
 
 namespace Fuzzo.CutRescue.Level;
 
@@ -31,7 +32,8 @@ public sealed class CutTheRopeManager : SceneSingleton<CutTheRopeManager>
 
     protected override void Start()
     {
-        CanvasManager.Init(GlobalUIInfo.UIDefaultPath, MenuIdentifier);
+        ModeScenes.OpenMenus(MenuIdentifier);
+        ModeLevelSpawner.Register(ModeCounters.CutRescue, this, SpawnNextLevel, CanLoadLevel);
         StartGame();
     }
 
