@@ -1,0 +1,70 @@
+using System.Globalization;
+using Fuzzo.Core.Save;
+using Microsoft.Xna.Framework;
+using Toybox.Figures;
+using Toybox.Physics;
+using Toybox.Rendering;
+using Toybox.Scenes;
+using Toybox.Tweens;
+
+namespace Fuzzo.RopeRescue;
+
+/// <summary>Fuzzo's figure: animations, skin, the pose that hangs it under the rope, and its sorting.</summary>
+public sealed class SetAnimationPlayer : Component
+{
+    public static readonly Vector2 SwingOffset = new(0.337f, -1.575f);
+    public static readonly Vector2 LandedScale = new(-0.415f, 0.415f);
+
+    public FigureRenderer skeletonAnimation = null!;
+    public int skinID;
+    public Collider2D? collider2D;
+    public bool botHasSkin;
+    public List<Renderer> meshs_foot = new();
+    public List<Renderer> mesh_Hand = new();
+    public Renderer? mesh_Body;
+    public bool hadDie;
+    public bool checkAnimIdle;
+
+    public int GetSkinID => skinID;
+
+    protected override void OnEnable()
+    {
+        var figure = skeletonAnimation?.Figure;
+        if (figure == null) return;
+        var id = GameData.I?.SkinFuzzoSelectedID ?? 0;
+        skinID = id;
+        figure.SetSkin(id == 12 ? "1" : id.ToString(CultureInfo.InvariantCulture));
+        figure.SetSlotsToSetupPose();
+        figure.Refresh();
+    }
+
+    public void SetAnimation(string name, bool loop, Action? onComplete) => FigurePlayer.Play(skeletonAnimation, name, loop, onComplete);
+
+    public void SetPosPlayerSwing(bool swing) => skeletonAnimation.Transform.LocalPosition = swing ? SwingOffset : Vector2.Zero;
+
+    public void SetLayerSwing()
+    {
+        foreach (var m in meshs_foot) m.SortingLayerName = "Default";
+        foreach (var m in mesh_Hand) m.SortingLayerName = "Default";
+        if (mesh_Body != null) mesh_Body.SortingLayerName = "Character";
+    }
+
+    public void SetScale() => skeletonAnimation.Transform.LocalScale = LandedScale;
+
+    public void HideSkeleton() => skeletonAnimation.Visible = false;
+
+    public void ChangeLayerShowInUI()
+    {
+        for (var j = 0; j < meshs_foot.Count; j++) { meshs_foot[j].SortingLayerName = "UI"; meshs_foot[j].SortingOrder = j + 7; }
+        for (var j = 0; j < mesh_Hand.Count; j++) { mesh_Hand[j].SortingLayerName = "UI"; mesh_Hand[j].SortingOrder = j == 0 ? 1 : j; }
+        if (mesh_Body != null) { mesh_Body.SortingLayerName = "UI"; mesh_Body.SortingOrder = 10; }
+    }
+
+    public void Death()
+    {
+        hadDie = true;
+        if (collider2D != null) collider2D.Enabled = false;
+        Tweens.Kill(Transform);
+        GameObject.Destroy(GameObject, 3);
+    }
+}
