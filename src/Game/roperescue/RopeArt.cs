@@ -44,6 +44,12 @@ public static class RopeArt
         Stroke(c, Paths.Line(P(35, 40), P(25, 70), P(40, 90)), Palette.MetalDark, 7);
         Stroke(c, Paths.Line(P(65, 40), P(75, 70), P(60, 90)), Palette.MetalDark, 7);
     });
+    public static Sprite Crate => Get("rope/crate", 128, 128, c =>
+    {
+        Draw(c, Paths.RoundRect(Box(4, 4, 96, 96), 10), Body(Fill.Vertical(Palette.Wood, Palette.WoodDark)));
+        Draw(c, Paths.RoundRect(Box(16, 16, 84, 84), 6), Flat(Fill.Vertical(Palette.WoodDark, Palette.Wood), 3));
+        Stroke(c, Paths.Line(P(18, 18), P(82, 82)), Palette.Wood, 10, 3);
+    });
     public static Sprite Glass => Get("rope/glass", 64, 64, c =>
     {
         Draw(c, Paths.RoundRect(Box(4, 4, 96, 96), 10), Flat(new SKColor(170, 230, 255, 170), 5));

@@ -12,8 +12,12 @@ namespace Fuzzo.RopeRescue;
 /// <summary>Fuzzo's figure: animations, skin, the pose that hangs it under the rope, and its sorting.</summary>
 public sealed class SetAnimationPlayer : Component
 {
-    public static readonly Vector2 SwingOffset = new(0.337f, -1.575f);
-    public static readonly Vector2 LandedScale = new(-0.415f, 0.415f);
+    /// <summary>Where the figure hangs below the rope point while swinging, for this figure's size.</summary>
+    public static readonly Vector2 SwingOffset = new(0.12f, -0.95f);
+    /// <summary>Landed at the hero, turned to face it.</summary>
+    public static readonly Vector2 LandedScale = new(-1, 1);
+    /// <summary>Centre of the body above the figure's feet, where its collider sits.</summary>
+    public static readonly Vector2 BodyCentre = new(0, 0.42f);
 
     public FigureRenderer skeletonAnimation = null!;
     public int skinID;
@@ -40,7 +44,12 @@ public sealed class SetAnimationPlayer : Component
 
     public void SetAnimation(string name, bool loop, Action? onComplete) => FigurePlayer.Play(skeletonAnimation, name, loop, onComplete);
 
-    public void SetPosPlayerSwing(bool swing) => skeletonAnimation.Transform.LocalPosition = swing ? SwingOffset : Vector2.Zero;
+    public void SetPosPlayerSwing(bool swing)
+    {
+        var at = swing ? SwingOffset : Vector2.Zero;
+        skeletonAnimation.Transform.LocalPosition = at;
+        if (collider2D is BoxCollider2D box) box.Offset = at + BodyCentre;
+    }
 
     public void SetLayerSwing()
     {
