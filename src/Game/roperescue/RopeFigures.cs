@@ -40,7 +40,21 @@ public static class RopeFigures
         s.SetAttachment(1, "body", new Attachment("body", Bake("hero/body", 160, DrawShirt, new Vector2(0.5f, 0.5f))));
         s.SetAttachment(2, "head", new Attachment("head", Bake("hero/head", 200, DrawHead, new Vector2(0.5f, 0.3f))));
         foreach (var name in HeroNames) data.AddAnimation(HeroMotion("Mode1/" + name, name));
+        AddTintSkins(data, 18, 1);
         return data;
+    }
+
+    private static readonly Color[] SkinTints =
+    [
+        Color.White, new(170, 220, 255), new(200, 255, 170), new(255, 200, 230), new(255, 240, 160), new(220, 190, 255),
+        new(255, 190, 160), new(180, 255, 230), new(240, 240, 240), new(255, 170, 170), new(190, 210, 255), new(230, 255, 190),
+    ];
+
+    /// <summary>Skins "1".."count": colour variants of the slot that carries the outfit.</summary>
+    private static void AddTintSkins(FigureData data, int count, int slot)
+    {
+        for (var id = 1; id <= count; id++)
+            data.AddSkin(new Skin(id.ToString(System.Globalization.CultureInfo.InvariantCulture)).SetColor(slot, SkinTints[(id - 1) % SkinTints.Length]));
     }
 
     private static FigureAnimation HeroMotion(string fullName, string name)
@@ -88,6 +102,7 @@ public static class RopeFigures
         data.AddSlot("body", "body", "body");
         data.DefaultSkin.SetAttachment(0, "body", new Attachment("body", Bake("fuzzo/body", 200, DrawFuzzo, new Vector2(0.5f, 0.5f))));
         foreach (var name in FuzzoNames) data.AddAnimation(FuzzoMotion(name));
+        AddTintSkins(data, 12, 0);
         return data;
     }
 

@@ -119,7 +119,7 @@ internal static class RopeActorBlocks
     {
         var go = ctx.Object;
         var controller = go.AddComponent<FuzzoController>();
-        RopeLook.Add(go.Transform, "Back", RopeArt.Block, new Vector2(1.5f, 1.6f), "Ground", 1, new Vector2(0, 0.55f)).Color = new Color(60, 40, 90, 150);
+        RopeLook.Add(go.Transform, "Back", RopeArt.Block, new Vector2(1.5f, 1.6f), "Ground", 1, new Vector2(0, 0.55f)).Color = new Color(255, 236, 200, 230);
         RopeLook.Add(go.Transform, "Floor", RopeArt.CageFrame, new Vector2(1.8f, 0.33f), "Default", 8, new Vector2(0, -0.27f));
         RopeLook.Add(go.Transform, "Roof", RopeArt.CageFrame, new Vector2(1.8f, 0.33f), "Default", 8, new Vector2(0, 1.38f));
         var bars = RopeLook.Add(go.Transform, "Bars", RopeArt.CageBars, new Vector2(1.6f, 1.6f), "Default", 7, new Vector2(0, 1.36f));
@@ -142,7 +142,7 @@ internal static class RopeActorBlocks
         skeleton.SortingOrder = 5;
         var box = fuzzo.AddComponent<BoxCollider2D>();
         box.IsTrigger = true;
-        box.Size = new Vector2(0.8f, 0.8f);
+        box.Size = new Vector2(0.7f, 0.7f);
         box.Offset = SetAnimationPlayer.BodyCentre;
         var anim = fuzzo.AddComponent<SetAnimationPlayer>();
         anim.skeletonAnimation = skeleton;

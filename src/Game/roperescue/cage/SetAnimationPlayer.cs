@@ -13,7 +13,7 @@ namespace Fuzzo.RopeRescue;
 public sealed class SetAnimationPlayer : Component
 {
     /// <summary>Where the figure hangs below the rope point while swinging, for this figure's size.</summary>
-    public static readonly Vector2 SwingOffset = new(0.12f, -0.95f);
+    public static readonly Vector2 SwingOffset = new(0.1f, -0.7f);
     /// <summary>Landed at the hero, turned to face it.</summary>
     public static readonly Vector2 LandedScale = new(-1, 1);
     /// <summary>Centre of the body above the figure's feet, where its collider sits.</summary>

@@ -3,7 +3,6 @@ using Fuzzo.Core.Save;
 using Fuzzo.Core.Scenes;
 using Toybox.Content;
 using Toybox.Hosting;
-using Toybox.Scenes;
 
 namespace Fuzzo.RopeRescue;
 
@@ -28,11 +27,9 @@ public sealed class RopeRescueProofMode : IProofMode
     public LevelInfo? Open(HeadlessHost host, int number)
     {
         GameScenes.RegisterAll();
-        SceneManager.Register(GameScenes.RopeRescue, _ =>
-        {
-            RopeRescueScene.Build();
-            if (GameData.IsInstanceValid()) GameData.I!.CurrentLevelRope = number;
-        });
+        PersistentObjects.Build();
+        host.Step();
+        if (GameData.IsInstanceValid()) GameData.I!.CurrentLevelRope = number;
         host.LoadScene(GameScenes.RopeRescue);
         if (!host.RunUntil(() => LoadLevelRopeManager.IsPlayingNow, MaxSecondsToPlayable)) return null;
         var level = LoadLevelRopeManager.Instance.ObjLevel?.GetComponent<LevelInfo>();
