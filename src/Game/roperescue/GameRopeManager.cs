@@ -54,7 +54,7 @@ public sealed class GameRopeManager : SceneSingleton<GameRopeManager>
         if (config != null)
         {
             if (ObjTutorial == null) { PlayGame(); return; }
-            var key = "LevelTutorials" + level;
+            var key = Core.Save.SettingsKeys.LevelTutorials(level);
             if (KeyValueSettings.GetInt(key) == 0)
             {
                 KeyValueSettings.SetInt(key, 1);
