@@ -76,7 +76,10 @@ public sealed class WrappingRope2D : Component
         if (EndAnchor != null) _points.Add(EndAnchor.Position);
     }
 
-    /// <summary>The corner of the blocker's box reachable in a straight line that makes the shortest way round.</summary>
+    /// <summary>
+    /// The corner of the blocker's box that the rope can reach straight from <paramref name="from"/>, preferring one
+    /// from which the end is in sight, then the shortest way round.
+    /// </summary>
     private Vector2? BestCorner(Collider2D blocker, Vector2 from, Vector2 end)
     {
         var (min, max) = blocker.Bounds;
@@ -84,15 +87,17 @@ public sealed class WrappingRope2D : Component
         max += new Vector2(Margin);
         Vector2[] corners = [min, new(max.X, min.Y), max, new(min.X, max.Y)];
         Vector2? best = null;
-        var bestLength = float.MaxValue;
+        var bestScore = float.MaxValue;
         foreach (var c in corners)
         {
-            if (!IsClear(from, c)) continue;
-            var length = Vector2.Distance(from, c) + Vector2.Distance(c, end);
-            if (length < bestLength) { bestLength = length; best = c; }
+            if (Vector2.DistanceSquared(c, from) < 1e-4f || !IsClear(from, c)) continue;
+            var score = Vector2.Distance(from, c) + Vector2.Distance(c, end) + (IsClear(c, end) ? 0 : BlockedPenalty);
+            if (score < bestScore) { bestScore = score; best = c; }
         }
         return best;
     }
+
+    private const float BlockedPenalty = 1000;
 
     private bool IsClear(Vector2 a, Vector2 b) => Vector2.DistanceSquared(a, b) < 1e-6f || !Physics2D.Linecast(a, b, LayerMask);
 }
