@@ -33,7 +33,7 @@ public static class RopeResultScreens
             menu._UILayer = eUILayer.Popup;
             var dim = UiFactory.Image(root, Color.White);
             ArtLibrary.Sliced(InterfaceKit.DimOverlay).ApplyTo(dim);
-            var panel = UiFactory.Rect("Panel", root.Transform, new Vector2(0.5f, 0.33f), Vector2.Zero, new Vector2(860, 560));
+            var panel = UiFactory.Rect("Panel", root.Transform, new Vector2(0.5f, 0.25f), Vector2.Zero, new Vector2(860, 560));
             ArtLibrary.Sliced(InterfaceKit.PopupPanel).ApplyTo(UiFactory.Image(panel, Color.White));
             menu.panel = panel;
             var ribbon = UiFactory.Rect("Ribbon", panel.Transform, new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(760, 170));
