@@ -1,15 +1,15 @@
-using Fuzzo.Tools.Benchmarks;
+using Fuzzo.Benchmarks;
 
-// Headless cost figures of the game, one command per subject: dotnet run --project tools/Benchmarks -- <command>
-var commands = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
+var commands = new Dictionary<string, Func<string[], int>>
 {
+    ["save"] = SaveBenchmark.Run,
+    ["startup"] = StartupBenchmark.Run,
     ["rope"] = RopeCommand.Run,
 };
-if (args.Length == 0 || !commands.TryGetValue(args[0], out var run))
+
+if (args.Length == 0 || !commands.TryGetValue(args[0], out var command))
 {
-    Console.WriteLine($"usage: Benchmarks <{string.Join("|", commands.Keys)}>");
-    return 1;
+    Console.Error.WriteLine("usage: Benchmarks <command> [options]; commands: " + string.Join(", ", commands.Keys));
+    return 2;
 }
-Toybox.Log.Enabled = false;
-run();
-return 0;
+return command(args[1..]);

@@ -4,7 +4,7 @@ using Fuzzo.RopeRescue;
 using Toybox.Hosting;
 using Toybox.Physics;
 
-namespace Fuzzo.Tools.Benchmarks;
+namespace Fuzzo.Benchmarks;
 
 /// <summary>
 /// Rope Rescue: replays each shipped level's solution headless (after a warm-up pass), finds the level whose frames cost most, then
@@ -14,8 +14,9 @@ internal static class RopeCommand
 {
     private const int Repeats = 5;
 
-    public static void Run()
+    public static int Run(string[] args)
     {
+        Toybox.Log.Enabled = false;
         var mode = new RopeRescueProofMode();
         // One untimed pass first, so no level pays for compiling the code the others reuse.
         foreach (var n in mode.ShippedLevels) Measure(mode, n);
@@ -27,6 +28,7 @@ internal static class RopeCommand
         var frame = runs.Average(r => r.FrameMs);
         var physics = runs.Average(r => r.PhysicsMs);
         Console.WriteLine($"heaviest level {heaviest}: {frame:0.000} ms a frame (mean of {Repeats} replays), physics step {physics:0.000} ms = {physics / frame:P0} of the frame");
+        return 0;
     }
 
     private sealed record Figures(int Frames, double FrameMs, double PhysicsMs)

@@ -74,8 +74,8 @@ public static class RopeArt
             for (var i = 0; i < 3; i++) Thin(c, Paths.Line(P(32 + i * 14, 26), P(32 + i * 14, 44)), Palette.Outline, 3.5f);
             return;
         }
-        for (var i = 0; i < 4; i++) Draw(c, Paths.Capsule(P(26 + i * 16, 14), P(28 + i * 15, 44), 7.5f), Body(fill, gloss: 0.2f, shadow: 0));
-        Draw(c, Paths.Capsule(P(14, 44), P(26, 62), 8), Body(fill, gloss: 0.2f, shadow: 0));
+        for (var i = 0; i < 4; i++) Stroke(c, Paths.Line(P(26 + i * 16, 14), P(28 + i * 15, 44)), light, 15);
+        Stroke(c, Paths.Line(P(14, 44), P(26, 62)), light, 16);
         Draw(c, Paths.RoundRect(Box(20, 36, 80, 76), 22), Body(fill));
     }
 

@@ -50,12 +50,20 @@ public sealed class RescueFlowTests
         Assert.False(LoadLevelRopeManager.Instance.isPlaying);
 
         var hero = PlayerController.Instance;
-        var winAnimation = RopeFigures.Hero.Animations.First(a => a.Name.StartsWith("Mode1/win")).Duration;
         var victoryAt = run.FirstAt(EventID.Victory);
-        Assert.True(run.RunUntil(() => run.Events.Any(e => e.Id == EventID.ShowPopupWin), 10));
-        var popupAt = run.FirstAt(EventID.ShowPopupWin) - victoryAt;
-        // win animation, then 0.9 s delay and 1.2 s of zoom, then 1 s wait
-        Assert.InRange(popupAt, winAnimation + 3.1f - 0.1f, winAnimation + 3.1f + 0.1f);
+        var zoomStartedAt = float.NaN;
+        var zoomEndedAt = float.NaN;
+        Assert.True(run.RunUntil(() =>
+        {
+            if (float.IsNaN(zoomStartedAt) && cam.OrthographicSize < startSize) zoomStartedAt = Time.time;
+            if (float.IsNaN(zoomEndedAt) && Math.Abs(cam.OrthographicSize - startSize * 0.7f) < 1e-4f) zoomEndedAt = Time.time;
+            return run.Events.Any(e => e.Id == EventID.ShowPopupWin);
+        }, 12));
+        var shortestWin = Fuzzo.Core.Figures.HeroFigure.Data.Animations.Where(a => a.Name.StartsWith("Mode1/win")).Min(a => a.Duration);
+        // the hero's win animation, then 0.9 s before the zoom, 1.2 s of zoom, 1 s before the popup
+        Assert.True(zoomStartedAt - victoryAt >= shortestWin + 0.9f - 0.05f);
+        Assert.InRange(zoomEndedAt - zoomStartedAt, 1.15f, 1.25f);
+        Assert.InRange(run.FirstAt(EventID.ShowPopupWin) - zoomEndedAt, 0.95f, 1.05f);
         Assert.Equal(startSize * 0.7f, cam.OrthographicSize, 3);
         var target = hero.Transform.Position + new Vector2(0.35f, 0.343f);
         Assert.True(Vector2.Distance(target, cam.Transform.Position) < 0.01f);

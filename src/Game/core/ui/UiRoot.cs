@@ -1,3 +1,4 @@
+using Fuzzo.Core.Fitting;
 using Microsoft.Xna.Framework;
 using Toybox.Scenes;
 using Toybox.UI;
@@ -12,6 +13,8 @@ public static class UiRoot
         var go = new GameObject("UIRoot");
         var canvas = go.AddComponent<Canvas>();
         canvas.MatchWidthOrHeight = 0.5f;
+        // Canvas only: a scene that shows a level turns on the camera fit itself.
+        go.AddComponent<CanvasFollowDevice>().changeCamSize = false;
         var manager = go.AddComponent<CanvasManager>();
         foreach (var layer in Enum.GetValues<eUILayer>())
             manager.LayerRoots[(int)layer] = UiFactory.FullScreen(layer.ToString(), go.Transform).Transform;
@@ -24,7 +27,7 @@ public static class UiRoot
         var toastGo = new GameObject("Toast", parent);
         var toast = toastGo.AddComponent<ToastMgr>();
         var panel = UiFactory.Rect("ToastPanel", parent, new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(820, 150));
-        UiFactory.Image(panel, new Color(40, 24, 60, 220)).RaycastTarget = false;
+        UiFactory.Art(panel, "ui/bar_back").RaycastTarget = false;
         var text = UiFactory.Label(UiFactory.FullScreen("Text", panel.Transform), "", 54, Color.White);
         panel.GameObject.AddComponent<ToastPanelAnimation>();
         panel.GameObject.SetActive(false);

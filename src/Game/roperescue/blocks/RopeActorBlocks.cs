@@ -1,4 +1,5 @@
 using Fuzzo.Core.Art;
+using Fuzzo.Core.Figures;
 using Fuzzo.Core.Levels;
 using Microsoft.Xna.Framework;
 using Toybox.Figures;
@@ -12,6 +13,8 @@ namespace Fuzzo.RopeRescue;
 internal static class RopeActorBlocks
 {
     public static readonly Vector2 HandSize = new(0.72f);
+    /// <summary>The hero figure is drawn about 3.4 units tall; in the level it stands about 2.4.</summary>
+    private const float HeroScale = 0.7f;
     private static readonly Color BlueRope = new(70, 150, 240);
     private static readonly Color RedRope = new(240, 80, 120);
 
@@ -55,7 +58,8 @@ internal static class RopeActorBlocks
         var go = ctx.Object;
         go.Layer = RopeLayers.Character;
         var skeleton = new GameObject("Skeleton", go.Transform).AddComponent<FigureRenderer>();
-        skeleton.Show(RopeFigures.Hero);
+        skeleton.Show(HeroFigure.Data, "1");
+        skeleton.Transform.LocalScale = new Vector2(HeroScale);
         skeleton.SortingLayerName = "Character";
         skeleton.SortingOrder = 5;
         var body = go.AddComponent<BoxCollider2D>();
@@ -137,7 +141,8 @@ internal static class RopeActorBlocks
         fuzzo.Tag = RopeTags.Fuzzo;
         fuzzo.Layer = RopeLayers.Character;
         var skeleton = new GameObject("Skeleton", fuzzo.Transform).AddComponent<FigureRenderer>();
-        skeleton.Show(RopeFigures.Fuzzo);
+        skeleton.Show(FuzzoFigure.Data, "1");
+        skeleton.Transform.LocalScale = SetAnimationPlayer.CagedScale;
         skeleton.SortingLayerName = "Default";
         skeleton.SortingOrder = 5;
         var box = fuzzo.AddComponent<BoxCollider2D>();

@@ -14,10 +14,12 @@ public sealed class SetAnimationPlayer : Component
 {
     /// <summary>Where the figure hangs below the rope point while swinging, for this figure's size.</summary>
     public static readonly Vector2 SwingOffset = new(0.1f, -0.7f);
+    /// <summary>The figure is drawn about 2.6 units tall; in the cage it sits about 1.1.</summary>
+    public static readonly Vector2 CagedScale = new(0.415f, 0.415f);
     /// <summary>Landed at the hero, turned to face it.</summary>
-    public static readonly Vector2 LandedScale = new(-1, 1);
+    public static readonly Vector2 LandedScale = new(-0.415f, 0.415f);
     /// <summary>Centre of the body above the figure's feet, where its collider sits.</summary>
-    public static readonly Vector2 BodyCentre = new(0, 0.42f);
+    public static readonly Vector2 BodyCentre = new(0, 0.5f);
 
     public FigureRenderer skeletonAnimation = null!;
     public int skinID;
@@ -37,7 +39,9 @@ public sealed class SetAnimationPlayer : Component
         if (figure == null) return;
         var id = GameData.I?.SkinFuzzoSelectedID ?? 0;
         skinID = id;
-        figure.SetSkin(id == 12 ? "1" : id.ToString(CultureInfo.InvariantCulture));
+        // Skin 12 is the rainbow companion, drawn by its own data set whose only skin is "1".
+        if (id == 12) figure.ChangeData(Core.Figures.FuzzoFigure.RainbowData, "1");
+        else figure.SetSkin(id.ToString(CultureInfo.InvariantCulture));
         figure.SetSlotsToSetupPose();
         figure.Refresh();
     }

@@ -27,9 +27,14 @@ public sealed class RopeRescueProofMode : IProofMode
     public LevelInfo? Open(HeadlessHost host, int number)
     {
         GameScenes.RegisterAll();
-        PersistentObjects.Build();
+        PersistentObjects.EnsureBuilt();
         host.Step();
-        if (GameData.IsInstanceValid()) GameData.I!.CurrentLevelRope = number;
+        if (GameData.IsInstanceValid())
+        {
+            // Proofs are per level number, so the run plays per-mode progression, not the mixed sequence.
+            GameData.I!.IsOldUser = true;
+            GameData.I!.CurrentLevelRope = number;
+        }
         host.LoadScene(GameScenes.RopeRescue);
         if (!host.RunUntil(() => LoadLevelRopeManager.IsPlayingNow, MaxSecondsToPlayable)) return null;
         var level = LoadLevelRopeManager.Instance.ObjLevel?.GetComponent<LevelInfo>();

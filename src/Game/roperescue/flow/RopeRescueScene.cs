@@ -14,7 +14,7 @@ public static class RopeRescueScene
 
     public static void Build()
     {
-        PersistentObjects.Build();
+        PersistentObjects.EnsureBuilt();
         Prepare();
         var cam = new GameObject("Main Camera").AddComponent<Camera>();
         cam.OrthographicSize = CameraSize;

@@ -60,9 +60,32 @@ public static class RopeResultScreens
         var next = data.CurrentLevelRope + 1;
         data.LevelRopeUnlocked = Math.Max(data.LevelRopeUnlocked, next);
         data.CurrentLevel += 1;
+        if (RopeLevelLinks.IsMixed() && !NextMixedIsRope(data)) return;
         if (next > data.NumberRopeLevel) { SceneLoadManager.Instance.LoadSceneHome(); return; }
         data.CurrentLevelRope = next;
         LoadLevelRopeManager.Instance.SpawLevel();
+    }
+
+    /// <summary>In mixed play the next entry may belong to another mode: that mode's scene is loaded instead.</summary>
+    private static bool NextMixedIsRope(GameData data)
+    {
+        var config = Fuzzo.Services.Config.RemoteConfig.InstanceOrNull!.levelConfig2;
+        var i = data.CurrentLevel;
+        var type = i >= 0 && i < config.TypeLevel.Length ? config.TypeLevel[i] : Fuzzo.Services.Config.LevelConfig2.Rope;
+        var number = i >= 0 && i < config.NameLevel.Length ? config.NameLevel[i] : data.CurrentLevelRope + 1;
+        switch (type)
+        {
+            case Fuzzo.Services.Config.LevelConfig2.PinPull:
+                data.CurrentLevelPinPull = number;
+                SceneLoadManager.Instance.LoadScenePinPull();
+                return false;
+            case Fuzzo.Services.Config.LevelConfig2.CutRescue:
+                data.CurrentLevelCutRope = number;
+                SceneLoadManager.Instance.LoadSceneCutRescue();
+                return false;
+            default:
+                return true;
+        }
     }
 
     private static void Retry(BaseUIMenu menu)

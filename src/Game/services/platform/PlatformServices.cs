@@ -1,4 +1,9 @@
 using System.Net.NetworkInformation;
+using Fuzzo.Services.Ads;
+using Fuzzo.Services.Analytics;
+using Fuzzo.Services.Api;
+using Fuzzo.Services.AppOpen;
+using Fuzzo.Services.CrossPromo;
 using Toybox.Hosting;
 
 namespace Fuzzo.Services.Platform;
@@ -35,18 +40,19 @@ public interface ITrackingPermission
 }
 
 /// <summary>
-/// The platform services the start-up sequence calls, each swappable (tests script them; later work
-/// replaces the desktop stand-ins). Until then the stand-ins do nothing, except reachability.
+/// The platform services the start-up sequence calls, each swappable (tests script them). On the desktop the banner goes
+/// to the ad facade, the start-up ad to the app-open manager and the promotion to the cross-promotion manager.
 /// </summary>
 public static class PlatformServices
 {
     static PlatformServices() => EngineRuntime.OnReset(UseDesktopDefaults);
 
     public static INetworkReachability Network { get; set; } = new OsReachability();
-    public static IBannerService Banner { get; set; } = new NoBanner();
-    public static IAppOpenAds AppOpen { get; set; } = new NoAppOpenAds();
-    public static ICrossPromotion CrossPromotion { get; set; } = new NoCrossPromotion();
+    public static IBannerService Banner { get; set; } = new FacadeBanner();
+    public static IAppOpenAds AppOpen { get; set; } = new AppOpenManagerState();
+    public static ICrossPromotion CrossPromotion { get; set; } = new MoregamePromotion();
     public static ITrackingPermission TrackingPermission { get; set; } = new NoTrackingPrompt();
+    public static ILinkOpener Links { get; set; } = new SystemLinkOpener();
 
     /// <summary>No internet connection: the platform reports the network as not reachable.</summary>
     public static bool HasTurnOffInternet() => !Network.IsReachable;
@@ -54,10 +60,11 @@ public static class PlatformServices
     public static void UseDesktopDefaults()
     {
         Network = new OsReachability();
-        Banner = new NoBanner();
-        AppOpen = new NoAppOpenAds();
-        CrossPromotion = new NoCrossPromotion();
+        Banner = new FacadeBanner();
+        AppOpen = new AppOpenManagerState();
+        CrossPromotion = new MoregamePromotion();
         TrackingPermission = new NoTrackingPrompt();
+        Links = new SystemLinkOpener();
     }
 
     private sealed class OsReachability : INetworkReachability
@@ -72,11 +79,23 @@ public static class PlatformServices
         }
     }
 
-    private sealed class NoBanner : IBannerService { public void ShowBanner() { } }
+    /// <summary>The splash's banner: the facade's bottom banner, with no location of its own.</summary>
+    private sealed class FacadeBanner : IBannerService
+    {
+        public void ShowBanner() =>
+            API.InstanceOrNull?.ShowBanner(BannerPosition.Bottom, AnalyticID.LocationTracking.none);
+    }
 
-    private sealed class NoAppOpenAds : IAppOpenAds { public bool SplashAdShown => false; }
+    private sealed class AppOpenManagerState : IAppOpenAds
+    {
+        public bool SplashAdShown => AppOpenAdManager.InstanceOrNull?.splAdsShowed ?? false;
+    }
 
-    private sealed class NoCrossPromotion : ICrossPromotion { public void ShowMoregameFull(Action onClosed, bool forceFirstTime) { } }
+    private sealed class MoregamePromotion : ICrossPromotion
+    {
+        public void ShowMoregameFull(Action onClosed, bool forceFirstTime) =>
+            MoregameManager.InstanceOrNull?.ShowMoregameFull(_ => onClosed(), forceFirstTime);
+    }
 
     /// <summary>The desktop never asks for tracking permission.</summary>
     private sealed class NoTrackingPrompt : ITrackingPermission { public void CheckATTReadly(Action next) => next(); }

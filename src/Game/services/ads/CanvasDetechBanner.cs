@@ -1,0 +1,41 @@
+using Fuzzo.Core.Events;
+using Microsoft.Xna.Framework;
+using Toybox.Hosting;
+using Toybox.Scenes;
+using Toybox.UI;
+
+namespace Fuzzo.Services.Ads;
+
+/// <summary>An interface panel that moves up to make room for the banner, and back down when it is hidden.</summary>
+public sealed class CanvasDetechBanner : Component
+{
+    /// <summary>The last known banner state, so a panel created later is placed right at once.</summary>
+    public static bool isShowBanner = true;
+
+    static CanvasDetechBanner() => EngineRuntime.OnReset(() => isShowBanner = true);
+
+    public RectTransform? rectTransform;
+    public float bannerPos = AdsFakeTemplates.BannerHeight;
+    public float noBannerPos;
+
+    protected override void Awake() => rectTransform ??= GetComponent<RectTransform>();
+
+    protected override void OnEnable()
+    {
+        EventDispatcher.RegisterListener(EventID.BannerShowing, OnBannerShowing);
+        Apply(isShowBanner);
+    }
+
+    protected override void OnDisable() => EventDispatcher.RemoveListener(EventID.BannerShowing, OnBannerShowing);
+
+    private void OnBannerShowing(Component? sender, object? param)
+    {
+        if (param is bool shown) Apply(shown);
+    }
+
+    private void Apply(bool shown)
+    {
+        isShowBanner = shown;
+        if (rectTransform != null) rectTransform.AnchoredPosition = new Vector2(0, shown ? bannerPos : noBannerPos);
+    }
+}

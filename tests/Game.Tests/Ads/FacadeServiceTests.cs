@@ -1,0 +1,87 @@
+using Fuzzo.Core.Save;
+using Fuzzo.Services.Ads;
+using Fuzzo.Services.Api;
+using Fuzzo.Services.Config;
+using Fuzzo.Services.Platform;
+using Toybox.Content;
+using Toybox.Hosting;
+using Toybox.Scenes;
+using Toybox.Timing;
+
+namespace Game.Tests.Ads;
+
+[Collection("Engine")]
+public class FacadeServiceTests
+{
+    private sealed class FixedNetwork(bool reachable) : INetworkReachability
+    {
+        public bool IsReachable => reachable;
+    }
+
+    [Fact]
+    public void The_shipped_settings_run_without_a_network_and_carry_the_app_open_ids()
+    {
+        using var run = new AdsRun();
+        var settings = run.Api.GetKorvexSettings();
+        Assert.True(run.Api.IsEditor());
+        Assert.Equal(3, settings.appOpenIds.Count);
+        Assert.All(settings.appOpenIds, g => Assert.Equal(3, g.adsIds.Length));
+        Assert.False(string.IsNullOrEmpty(settings.GetBuildVersion()));
+    }
+
+    [Theory]
+    [InlineData("{ broken")]
+    [InlineData("{ \"mediationType\": 9, \"bannerIds\": [\"\", \"b1\"] }")]
+    public void Bad_settings_fall_back_to_no_network(string text)
+    {
+        using var host = new HeadlessHost();
+        var root = Path.Combine(host.DataFolder, "content");
+        Directory.CreateDirectory(Path.Combine(root, "config"));
+        File.WriteAllText(Path.Combine(root, KorvexSettingsLoader.SettingsFile), text);
+        Resources.ContentRoot = root;
+        var settings = KorvexSettingsLoader.Load();
+        Assert.Equal(KorvexSettings.MediationNone, settings.mediationType);
+        Assert.DoesNotContain("", settings.bannerIds);
+    }
+
+    [Fact]
+    public void The_facade_caps_the_frame_rate_sets_first_open_and_follows_the_debug_switch()
+    {
+        using var host = new HeadlessHost();
+        Resources.ContentRoot = Path.Combine(AppContext.BaseDirectory, "content");
+        var services = new GameObject("Services");
+        var data = services.AddComponent<GameData>();
+        services.AddComponent<RemoteConfig>();
+        RemoteConfig.Instance.apiInfor.IsEnableDebug = false;
+        Time.targetFrameRate = 30;
+        new GameObject("API").AddComponent<API>();
+        host.Step(2);
+
+        Assert.Equal(API.FrameRateCap, Time.targetFrameRate);
+        Assert.True(data.FirstOpen);
+        Assert.False(Toybox.Log.Enabled);
+    }
+
+    [Fact]
+    public void With_consent_required_and_not_given_ads_are_not_initialised()
+    {
+        using var run = new AdsRun(scriptedNetwork: true, script: _ => RemoteConfig.Instance.apiInfor.UseGDPR = true);
+        Assert.False(run.Api.finishSetData);
+        Assert.Null(run.Network.Handlers);
+
+        run.Data.GDPRShowed = true;
+        run.Host.RunSeconds(5.1f);
+        Assert.True(run.Api.finishSetData);
+        Assert.NotNull(run.Network.Handlers);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void The_internet_check_asks_the_reachability_service(bool reachable, bool turnedOff)
+    {
+        using var run = new AdsRun();
+        PlatformServices.Network = new FixedNetwork(reachable);
+        Assert.Equal(turnedOff, run.Api.HasTurnOffInternet());
+    }
+}
