@@ -20,7 +20,12 @@ public sealed class LevelRopeProgressNotes : Component
 
     protected override void Start()
     {
-        if (RopeLevelLinks.IsMixed()) return;
+        // The strip counts Rope Rescue levels; the mixed sequence has no such steps, so it is not shown there.
+        if (RopeLevelLinks.IsMixed())
+        {
+            GameObject.SetActive(false);
+            return;
+        }
         Build();
         EventDispatcher.RegisterListener(EventID.UpdateRopeProgress, OnUpdate);
         EventDispatcher.RegisterListener(EventID.Victory, OnVictory);
