@@ -40,6 +40,8 @@ internal static class RopeCommand
     {
         using var host = new HeadlessHost();
         var info = mode.Open(host, level) ?? throw new InvalidOperationException($"level {level} did not open");
+        // The game's services switch the log on as they start; the figures stay readable without it.
+        Toybox.Log.Enabled = false;
         var timed = new TimedStep(PhysicsWorld.Current);
         EngineLoop.RemoveSystem(PhysicsWorld.Current);
         EngineLoop.AddSystem(timed);
