@@ -49,5 +49,10 @@ public sealed class ModeSceneStarter : SceneSingleton<ModeSceneStarter>
 {
     public string mainMenu = "";
 
-    protected override void Start() => CanvasManager.Init(GlobalUIInfo.UIDefaultPath, mainMenu);
+    protected override void Start()
+    {
+        // The in-game HUD sits over the level in every mode scene, under the mode's own menu.
+        if (mainMenu != GlobalUIInfo.GameMenu) CanvasManager.Push(GlobalUIInfo.GameMenu);
+        CanvasManager.Init(GlobalUIInfo.UIDefaultPath, mainMenu);
+    }
 }

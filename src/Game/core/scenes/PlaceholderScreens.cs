@@ -16,28 +16,10 @@ public static class PlaceholderScreens
 
     public static void Register()
     {
-        Screen(GlobalUIInfo.HomeMenu, "Home", root =>
-        {
-            ModeButton(root, "Rope Rescue", 0.56f, ButtonColor.Blue, () => SceneLoadManager.Instance.LoadSceneRopeRescue());
-            ModeButton(root, "Pin Pull", 0.44f, ButtonColor.Orange, () => SceneLoadManager.Instance.LoadScenePinPull());
-            ModeButton(root, "Cut Rescue", 0.32f, ButtonColor.Green, () => SceneLoadManager.Instance.LoadSceneCutRescue());
-        });
         Screen(GlobalUIInfo.RopeRescueMenu, "LATCHKIT RESCUE", HomeButton);
         Screen(GlobalUIInfo.PinPullMenu, "PULL & PIN", HomeButton);
         Screen(GlobalUIInfo.CutRescueMenu, "CUT RESCUE", HomeButton);
-        Screen(GlobalUIInfo.GameMenu, "", HomeButton);
-        Resources.Register(GlobalUIInfo.UIDefaultPath + GlobalUIInfo.DecoHomeBG, parent =>
-        {
-            var rect = UiFactory.FullScreen("DecoHomeBG", parent!);
-            rect.GameObject.AddComponent<BaseUIMenu>()._UILayer = eUILayer.Background;
-            UiFactory.Image(rect, new Color(255, 226, 170)).RaycastTarget = false;
-            var floor = UiFactory.Rect("Floor", rect.Transform);
-            floor.AnchorMin = Vector2.Zero;
-            floor.AnchorMax = new Vector2(1, 0.3f);
-            floor.SizeDelta = Vector2.Zero;
-            UiFactory.Image(floor, new Color(214, 150, 98)).RaycastTarget = false;
-            return rect.GameObject;
-        });
+        Fuzzo.Screens.ScreenTemplates.Register();
     }
 
     private static void Screen(string identifier, string title, Action<Transform> fill)
@@ -54,7 +36,7 @@ public static class PlaceholderScreens
     }
 
     private static void HomeButton(Transform root) =>
-        ModeButton(root, "Home", 0.12f, ButtonColor.Pink, () => SceneLoadManager.Instance.LoadSceneHome());
+        ModeButton(root, "Home", 0.3f, ButtonColor.Pink, () => SceneLoadManager.Instance.LoadSceneHome());
 
     private static void ModeButton(Transform root, string caption, float y, ButtonColor color, Action click)
     {

@@ -1,0 +1,106 @@
+using Fuzzo.Core.Audio;
+using Fuzzo.Core.Save;
+using Fuzzo.Core.Scenes;
+using Fuzzo.Core.UI;
+using Fuzzo.Services.Analytics;
+using Toybox.Scenes;
+using Toybox.UI;
+
+namespace Fuzzo.Screens;
+
+/// <summary>The settings screen, which inside a level is also the pause screen: three switches, the version, resume and home.</summary>
+public sealed class SettingPopup : BaseUIMenu
+{
+    public Button? resumeButton, homeButton, closeBtn, outsideCloseButton;
+    public SwitchControl? soundToggle, musicToggle, vibrateToggle;
+    public Label? versionText;
+    public GameObject? content;
+    public bool isCloseing;
+
+    private static GameData D => GameData.I!;
+
+    protected override void Awake()
+    {
+        resumeButton?.AddListener(CloseClick);
+        closeBtn?.AddListener(CloseClick);
+        outsideCloseButton?.AddListener(CloseClick);
+        homeButton?.AddListener(HomeClick);
+        if (soundToggle != null) soundToggle.OnChanged = _ => ToggleSound();
+        if (musicToggle != null) musicToggle.OnChanged = _ => ToggleMusic();
+        if (vibrateToggle != null) vibrateToggle.OnChanged = _ => ToggleVibrate();
+    }
+
+    public override void Init(object[]? initParams)
+    {
+        soundToggle?.SetIsOnWithoutNotify(D.SoundFX);
+        musicToggle?.SetIsOnWithoutNotify(D.Music);
+        vibrateToggle?.SetIsOnWithoutNotify(D.Vibrate);
+        var inLevel = SceneManager.ActiveScene.Name != GameScenes.Home;
+        homeButton?.GameObject.SetActive(inLevel);
+        resumeButton?.GameObject.SetActive(inLevel);
+        if (homeButton != null) homeButton.Interactable = true;
+        isCloseing = false;
+        UpdateVersion();
+    }
+
+    public void UpdateVersion()
+    {
+        if (versionText != null) versionText.Text = "V" + AppVersion;
+    }
+
+    /// <summary>The game's version string (the assembly's informational version, without build metadata).</summary>
+    public static string AppVersion
+    {
+        get
+        {
+            var assembly = typeof(SettingPopup).Assembly;
+            var info = (System.Reflection.AssemblyInformationalVersionAttribute?)Attribute.GetCustomAttribute(assembly, typeof(System.Reflection.AssemblyInformationalVersionAttribute));
+            var text = info?.InformationalVersion ?? assembly.GetName().Version?.ToString() ?? "1.0";
+            var plus = text.IndexOf('+');
+            return plus >= 0 ? text[..plus] : text;
+        }
+    }
+
+    public void ToggleSound()
+    {
+        var on = soundToggle?.IsOn ?? !D.SoundFX;
+        D.SoundFX = on;
+        if (AudioManager.Exists()) AudioManager.Instance.SetSoundFX(on);
+        Follow(on ? "sfx_on" : "sfx_off");
+    }
+
+    public void ToggleMusic()
+    {
+        var on = musicToggle?.IsOn ?? !D.Music;
+        D.Music = on;
+        if (AudioManager.Exists()) AudioManager.Instance.SetMusic(on);
+        Follow(on ? "music_on" : "music_off");
+    }
+
+    public void ToggleVibrate()
+    {
+        var on = vibrateToggle?.IsOn ?? !D.Vibrate;
+        D.Vibrate = on;
+        Follow(on ? "vibrate_on" : "vibrate_off");
+    }
+
+    private static void Follow(string value) =>
+        TrackingManager.Instance.TrackEvent("screen_follow", new Dictionary<string, object> { ["SettingPopup"] = value });
+
+    public void HomeClick()
+    {
+        if (homeButton != null) homeButton.Interactable = false;
+        SceneLoadManager.Instance.LoadSceneHome();
+    }
+
+    public void CloseClick()
+    {
+        if (isCloseing) return;
+        isCloseing = true;
+        Pop();
+    }
+
+    public void CloseEvent() => Pop();
+
+    public override void HandleSafeChoice() => CloseClick();
+}

@@ -1,0 +1,77 @@
+using Fuzzo.Core.Save;
+using Fuzzo.Services.Config;
+
+namespace Fuzzo.Screens;
+
+/// <summary>What a win records when its screen opens: the reward, the level counters, the lottery and event flags, the events.</summary>
+public static class WinProgress
+{
+    static WinProgress() => Toybox.Hosting.EngineRuntime.OnReset(() => IsRopeBonusLevel = NoBonusLevels);
+
+    private static readonly Func<int, bool> NoBonusLevels = _ => false;
+
+    /// <summary>Whether a Rope Rescue level is a bonus level; answered by the Rope Rescue level data once it lands.</summary>
+    public static Func<int, bool> IsRopeBonusLevel { get; set; } = NoBonusLevels;
+
+    /// <summary>Records the win of the level being played and returns its coin reward.</summary>
+    public static int Record()
+    {
+        var d = GameData.I!;
+        var config = RemoteConfig.Instance;
+        var mixed = PlayRules.IsMixed;
+        d.FirstPlayLevel = true;
+        var coinWin = CoinReward(d);
+        if (ModeCounters.For(d.GameMode) is { } mode) AdvanceMode(mode, mixed, config.lotteryConfig);
+
+        d.CurrentLevel += 1;
+        if (mixed && d.CurrentLevelUnlocked < d.CurrentLevel)
+        {
+            d.CurrentLevelUnlocked = d.CurrentLevel;
+            if (config.lotteryConfig.LevelShowLotteryMixLevel.Contains(d.CurrentLevel)) HomeMenu.isShowLottery = true;
+        }
+        if (mixed && d.CurrentLevel == d.MaxWinLv + 1)
+        {
+            d.MaxWinLv += 1;
+            LevelSkip.Track("Lv_Com_" + LevelSkip.Number(d.CurrentLevel));
+        }
+        LevelSkip.Track("Lv_Win_" + LevelSkip.Number(d.CurrentLevel));
+
+        if (config.eventConfig.ShowEvent)
+        {
+            d.CountShowEvent += 1;
+            if (d.CountShowEvent >= config.eventConfig.CountShowEvent) HomeMenu.isShowEvent = true;
+        }
+        return coinWin;
+    }
+
+    /// <summary>
+    /// The mode's own reward; a Rope Rescue bonus level adds the coins picked up in it. (The bonus is added to the
+    /// mode's reward, not to the last win's amount, so that bonus wins do not pile up.)
+    /// </summary>
+    private static int CoinReward(GameData d) => d.GameMode switch
+    {
+        ModeCounters.PinPull => d.PinPullCoinReward,
+        ModeCounters.CutRescue => d.CutRopeCoinReward,
+        _ when IsRopeBonusLevel(d.CurrentLevelRope) => d.RopeCoinReward + d.RopeCoinBonusReward,
+        _ => d.RopeCoinReward,
+    };
+
+    private static void AdvanceMode(ModeCounters mode, bool mixed, LotteryConfig lottery)
+    {
+        if (mode.Unlocked < mode.Current)
+        {
+            mode.Unlocked = mode.Current;
+            var lotteryLevels = mode.Mode == ModeCounters.PinPull ? lottery.LevelShowLotteryPinPull : lottery.LevelShowLotteryRopeRescue;
+            if (!mixed && lotteryLevels.Contains(mode.Current)) HomeMenu.isShowLottery = true;
+        }
+        if (mode.Mode != ModeCounters.RopeRescue || !mixed)
+        {
+            mode.Current += 1;
+            return;
+        }
+        // In the mixed sequence boss entries have their own numbering: only ordinary Rope Rescue wins advance, past the tenths.
+        if (PlayRules.TypeLevelAt(GameData.I!.CurrentLevel) == LevelConfig2.RopeBoss) return;
+        mode.Current += 1;
+        if (mode.Current % 10 == 0) mode.Current += 1;
+    }
+}
