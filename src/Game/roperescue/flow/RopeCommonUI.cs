@@ -9,6 +9,8 @@ public sealed class RopeCommonUI : Component
 {
     protected override void Start()
     {
+        // The game's HUD sits over the level under the mode's own menu, as in every mode scene.
+        CanvasManager.Push(GlobalUIInfo.GameMenu);
         CanvasManager.Init(GlobalUIInfo.UIDefaultPath, GlobalUIInfo.RopeRescueMenu);
         if (GameData.IsInstanceValid())
         {

@@ -27,7 +27,7 @@ public sealed class RopeLevelNote : Component
         if (frame != null) ArtLibrary.Sliced(LevelFrames.Of(look)).ApplyTo(frame);
         if (frame != null) frame.Color = type == LevelRopeType.Boss && state == 0 ? new Color(255, 170, 170) : Color.White;
         if (number != null) number.Text = type == LevelRopeType.Boss ? "BOSS" : level.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (number != null) number.FontSize = type == LevelRopeType.Boss ? 34 : 52;
+        if (number != null) number.FontSize = type == LevelRopeType.Boss ? 30 : 46;
         if (check != null) check.GameObject.SetActive(state == 1);
         Transform.LocalScale = new Vector2(state == 2 ? 1.15f : 1);
     }
@@ -41,9 +41,9 @@ public sealed class RopeLevelNote : Component
     }
 
     /// <summary>Builds a note's interface under <paramref name="parent"/>.</summary>
-    public static RopeLevelNote Create(Transform parent, Vector2 anchor, Vector2 position)
+    public static RopeLevelNote Create(Transform parent, Vector2 anchor, Vector2 position, float size)
     {
-        var rect = UiFactory.Rect("Note", parent, anchor, position, new Vector2(120));
+        var rect = UiFactory.Rect("Note", parent, anchor, position, new Vector2(size));
         var note = rect.GameObject.AddComponent<RopeLevelNote>();
         note.frame = UiFactory.Image(rect, Color.White);
         note.frame.RaycastTarget = false;

@@ -7,7 +7,7 @@ using Toybox.UI;
 
 namespace Fuzzo.RopeRescue;
 
-/// <summary>The template of "MainUI/RopeRescueMenu": a top bar with home, the level name, replay and skip, and the progress strip.</summary>
+/// <summary>The template of "MainUI/RopeRescueMenu": home and skip under the HUD's top row, with the five-step progress strip between them.</summary>
 public static class RopeRescueMenuScreen
 {
     public static void Register() =>
@@ -17,35 +17,31 @@ public static class RopeRescueMenuScreen
     {
         var root = UiFactory.FullScreen(GlobalUIInfo.RopeRescueMenu, parent);
         var menu = root.GameObject.AddComponent<RopeResuceMenu>();
-        menu.backHomeButton = RoundButton(root.Transform, "Home", new Vector2(0.09f, 0.955f), ButtonColor.Orange, "icon/home", menu.BackHome);
-        menu.replayButton = RoundButton(root.Transform, "Replay", new Vector2(0.76f, 0.955f), ButtonColor.Green, "icon/replay", menu.ReplayLevel);
-        menu.skipButton = RoundButton(root.Transform, "Skip", new Vector2(0.91f, 0.955f), ButtonColor.Blue, "icon/skip", menu.SkipLevel);
-        var ribbon = UiFactory.Rect("LevelRibbon", root.Transform, new Vector2(0.43f, 0.955f), Vector2.Zero, new Vector2(440, 130));
-        var ribbonImage = UiFactory.Image(ribbon, Color.White);
-        ribbonImage.RaycastTarget = false;
-        ArtLibrary.Sliced(InterfaceKit.HeaderRibbon).ApplyTo(ribbonImage);
-        menu.levelNameText = UiFactory.Label(UiFactory.FullScreen("LevelName", ribbon.Transform), "LEVEL 1", 64, Color.White, 6);
+        // The game's HUD above it holds replay, pause and the level's name in the top row; this menu adds
+        // home and a free skip in the row below, and the progress strip between them.
+        menu.backHomeButton = RoundButton(root.Transform, "Home", new Vector2(0.1f, 1), new Vector2(0, -270), ButtonColor.Pink, "icon/home", menu.BackHome);
+        menu.skipButton = RoundButton(root.Transform, "Skip", new Vector2(0.9f, 1), new Vector2(0, -270), ButtonColor.Green, "icon/skip", menu.SkipLevel);
         BuildStrip(root.Transform);
         return root.GameObject;
     }
 
-    private static Button RoundButton(Transform parent, string name, Vector2 anchor, ButtonColor color, string icon, Action click)
+    private static Button RoundButton(Transform parent, string name, Vector2 anchor, Vector2 position, ButtonColor color, string icon, Action click)
     {
-        var rect = UiFactory.Rect(name, parent, anchor, Vector2.Zero, new Vector2(140));
+        var rect = UiFactory.Rect(name, parent, anchor, position, new Vector2(120));
         var button = UiFactory.Button(rect, "", Color.White, click);
         ArtLibrary.Sliced(InterfaceKit.RoundButton(color)).ApplyTo(rect.GameObject.GetComponent<Image>()!);
-        var glyph = UiFactory.Rect("Icon", rect.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(84));
+        var glyph = UiFactory.Rect("Icon", rect.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(72));
         UiFactory.Image(glyph, Color.White, ArtLibrary.Sprite(icon)).RaycastTarget = false;
         return button;
     }
 
     private static void BuildStrip(Transform parent)
     {
-        var strip = UiFactory.Rect("ProgressStrip", parent, new Vector2(0.5f, 0.875f), Vector2.Zero, new Vector2(760, 130));
+        var strip = UiFactory.Rect("ProgressStrip", parent, new Vector2(0.5f, 1), new Vector2(0, -270), new Vector2(640, 130));
         var notes = strip.GameObject.AddComponent<LevelRopeProgressNotes>();
-        var track = UiFactory.Rect("Track", strip.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(640, 22));
+        var track = UiFactory.Rect("Track", strip.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(520, 18));
         UiFactory.Image(track, new Color(59, 37, 74, 140)).RaycastTarget = false;
         for (var i = 0; i < LevelRopeProgressNotes.Notes; i++)
-            notes.levelNotes.Add(RopeLevelNote.Create(strip.Transform, new Vector2(0.1f + i * 0.2f, 0.5f), Vector2.Zero));
+            notes.levelNotes.Add(RopeLevelNote.Create(strip.Transform, new Vector2(0.1f + i * 0.2f, 0.5f), Vector2.Zero, 100));
     }
 }
