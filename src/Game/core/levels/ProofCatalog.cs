@@ -26,6 +26,7 @@ internal static class ProofRegistrations
     {
         if (_done) return;
         _done = true;
+        ProofCatalog.Add(() => new Fuzzo.RopeRescue.RopeRescueProofMode());
         ProofCatalog.Add(() => new Fuzzo.CutRescue.CutRescueProofMode());
     }
 }

@@ -18,7 +18,7 @@ public static class GameScenes
         LevelTemplate.Install();
         SceneManager.Register(Splash, _ => SplashScene.Build());
         SceneManager.Register(Home, _ => ModeScenes.BuildHome());
-        SceneManager.Register(RopeRescue, _ => ModeScenes.BuildMode("MainUI/RopeRescueMenu"));
+        SceneManager.Register(RopeRescue, _ => Fuzzo.RopeRescue.RopeRescueScene.Build());
         SceneManager.Register(PinPull, _ => ModeScenes.BuildMode("MainUI/PinPullMenu"));
         SceneManager.Register(CutRescue, _ => Fuzzo.CutRescue.CutRescueScene.Build());
         SceneManager.Register(GamePlay, _ => ModeScenes.BuildMode("MainUI/GameMenu"));

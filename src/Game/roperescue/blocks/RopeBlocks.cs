@@ -1,0 +1,16 @@
+using Fuzzo.Core.Levels;
+
+namespace Fuzzo.RopeRescue;
+
+/// <summary>Makes the mode's level files readable: the level reader, the physics layers and every building block.</summary>
+public static class RopeBlocks
+{
+    public static void Install()
+    {
+        LevelTemplate.Install();
+        RopeLayers.Declare();
+        RopeActorBlocks.Register();
+        RopeSceneryBlocks.Register();
+        RopeDeviceBlocks.Register();
+    }
+}

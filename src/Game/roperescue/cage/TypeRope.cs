@@ -1,0 +1,4 @@
+namespace Fuzzo.RopeRescue;
+
+/// <summary>Which set of swing animations Fuzzo uses.</summary>
+public enum TypeRope { Rope1 = 0, Rope2 = 1 }

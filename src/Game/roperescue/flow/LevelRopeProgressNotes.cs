@@ -1,0 +1,74 @@
+using Fuzzo.Core.Events;
+using Fuzzo.Core.Save;
+using Toybox.Scenes;
+
+namespace Fuzzo.RopeRescue;
+
+/// <summary>The five-step strip of the levels around the current one: done, current, ahead; boss steps marked.</summary>
+public sealed class LevelRopeProgressNotes : Component
+{
+    public const int Notes = 5;
+
+    public List<RopeLevelNote> levelNotes = new();
+    public LevelRopeData data = LevelRopeData.Default;
+    public bool canDeative;
+    public bool isDeactive;
+    public int startStep;
+    public int addedLVStep;
+    public bool showedBanner;
+    private bool _listening;
+
+    protected override void Start()
+    {
+        // The strip counts Rope Rescue levels; the mixed sequence has no such steps, so it is not shown there.
+        if (RopeLevelLinks.IsMixed())
+        {
+            GameObject.SetActive(false);
+            return;
+        }
+        Build();
+        EventDispatcher.RegisterListener(EventID.UpdateRopeProgress, OnUpdate);
+        EventDispatcher.RegisterListener(EventID.Victory, OnVictory);
+        _listening = true;
+        var d = GameData.I;
+        if (d != null && d.NumberRopeLevel < d.CurrentLevelRope && Transform.ChildCount > 0) Transform.GetChild(0).GameObject.SetActive(false);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (!_listening) return;
+        EventDispatcher.RemoveListener(EventID.UpdateRopeProgress, OnUpdate);
+        EventDispatcher.RemoveListener(EventID.Victory, OnVictory);
+    }
+
+    private void OnUpdate(Component? _, object? __) => Build();
+    private void OnVictory(Component? _, object? __) => VictoryMark();
+
+    public void Build()
+    {
+        var level = GameData.I?.CurrentLevelRope ?? 1;
+        var count = GameData.I?.NumberRopeLevel ?? LevelRopeData.DefaultCount;
+        startStep = (level - 1) / Notes * Notes;
+        addedLVStep = (level - 1) % Notes;
+        for (var i = 0; i < Notes && i < levelNotes.Count; i++)
+        {
+            var number = startStep + i + 1;
+            if (startStep + i < count)
+            {
+                var state = i < addedLVStep ? 1 : i == addedLVStep ? 2 : 0;
+                levelNotes[i].UpdateRopeImage(data.TypeOf(number), state, number);
+            }
+            else levelNotes[i].UpdateRopeImage(LevelRopeType.Normal, 0, number);
+        }
+    }
+
+    private void VictoryMark()
+    {
+        var d = GameData.I;
+        if (d == null) return;
+        var current = d.GameMode switch { 1 => d.CurrentLevelPinPull, 2 => d.CurrentLevelCutRope, _ => d.CurrentLevelRope };
+        levelNotes.FirstOrDefault(n => n.Level == current)?.ShowAnimCheck();
+    }
+
+    public void SetCanDeactive() => canDeative = true;
+}

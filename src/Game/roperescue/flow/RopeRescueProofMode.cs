@@ -1,0 +1,43 @@
+using Fuzzo.Core.Levels;
+using Fuzzo.Core.Save;
+using Fuzzo.Core.Scenes;
+using Toybox.Content;
+using Toybox.Hosting;
+
+namespace Fuzzo.RopeRescue;
+
+/// <summary>Plays Rope Rescue levels headless for the level check: the real scene, opened on the requested level.</summary>
+public sealed class RopeRescueProofMode : IProofMode
+{
+    private const float MaxSecondsToPlayable = 10;
+
+    public string Name => "roperescue";
+
+    /// <summary>Every level number that has a file of its own.</summary>
+    public IReadOnlyList<int> ShippedLevels => Enumerable.Range(1, LevelRopeData.DefaultCount)
+        .Where(n => File.Exists(Resources.FilePath(RopeLevelLinks.PerMode(n)))).ToList();
+
+    public LevelOutcome Outcome => GameRopeManager.InstanceOrNull switch
+    {
+        { IsWin: true } => LevelOutcome.Win,
+        { IsLose: true } => LevelOutcome.Lose,
+        _ => LevelOutcome.Undecided,
+    };
+
+    public LevelInfo? Open(HeadlessHost host, int number)
+    {
+        GameScenes.RegisterAll();
+        PersistentObjects.EnsureBuilt();
+        host.Step();
+        if (GameData.IsInstanceValid())
+        {
+            // Proofs are per level number, so the run plays per-mode progression, not the mixed sequence.
+            GameData.I!.IsOldUser = true;
+            GameData.I!.CurrentLevelRope = number;
+        }
+        host.LoadScene(GameScenes.RopeRescue);
+        if (!host.RunUntil(() => LoadLevelRopeManager.IsPlayingNow, MaxSecondsToPlayable)) return null;
+        var level = LoadLevelRopeManager.Instance.ObjLevel?.GetComponent<LevelInfo>();
+        return level != null && level.Path == RopeLevelLinks.PerMode(number) ? level : null;
+    }
+}

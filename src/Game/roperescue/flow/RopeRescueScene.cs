@@ -1,0 +1,39 @@
+using Fuzzo.Core.Art;
+using Fuzzo.Core.Scenes;
+using Fuzzo.Core.UI;
+using Microsoft.Xna.Framework;
+using Toybox.Rendering;
+using Toybox.Scenes;
+
+namespace Fuzzo.RopeRescue;
+
+/// <summary>Builds the "GameRopeRescue" scene: camera and backdrop, the interface root, the level loader and the entry point.</summary>
+public static class RopeRescueScene
+{
+    public const float CameraSize = 6.4f;
+
+    public static void Build()
+    {
+        PersistentObjects.EnsureBuilt();
+        Prepare();
+        var cam = new GameObject("Main Camera").AddComponent<Camera>();
+        cam.OrthographicSize = CameraSize;
+        cam.BackgroundColor = new Color(120, 200, 255);
+        var backdrop = RopeLook.Art(new GameObject("Backdrop").Transform, "bg/roperescue", new Vector2(CameraSize * 2 * 9 / 16f + 0.4f, CameraSize * 2 + 0.4f), "Background", 0);
+        backdrop.Transform.LocalPosition = Vector2.Zero;
+        UiRoot.Create();
+        ModeScenes.BuildEffects();
+        var root = new GameObject("GameRopeRescue");
+        var loader = root.AddComponent<LoadLevelRopeManager>();
+        loader.cameraMain = cam;
+        root.AddComponent<RopeCommonUI>();
+    }
+
+    /// <summary>What the mode needs registered before a level can load: blocks, layers and its screens.</summary>
+    public static void Prepare()
+    {
+        RopeBlocks.Install();
+        RopeRescueMenuScreen.Register();
+        RopeResultScreens.RegisterMissing();
+    }
+}

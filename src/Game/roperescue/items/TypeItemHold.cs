@@ -1,0 +1,4 @@
+namespace Fuzzo.RopeRescue;
+
+/// <summary>What a carryable item is made of, for its break effect.</summary>
+public enum TypeItemHold { None = 0, BoxWood = 1, CircleStone = 2 }
