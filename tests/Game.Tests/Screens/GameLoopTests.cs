@@ -1,4 +1,6 @@
+using Fuzzo.Core.Levels;
 using Fuzzo.Core.Scenes;
+using Fuzzo.RopeRescue;
 using Fuzzo.Core.UI;
 using Fuzzo.Screens;
 using Fuzzo.Services.Platform;
@@ -7,8 +9,8 @@ using Toybox.Scenes;
 namespace Game.Tests.Screens;
 
 /// <summary>
-/// The loop a person plays, from a fresh start into a level and back home. The mode scenes are still placeholders
-/// here, so the level's own win and loss are reported the way a mode's game manager does: by pushing the result screen.
+/// The loop a person plays, from a fresh start into a level and back home: level 1 is won by replaying its own
+/// proven solution; the loss is reported the way the mode's game manager does, by pushing the result screen.
 /// </summary>
 [Collection("Engine")]
 public class GameLoopTests : IDisposable
@@ -24,7 +26,16 @@ public class GameLoopTests : IDisposable
 
     private GameMenu Hud => _w.Screen<GameMenu>(GlobalUIInfo.GameMenu);
 
-    private void TheLevelIsWon() => CanvasManager.Push(GlobalUIInfo.WinPopup);
+    /// <summary>Plays the open level's proven solution with the pointer, as a person would, until it is won.</summary>
+    private void TheLevelIsWonByItsSolution()
+    {
+        _w.Until("the level is in play", () => ModeLevelSpawner.IsLevelInPlay(ModeCounters.RopeRescue), 5);
+        var level = LoadLevelRopeManager.Instance.ObjLevel!.GetComponent<LevelInfo>()!;
+        var mode = new RopeRescueProofMode();
+        var result = LevelReplayer.Play(_w.Host, level, () => mode.Outcome, level.Proof.Solution!);
+        Assert.Equal(LevelOutcome.Win, result.Outcome);
+        _w.Until("the win screen opens", () => _w.Shown(GlobalUIInfo.WinPopup), 6);
+    }
 
     private void TheLevelIsLost() => CanvasManager.Push(GlobalUIInfo.LosePopup);
 
@@ -41,8 +52,8 @@ public class GameLoopTests : IDisposable
         Assert.Equal("LEVEL 1", Hud.levelTxt!.Text);
         Assert.False(Hud.skipLevelButton!.GameObject.ActiveSelf);
 
-        // Win: the reward lands in ten saved steps of ten.
-        TheLevelIsWon();
+        // Win by playing the level: the reward lands in ten saved steps of ten.
+        TheLevelIsWonByItsSolution();
         var win = _w.Screen<WinPopup>(GlobalUIInfo.WinPopup);
         var steps = new List<int>();
         _w.Until("the reward has landed", () =>
@@ -56,15 +67,13 @@ public class GameLoopTests : IDisposable
         // Next: level 2, no interstitial this early.
         _w.Until("Next shows", () => win.nextLevelButton!.GameObject.ActiveSelf);
         _w.Tap(win, "Body/Next");
-        _w.UntilScene(GameScenes.RopeRescue);
-        Assert.Equal("LEVEL 2", Hud.levelTxt!.Text);
+        _w.Until("level 2 is in play", () => Hud.levelTxt!.Text == "LEVEL 2" && ModeLevelSpawner.IsLevelInPlay(ModeCounters.RopeRescue), 6);
         Assert.Empty(_w.Ads.Interstitials);
 
         // Lose, then skip by a rewarded ad: level 3, level 2 counted as done.
         TheLevelIsLost();
         _w.Tap(_w.Screen<LosePopup>(GlobalUIInfo.LosePopup), "Panel/Skip");
-        _w.UntilScene(GameScenes.RopeRescue);
-        Assert.Equal("LEVEL 3", Hud.levelTxt!.Text);
+        _w.Until("level 3 is in play", () => Hud.levelTxt!.Text == "LEVEL 3" && ModeLevelSpawner.IsLevelInPlay(ModeCounters.RopeRescue), 6);
         Assert.Equal(2, _w.Data.LevelRopeUnlocked);
 
         // Home through the pause screen.

@@ -85,7 +85,8 @@ public class WinScreenTests : IDisposable
         _w.Ads.Release();
 
         _w.Until("the multiplied reward is paid", () => _w.Data.Coin == 100 + 100 * multiplier, 6);
-        _w.Until("the next level starts by itself", () => SceneLoadManager.Instance.isLoading, 3);
+        // Respawned in place behind the mask by the mode's loader, or by reloading its scene where it has none.
+        _w.Until("the next level starts by itself", () => SceneLoadManager.Instance.isLoading || !TransitionFX.fadeDone, 3);
         Assert.Empty(_w.Ads.Interstitials);
     }
 

@@ -1,5 +1,7 @@
 using Fuzzo.Core.Save;
+using Fuzzo.Core.Scenes;
 using Fuzzo.Core.UI;
+using Fuzzo.Screens;
 using Toybox.Scenes;
 
 namespace Fuzzo.RopeRescue;
@@ -9,9 +11,9 @@ public sealed class RopeCommonUI : Component
 {
     protected override void Start()
     {
-        // The game's HUD sits over the level under the mode's own menu, as in every mode scene.
-        CanvasManager.Push(GlobalUIInfo.GameMenu);
-        CanvasManager.Init(GlobalUIInfo.UIDefaultPath, GlobalUIInfo.RopeRescueMenu);
+        ModeScenes.OpenMenus(GlobalUIInfo.RopeRescueMenu);
+        var loader = LoadLevelRopeManager.Instance;
+        ModeLevelSpawner.Register(ModeCounters.RopeRescue, loader, loader.SpawLevel, () => loader.isPlaying);
         if (GameData.IsInstanceValid())
         {
             GameData.I!.FirstPlayLevel = true;

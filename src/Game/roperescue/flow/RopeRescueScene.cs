@@ -34,6 +34,5 @@ public static class RopeRescueScene
     {
         RopeBlocks.Install();
         RopeRescueMenuScreen.Register();
-        RopeResultScreens.RegisterMissing();
     }
 }
