@@ -1,0 +1,25 @@
+using Fuzzo.Core.Audio;
+using Fuzzo.Core.Pools;
+using Fuzzo.Core.Save;
+using Microsoft.Xna.Framework;
+
+namespace Fuzzo.PinPull;
+
+/// <summary>Sounds, haptics and pooled effects of the level; each is skipped when its service is absent.</summary>
+public static class Feedback
+{
+    public static void Sound(string name) => AudioManager.InstanceOrNull?.Shot(name, 1);
+
+    public static void Haptic()
+    {
+        if (GameData.IsInstanceValid() && GameData.I!.Vibrate) VibrationManager.InstanceOrNull?.Vibrate(HapticType.MediumImpact);
+    }
+
+    /// <summary>Places a pooled effect and returns it to the pool after <paramref name="seconds"/>.</summary>
+    public static void Effect(string item, Vector2 at, float seconds)
+    {
+        var pool = ContentMgr.InstanceOrNull;
+        var go = pool?.GetItem(item, at);
+        if (go != null) pool!.Despaw(go, seconds);
+    }
+}
