@@ -16,7 +16,7 @@ public class ObstacleBase : Component
     public bool isBury;
     public float gravityScale, mass, currentMass;
 
-    protected override void Awake() => SetUpStart();
+    protected override void Start() => SetUpStart();
 
     public virtual void SetUpStart()
     {

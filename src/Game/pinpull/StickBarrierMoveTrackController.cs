@@ -18,7 +18,7 @@ public sealed class StickBarrierMoveTrackController : Component
     public float timeDelayActivated;
     public bool isCanActivated = true;
 
-    protected override void Awake()
+    protected override void Start()
     {
         if (physicSpriteRender == null || mainSpriteRender == null) return;
         physicSpriteRender.Size = mainSpriteRender.Size;

@@ -26,5 +26,6 @@ internal static class ProofRegistrations
     {
         if (_done) return;
         _done = true;
+        ProofCatalog.Add(() => new Fuzzo.PinPull.PinPullProofMode());
     }
 }

@@ -17,7 +17,7 @@ public static class GameScenes
         SceneManager.Register(Splash, _ => SplashScene.Build());
         SceneManager.Register(Home, _ => ModeScenes.BuildHome());
         SceneManager.Register(RopeRescue, _ => ModeScenes.BuildMode("MainUI/RopeRescueMenu"));
-        SceneManager.Register(PinPull, _ => ModeScenes.BuildMode("MainUI/PinPullMenu"));
+        SceneManager.Register(PinPull, _ => Fuzzo.PinPull.PinPullScene.Build());
         SceneManager.Register(CutRescue, _ => ModeScenes.BuildMode("MainUI/CutRescueMenu"));
         SceneManager.Register(GamePlay, _ => ModeScenes.BuildMode("MainUI/GameMenu"));
         PlaceholderScreens.Register();
