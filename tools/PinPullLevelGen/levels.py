@@ -123,3 +123,25 @@ o += [{"id":"ceiling","type":"pp.wall","position":[1.75,-1.6],"size":[2.9,0.25]}
       pin("tntPin", 2.85, 1.3, 0.6, [0, 1.5]), {"id":"tntA","type":"pp.tnt","position":[2.85,1.65],"size":[0.45,0.45]},
       {"id":"tntTankL","type":"pp.wall","position":[2.4,1.9],"size":[0.15,1.2]}]
 save(10, o, [tap(1.5,"tntPin")], [decoyWrong])
+
+# 11: a flood: a large tank of water turns a lava lake to stone before the lake may drop (the benchmark level)
+o = frame()
+o += [{"id":"tankL","type":"pp.wall","position":[-1.6,0.6],"size":[0.2,5.4]},{"id":"tankR","type":"pp.wall","position":[1.6,0.6],"size":[0.2,5.4]},
+      pin("lavaPin", 0, -1.9, 3.1, [3.6, 0]), {"id":"lava","type":"pp.lava","position":[0,-1.15],"size":[2.9,1.3],"radius":0.06},
+      pin("waterPin", 0, -0.3, 3.1, [-3.6, 0]), {"id":"water","type":"pp.water","position":[0,1.0],"size":[2.9,2.4],"radius":0.06},
+      {"id":"movingbar","type":"pp.movingbar","position":[0,4.3],"size":[1.2,0.2],"from":[-1.0,0],"to":[1.0,0],"speed":1.2}]
+o += walker(-0.2) + [{"id":"fuzzo","type":"pp.fuzzo","position":[2.5,-4.0],"facingLeft":True}]
+save(11, o, [tap(1.5,"waterPin"), tap(5.0,"lavaPin")], [W("lava first", [tap(1.5,"lavaPin")], "lose")])
+
+# 12: a hanging stone cut by a held press falls on a lever, whose platform drops the enemy on the spikes
+o = frame() + decoy() + walker(-2.3) + chestR
+o += [{"id":"ceiling","type":"pp.wall","position":[1.75,-1.6],"size":[2.9,0.25]},
+      {"id":"chamberL","type":"pp.wall","position":[0.3,0.6],"size":[0.25,4.4]},
+      {"id":"spikes","type":"pp.spikes","position":[1.75,-1.35],"size":[2.6,0.25]},
+      {"id":"platform","type":"pp.platform","position":[1.5,-0.2],"size":[1.8,0.2],"points":[[0,0],[2.2,0]],"speed":3},
+      {"id":"doctor","type":"pp.doctor","position":[1.5,-0.08],"facingLeft":True},
+      {"id":"lever","type":"pp.lever","position":[2.8,0.9],"platform":"platform"},
+      {"id":"leverShelf","type":"pp.wall","position":[2.8,0.8],"size":[0.7,0.2]},
+      {"id":"rock","type":"pp.stone","position":[2.8,2.4],"radius":0.3},
+      {"id":"rope","type":"pp.rope","position":[2.8,4.6],"links":6,"weight":"rock"}]
+save(12, o, [{"at":1.5,"hold":[2.8,3.85],"seconds":0.3}], [decoyWrong])

@@ -66,7 +66,8 @@ public class CharacterAnimationController : Component
     public void SetSkin(string name)
     {
         if (Figure == null) { _pendingSkin = name; return; }
-        Figure.SetSkin(name);
+        // Skins by id come with the skin shop; until a figure carries one its default look stays.
+        if (Figure.Data.FindSkin(name) != null) Figure.SetSkin(name);
     }
 
     public void SetSkinMix(IEnumerable<string> names)
@@ -111,7 +112,7 @@ public class CharacterAnimationController : Component
 
     protected override void Update()
     {
-        if (_pendingSkin != null && Figure != null) { Figure.SetSkin(_pendingSkin); _pendingSkin = null; }
+        if (_pendingSkin != null && Figure != null) { var skin = _pendingSkin; _pendingSkin = null; SetSkin(skin); }
         if (_fadeTarget < 0 || characterSkeleton == null) return;
         var a = characterSkeleton.Opacity + (_fadeTarget - characterSkeleton.Opacity) * Math.Min(1, 2 * Time.deltaTime);
         if (MathF.Abs(a - _fadeTarget) <= 0.05f) { a = _fadeTarget; _fadeTarget = -1; }
