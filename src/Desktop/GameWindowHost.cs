@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
+using Microsoft.Xna.Framework.Input.Touch;
 using Toybox.Hosting;
 using Toybox.Input;
 using Toybox.Rendering;
@@ -20,6 +21,8 @@ public sealed class GameWindowHost : Game
     private readonly GraphicsDeviceManager _graphics;
     private readonly DrawList _drawList = new();
     private readonly bool _boot;
+    private readonly SmokeRun? _smoke;
+    private bool _firstFrameLogged;
     private SpriteBatch _batch = null!;
     private TextureCache _textures = null!;
     private TextDrawer _text = null!;
@@ -29,9 +32,11 @@ public sealed class GameWindowHost : Game
     private bool _f12Down;
 
     /// <param name="boot">Starts the game; tests that drive the engine themselves pass false.</param>
-    public GameWindowHost(bool boot = true)
+    /// <param name="smoke">When set, draws that many frames, saves a screenshot and exits.</param>
+    public GameWindowHost(bool boot = true, SmokeRun? smoke = null)
     {
         _boot = boot;
+        _smoke = smoke;
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = 540,
@@ -46,6 +51,9 @@ public sealed class GameWindowHost : Game
     }
 
     public int FramesDrawn { get; private set; }
+
+    /// <summary>Process exit code: 0, or 1 when a smoke run could not save its screenshot.</summary>
+    public int ExitCode { get; private set; }
 
     protected override void Initialize()
     {
@@ -70,6 +78,7 @@ public sealed class GameWindowHost : Game
         Screen.Height = _view.Height;
         Screen.HasFocus = IsActive;
         ReadMouse();
+        ReadTouches();
         var keys = Keyboard.GetState();
         Toybox.Input.Input.FeedBackKey(keys.IsKeyDown(Keys.Escape));
         var f12 = keys.IsKeyDown(Keys.F12);
@@ -95,6 +104,26 @@ public sealed class GameWindowHost : Game
         _mouseDown = down;
     }
 
+    /// <summary>Real touch screens, where the platform reports them; ids start at 1 because the mouse is pointer 0.</summary>
+    private void ReadTouches()
+    {
+        TouchCollection touches;
+        try { touches = TouchPanel.GetState(); }
+        catch (Exception) { return; }
+        foreach (var t in touches)
+        {
+            var p = new Vector2(t.Position.X - _view.X, t.Position.Y - _view.Y);
+            var phase = t.State switch
+            {
+                TouchLocationState.Pressed => PointerPhase.Down,
+                TouchLocationState.Moved => PointerPhase.Move,
+                TouchLocationState.Released => PointerPhase.Up,
+                _ => (PointerPhase?)null,
+            };
+            if (phase != null) Toybox.Input.Input.Feed(new PointerEvent(t.Id + 1, phase.Value, p));
+        }
+    }
+
     protected override void Draw(GameTime gameTime)
     {
         EnsureTarget();
@@ -110,7 +139,18 @@ public sealed class GameWindowHost : Game
         _batch.Draw(_target, _view, Color.White);
         _batch.End();
         FramesDrawn++;
+        if (!_firstFrameLogged)
+        {
+            _firstFrameLogged = true;
+            var sinceStart = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+            Toybox.Log.Info($"First frame drawn {sinceStart.TotalMilliseconds:0} ms after process start");
+        }
         base.Draw(gameTime);
+        if (_smoke != null && FramesDrawn >= _smoke.Frames)
+        {
+            ExitCode = SaveScreenshot(_smoke.ScreenshotPath) ? 0 : 1;
+            Exit();
+        }
     }
 
     private void DrawCommand(in DrawCommand c)
@@ -139,18 +179,20 @@ public sealed class GameWindowHost : Game
     }
 
     /// <summary>Writes the last drawn frame (the game view, without bars) as a PNG.</summary>
-    public void SaveScreenshot(string path)
+    public bool SaveScreenshot(string path)
     {
-        if (_target == null) return;
+        if (_target == null) return false;
         try
         {
             using var file = File.Create(path);
             _target.SaveAsPng(file, _target.Width, _target.Height);
             Toybox.Log.Info($"Screenshot saved to {path}");
+            return true;
         }
         catch (Exception e)
         {
             Toybox.Log.Error($"Screenshot not saved to {path}: {e.Message}");
+            return false;
         }
     }
 

@@ -4,13 +4,18 @@ namespace Fuzzo.Desktop;
 
 public static class Program
 {
-    public static int Main()
+    /// <summary>
+    /// Plays the game. For the window smoke test and the start-up benchmark, <c>--screenshot FILE --frames N</c>
+    /// draws N frames, saves the last one as a PNG and exits.
+    /// </summary>
+    public static int Main(string[] args)
     {
         try
         {
-            using var window = new GameWindowHost();
+            var smoke = SmokeRun.Parse(args);
+            using var window = new GameWindowHost(smoke: smoke);
             window.Run();
-            return 0;
+            return window.ExitCode;
         }
         catch (NoSuitableGraphicsDeviceException)
         {

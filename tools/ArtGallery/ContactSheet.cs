@@ -1,9 +1,7 @@
-using System.Runtime.InteropServices;
 using Fuzzo.Core.Art;
 using SkiaSharp;
 using Toybox.Art;
 using Toybox.Content;
-using Toybox.Rendering;
 
 namespace Fuzzo.Tools.ArtGallery;
 
@@ -19,27 +17,27 @@ internal static class ContactSheet
     public static void Write(string path, string prefix)
     {
         var items = ArtLibrary.Names.Where(n => n.StartsWith(prefix, StringComparison.Ordinal)).Select(n => (Name: n, Size: CellSize(n))).ToList();
-        var height = Layout(items, (_, _, _) => { });
+        var height = Layout(items, (_, _) => { });
         using var sheet = new SKBitmap(new SKImageInfo(Width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(sheet))
         {
             DrawChecker(canvas, Width, height);
             using var font = new SKFont(ArtFonts.FromFile(Path.Combine(Resources.ContentRoot, "fonts", "DejaVuSans-Bold.ttf")), 17);
             using var ink = new SKPaint { IsAntialias = true, Color = SKColors.White };
-            Layout(items, (name, cell, size) => DrawCell(canvas, name, cell, font, ink));
+            Layout(items, (name, cell) => DrawCell(canvas, name, cell, font, ink));
         }
         using var file = File.Create(path);
         sheet.Encode(file, SKEncodedImageFormat.Png, 100);
     }
 
     // Flows cells left to right in rows; returns the sheet height.
-    private static int Layout(List<(string Name, SKSizeI Size)> items, Action<string, SKRect, SKSizeI> place)
+    private static int Layout(List<(string Name, SKSizeI Size)> items, Action<string, SKRect> place)
     {
         float x = Gap, y = Gap, rowHeight = 0;
         foreach (var (name, size) in items)
         {
             if (x + size.Width > Width - Gap) { x = Gap; y += rowHeight + Gap; rowHeight = 0; }
-            place(name, new SKRect(x, y, x + size.Width, y + size.Height), size);
+            place(name, new SKRect(x, y, x + size.Width, y + size.Height));
             x += size.Width + Gap;
             rowHeight = Math.Max(rowHeight, size.Height);
         }
@@ -58,40 +56,20 @@ internal static class ContactSheet
     private static void DrawCell(SKCanvas canvas, string name, SKRect cell, SKFont font, SKPaint ink)
     {
         var box = new SKRect(cell.Left, cell.Top, cell.Right, cell.Bottom - Label);
-        using var bitmap = ToBitmap(ArtLibrary.Texture(name));
-        if (ArtLibrary.IsSliced(name)) DrawSliced(canvas, name, bitmap, box);
-        else DrawFitted(canvas, bitmap, box);
+        if (ArtLibrary.IsSliced(name)) DrawSliced(canvas, name, box);
+        else AssetDrawing.Fitted(canvas, name, box);
         canvas.DrawText(name, cell.MidX, cell.Bottom - 8, SKTextAlign.Center, font, ink);
     }
 
-    private static void DrawFitted(SKCanvas canvas, SKBitmap bitmap, SKRect box)
-    {
-        var scale = Math.Min(1.5f, Math.Min(box.Width / bitmap.Width, box.Height / bitmap.Height));
-        var w = bitmap.Width * scale;
-        var h = bitmap.Height * scale;
-        var dst = new SKRect(box.MidX - w / 2, box.MidY - h / 2, box.MidX + w / 2, box.MidY + h / 2);
-        using var image = SKImage.FromBitmap(bitmap);
-        canvas.DrawImage(image, dst, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
-    }
-
     // The baked texture on the left, and the same texture nine-sliced to a typical interface size on the right.
-    private static void DrawSliced(SKCanvas canvas, string name, SKBitmap bitmap, SKRect box)
+    private static void DrawSliced(SKCanvas canvas, string name, SKRect box)
     {
+        var texture = ArtLibrary.Texture(name);
         var third = box.Width / 3;
-        DrawFitted(canvas, bitmap, new SKRect(box.Left, box.Top, box.Left + third, box.Bottom));
-        var half = box.Width - third - Gap;
-        var b = ArtLibrary.Sliced(name).Border;
-        var center = new SKRectI((int)b.X, (int)b.W, bitmap.Width - (int)b.Z, bitmap.Height - (int)b.Y);
-        var target = name.Contains("bar") || name.Contains("button") ? new SKSize(half, Math.Min(box.Height, bitmap.Height * 1.1f)) : new SKSize(half, box.Height);
-        var dst = SKRect.Create(box.Left + third + Gap, box.MidY - target.Height / 2, target.Width, target.Height);
-        canvas.DrawBitmapNinePatch(bitmap, center, dst, SKFilterMode.Linear, null);
-    }
-
-    private static SKBitmap ToBitmap(Texture texture)
-    {
-        var bitmap = new SKBitmap(new SKImageInfo(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        Marshal.Copy(texture.Pixels, 0, bitmap.GetPixels(), texture.Pixels.Length);
-        return bitmap;
+        AssetDrawing.Fitted(canvas, name, new SKRect(box.Left, box.Top, box.Left + third, box.Bottom));
+        var wide = box.Width - third - Gap;
+        var tall = name.Contains("bar") || name.Contains("button") ? Math.Min(box.Height, texture.Height * 1.1f) : box.Height;
+        AssetDrawing.Sliced(canvas, name, SKRect.Create(box.Left + third + Gap, box.MidY - tall / 2, wide, tall));
     }
 
     private static void DrawChecker(SKCanvas canvas, int width, int height)

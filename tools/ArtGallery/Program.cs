@@ -15,7 +15,8 @@ foreach (var name in ArtLibrary.Names)
     timings.Add((name, one.Elapsed.TotalMilliseconds));
 }
 total.Stop();
-Console.WriteLine($"baked {timings.Count} assets in {total.Elapsed.TotalMilliseconds:F0} ms (first bake includes Skia start-up)");
+Console.WriteLine($"baked {timings.Count} assets in {total.Elapsed.TotalMilliseconds:F0} ms: "
+    + $"first {timings[0].Ms:F0} ms (includes Skia start-up), the other {timings.Count - 1} in {timings.Skip(1).Sum(t => t.Ms):F0} ms");
 foreach (var (name, ms) in timings.OrderByDescending(t => t.Ms).Take(5))
     Console.WriteLine($"  slowest: {name,-24} {ms,7:F1} ms");
 var pixels = ArtLibrary.Names.Sum(n => (long)ArtLibrary.Texture(n).Width * ArtLibrary.Texture(n).Height);
@@ -25,6 +26,9 @@ try
 {
     ContactSheet.Write(output, prefix);
     Console.WriteLine($"contact sheet: {Path.GetFullPath(output)}");
+    var mock = Path.ChangeExtension(output, null) + "-screen.png";
+    ScreenMock.Write(mock);
+    Console.WriteLine($"screen mock: {Path.GetFullPath(mock)}");
 }
 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
 {

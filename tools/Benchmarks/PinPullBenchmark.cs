@@ -6,25 +6,26 @@ using Toybox.Hosting;
 using Toybox.Physics;
 using Toybox.Scenes;
 
-namespace Fuzzo.Tools.Benchmarks;
+namespace Fuzzo.Benchmarks;
 
 /// <summary>
 /// The headless cost of a fluid level with its pins pulled, per physics step, against the bare solver stepping
 /// circles at the same places: what our components, triggers and layers add on top of the physics.
 /// </summary>
-public static class PinPullBenchmark
+internal static class PinPullBenchmark
 {
     public const int FluidLevel = 11;
     private const int Warmup = 60;
     private const int Steps = 600;
 
-    public static void Run(int level)
+    public static int Run(string[] args)
     {
+        var level = args.Length > 0 && int.TryParse(args[0], out var n) ? n : FluidLevel;
         Toybox.Log.Enabled = false;
         using var host = new HeadlessHost();
         var mode = new PinPullProofMode();
         var info = mode.Open(host, level);
-        if (info == null) { Console.WriteLine($"level {level} did not open"); return; }
+        if (info == null) { Console.Error.WriteLine($"level {level} did not open"); return 1; }
         foreach (var pin in Objects.FindObjectsOfType<StickBarrier>()) pin.MoveActivated();
         var particles = Objects.FindObjectsOfType<Unit>();
         host.Step(Warmup);
@@ -38,6 +39,7 @@ public static class PinPullBenchmark
         Console.WriteLine($"  game step (components, triggers, figures, draw list off): {game:0.000} ms per physics step, {game * stepsPerFrame:0.000} ms per 60 Hz frame");
         Console.WriteLine($"  bare solver step on the same circles:                    {bare:0.000} ms per physics step");
         Console.WriteLine($"  ratio game / bare: {game / bare:0.00}; a 60 Hz frame is 16.7 ms");
+        return 0;
     }
 
     private static double BareStep(List<Unit> particles, int steps)

@@ -1,13 +1,15 @@
-using Fuzzo.Tools.Benchmarks;
+using Fuzzo.Benchmarks;
 
-// Prints headless costs of the game's heavy scenes; one command per mode.
-var command = args.Length > 0 ? args[0] : "";
-switch (command)
+var commands = new Dictionary<string, Func<string[], int>>
 {
-    case "pinpull":
-        PinPullBenchmark.Run(args.Length > 1 && int.TryParse(args[1], out var level) ? level : PinPullBenchmark.FluidLevel);
-        return 0;
-    default:
-        Console.WriteLine("usage: Benchmarks pinpull [level]");
-        return 1;
+    ["pinpull"] = PinPullBenchmark.Run,
+    ["save"] = SaveBenchmark.Run,
+    ["startup"] = StartupBenchmark.Run,
+};
+
+if (args.Length == 0 || !commands.TryGetValue(args[0], out var command))
+{
+    Console.Error.WriteLine("usage: Benchmarks <command> [options]; commands: " + string.Join(", ", commands.Keys));
+    return 2;
 }
+return command(args[1..]);

@@ -3,7 +3,7 @@ using Toybox.Rendering;
 
 namespace Toybox.Art;
 
-/// <summary>Named art recipes, each baked once on first request and kept; unknown names get a visible fallback and a log line.</summary>
+/// <summary>Named art recipes, each baked once on first request and kept; an unknown name gets a visible placeholder and one log line.</summary>
 public sealed class ArtCache
 {
     private readonly Dictionary<string, ArtRecipe> _recipes = new();
@@ -16,11 +16,13 @@ public sealed class ArtCache
         get { lock (_gate) return _recipes.Keys.ToArray(); }
     }
 
-    /// <summary>Adds a recipe; a second recipe under the same name replaces the first before it is baked.</summary>
+    /// <summary>Adds a recipe; a second recipe under the same name replaces the first unless that one is already baked.</summary>
     public void Register(ArtRecipe recipe)
     {
         lock (_gate)
         {
+            // A placeholder handed out for a name not yet known gives way to the real recipe.
+            if (_baked.TryGetValue(recipe.Name, out var baked) && baked == _missing) _baked.Remove(recipe.Name);
             if (_baked.ContainsKey(recipe.Name)) Log.Warning($"art '{recipe.Name}' re-registered after baking; the baked one stays");
             else _recipes[recipe.Name] = recipe;
         }
@@ -49,12 +51,13 @@ public sealed class ArtCache
         lock (_gate)
         {
             if (_baked.TryGetValue(name, out var sprite)) return sprite;
-            if (!_recipes.TryGetValue(name, out var recipe))
+            if (_recipes.TryGetValue(name, out var recipe)) sprite = Bake(recipe);
+            else
             {
+                // Remembered under the asked name, so a caller asking every frame logs once.
                 Log.Warning($"art '{name}' is unknown; drawing the placeholder");
-                return _missing ??= Bake(MissingRecipe);
+                sprite = _missing ??= Bake(MissingRecipe);
             }
-            sprite = Bake(recipe);
             _baked[name] = sprite;
             return sprite;
         }

@@ -41,7 +41,7 @@ public static class Painter
         canvas.DrawCircle(center, radius, paint);
     }
 
-    public static SKPaint StrokePaint(SKColor color, float width) => new()
+    private static SKPaint StrokePaint(SKColor color, float width) => new()
     {
         IsAntialias = true,
         Style = SKPaintStyle.Stroke,

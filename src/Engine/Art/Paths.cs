@@ -61,18 +61,6 @@ public static class Paths
         return Polygon(corners);
     }
 
-    /// <summary>A regular polygon with a corner pointing up.</summary>
-    public static SKPath Regular(SKPoint center, float radius, int sides, float rounding = 0, float turnDegrees = 0)
-    {
-        var corners = new SKPoint[sides];
-        for (var i = 0; i < sides; i++)
-        {
-            var angle = -MathF.PI / 2 + i * MathF.Tau / sides + turnDegrees * MathF.PI / 180;
-            corners[i] = new SKPoint(center.X + radius * MathF.Cos(angle), center.Y + radius * MathF.Sin(angle));
-        }
-        return rounding > 0 ? RoundedPolygon(corners, rounding) : Polygon(corners);
-    }
-
     /// <summary>A closed polygon through the given corners.</summary>
     public static SKPath Polygon(params SKPoint[] corners) => Poly(corners, close: true);
 
@@ -122,17 +110,7 @@ public static class Paths
         return b.Detach();
     }
 
-    /// <summary>A stadium (rounded bar) between two points.</summary>
-    public static SKPath Capsule(SKPoint from, SKPoint to, float radius)
-    {
-        var length = SKPoint.Distance(from, to);
-        var path = RoundRect(new SKRect(-radius, -radius, length + radius, radius), radius);
-        var angle = MathF.Atan2(to.Y - from.Y, to.X - from.X) * 180 / MathF.PI;
-        path.Transform(SKMatrix.CreateRotationDegrees(angle).PostConcat(SKMatrix.CreateTranslation(from.X, from.Y)));
-        return path;
-    }
-
-    /// <summary>A shape with holes cut out (even-odd fill), such as a ring or a gear.</summary>
+    /// <summary>A shape with holes cut out (even-odd fill), such as a ring or a gear. Takes ownership of all paths.</summary>
     public static SKPath WithHoles(SKPath outer, params SKPath[] holes)
     {
         using var b = new SKPathBuilder { FillType = SKPathFillType.EvenOdd };

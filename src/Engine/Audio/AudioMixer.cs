@@ -22,10 +22,6 @@ public sealed class AudioMixer
     public AudioMixerGroup Master { get; }
     public AudioMixerGroup Music { get; }
     public AudioMixerGroup SoundFX { get; }
-    public IEnumerable<AudioMixerGroup> Groups => _groups.Values;
-
-    public AudioMixerGroup? FindGroup(string name) => _groups.GetValueOrDefault(name);
-
     /// <summary>Sets an exposed level parameter; false (and a log line) for an unknown name or a value that is not a number.</summary>
     public bool SetFloat(string parameter, float db)
     {

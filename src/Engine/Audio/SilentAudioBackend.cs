@@ -55,6 +55,4 @@ public sealed class SilentAudioBackend : IAudioBackend
         foreach (var v in _live.Values) v.Stopped = true;
         _live.Clear();
     }
-
-    public void ClearHistory() => _history.Clear();
 }

@@ -7,12 +7,13 @@ public sealed class SilentVoice
 {
     private float _playedBeforePause;
     private float _resumedAt;
+    private readonly AudioClip _clip;
 
     internal SilentVoice(int id, AudioClip clip, float gain, bool loop)
     {
         Id = id;
+        _clip = clip;
         ClipName = clip.Name;
-        ClipLength = clip.Length;
         StartGain = Gain = gain;
         Loop = loop;
         StartTime = _resumedAt = Time.unscaledTime;
@@ -20,7 +21,8 @@ public sealed class SilentVoice
 
     public int Id { get; }
     public string ClipName { get; }
-    public float ClipLength { get; }
+    /// <summary>Read only when needed: a deferred clip that loops is never made just to be tracked.</summary>
+    public float ClipLength => _clip.Length;
     /// <summary>Gain when the voice started.</summary>
     public float StartGain { get; }
     public float Gain { get; internal set; }

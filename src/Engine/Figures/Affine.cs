@@ -23,6 +23,4 @@ public readonly record struct Affine(float A, float B, float C, float D, float X
         A * inner.X + B * inner.Y + X, C * inner.X + D * inner.Y + Y);
 
     public Vector2 Apply(Vector2 p) => new(A * p.X + B * p.Y + X, C * p.X + D * p.Y + Y);
-
-    public float Determinant => A * D - B * C;
 }

@@ -15,8 +15,6 @@ public sealed class AnimationTracks
     /// <summary>Raised for every animation event on any track (after the entry's own handlers).</summary>
     public event Action<TrackEntry, FigureEvent>? Event;
 
-    public int Count => _tracks.Count;
-
     public TrackEntry? Current(int track) => track >= 0 && track < _tracks.Count ? _tracks[track] : null;
 
     /// <summary>Plays <paramref name="animation"/> on <paramref name="track"/> at once, ending what played there.</summary>
@@ -42,7 +40,10 @@ public sealed class AnimationTracks
         return entry;
     }
 
-    /// <summary>Queues <paramref name="animation"/> to start <paramref name="delay"/> seconds after the last play queued on the track completes.</summary>
+    /// <summary>
+    /// Queues <paramref name="animation"/> to start <paramref name="delay"/> seconds (of the play before it) after the last play
+    /// queued on the track completes; on an empty track it starts after the delay.
+    /// </summary>
     public TrackEntry Add(int track, FigureAnimation animation, bool loop, float delay = 0, float mixDuration = 0)
     {
         var last = Current(track);
@@ -129,20 +130,17 @@ public sealed class AnimationTracks
         if (entry.Loop) AdvanceLoop(entry, before, after);
         else AdvanceOnce(entry, before, after);
 
-        if (entry.IsComplete && entry.Next is { } next)
+        // The finished play holds its last pose until the queued one's delay has passed.
+        var pastEnd = after - entry.Animation.Duration;
+        if (entry.IsComplete && entry.Next is { } next && pastEnd >= next.Delay)
         {
-            var overshoot = after - entry.Animation.Duration;
+            var carried = pastEnd - next.Delay;
+            next.Delay = 0;
             _tracks[track] = next;
             entry.Next = null;
             if (next.MixDuration > 0) next.MixingFrom = entry;
-            next.Delay -= Math.Max(0, overshoot);
             End(entry, TrackEndReason.FollowedByNext);
-            if (next.Delay <= 0)
-            {
-                var carried = -next.Delay;
-                next.Delay = 0;
-                Advance(track, next, next.TimeScale > 0 ? carried / next.TimeScale : 0);
-            }
+            Advance(track, next, next.TimeScale > 0 ? carried / next.TimeScale : 0);
         }
     }
 

@@ -31,6 +31,10 @@ public sealed class Attachment
     public float Rotation { get; }
     public Vector2 Scale { get; }
 
+    /// <summary>The same piece (one baked sprite) placed elsewhere on its bone.</summary>
+    public Attachment Placed(Vector2 offset, float rotation = 0, Vector2? scale = null) =>
+        new(Name, () => Sprite ?? throw new InvalidOperationException("piece has no picture"), offset, rotation, scale);
+
     public Affine Local => Affine.FromParts(Offset, Rotation, Scale);
 
     /// <summary>The baked sprite, or null when it could not be made.</summary>

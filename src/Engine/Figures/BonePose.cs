@@ -13,9 +13,6 @@ public sealed class BonePose
     public Vector2 Scale { get; set; } = Vector2.One;
     public Affine World { get; internal set; } = Affine.Identity;
 
-    /// <summary>Figure-space point at <paramref name="along"/> of the bone's length (1 = its tip).</summary>
-    public Vector2 PointAlong(float along) => World.Apply(new Vector2(Data.Length * along, 0));
-
     internal void Reset()
     {
         Position = Data.Position;

@@ -1,5 +1,3 @@
-using Microsoft.Xna.Framework;
-
 namespace Toybox.Figures;
 
 /// <summary>
@@ -103,15 +101,6 @@ public sealed class Figure
         }
         s.BaseAttachment = attachment;
         s.Attachment = attachment;
-        return true;
-    }
-
-    public bool SetSlotColor(string slot, Color color)
-    {
-        var s = Pose.FindSlot(slot);
-        if (s == null) return false;
-        s.BaseColor = color;
-        s.Color = color;
         return true;
     }
 

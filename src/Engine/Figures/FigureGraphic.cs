@@ -10,7 +10,7 @@ namespace Toybox.Figures;
 /// object's pivot and one figure unit is <see cref="ReferencePixelsPerUnit"/> reference pixels. Runs on real time by default,
 /// because interface figures keep moving on paused screens.
 /// </summary>
-public sealed class FigureGraphic : Graphic
+public sealed class FigureGraphic : Graphic, IFigureOwner
 {
     private Figure? _figure;
 

@@ -22,6 +22,7 @@ public sealed class FigurePose
         foreach (var b in _bones) _bonesByName[b.Data.Name] = b;
         foreach (var s in _slots) _slotsByName[s.Data.Name] = s;
         Skin = data.DefaultSkin;
+        SetSlotsToSetupPose();
         ResetBones();
         UpdateWorld();
     }
@@ -56,13 +57,6 @@ public sealed class FigurePose
         if (s != null) s.Attachment = attachment;
     }
 
-    /// <summary>Multiplies a slot's colour for this frame (from an animation).</summary>
-    public void Tint(string slot, Color color)
-    {
-        var s = FindSlot(slot);
-        if (s != null) s.Color = Multiply(s.Color, color);
-    }
-
     /// <summary>The piece a slot draws now, looked up in the skin, then in the default skin; null when hidden or absent.</summary>
     public Attachment? ResolveAttachment(SlotPose slot)
     {
@@ -71,13 +65,14 @@ public sealed class FigurePose
             ?? Data.DefaultSkin.GetAttachment(slot.Data.Index, slot.Attachment);
     }
 
-    /// <summary>Slots back to the setup pose: setup piece, the skin's colour (or the setup colour), shown.</summary>
+    /// <summary>Slots back to the setup pose: setup piece, the skin's colour (else the default skin's, else the setup colour), shown.</summary>
     public void SetSlotsToSetupPose()
     {
         foreach (var s in _slots)
         {
             s.BaseAttachment = s.Data.Attachment;
-            s.BaseColor = Skin.Colors.TryGetValue(s.Data.Index, out var c) ? c : s.Data.Color;
+            s.BaseColor = Skin.Colors.TryGetValue(s.Data.Index, out var c) ? c
+                : Data.DefaultSkin.Colors.TryGetValue(s.Data.Index, out var d) ? d : s.Data.Color;
             s.Visible = true;
             s.ResetToBase();
         }

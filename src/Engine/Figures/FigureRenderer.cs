@@ -8,8 +8,9 @@ namespace Toybox.Figures;
 /// Puts a <see cref="Figure"/> in the world: advances it each frame on game time (or real time) and draws one command
 /// per visible piece, in slot order, at the object's transform. Destroying it ends every play (reason Destroyed).
 /// </summary>
-public sealed class FigureRenderer : Renderer
+public sealed class FigureRenderer : Renderer, IFigureOwner
 {
+    private readonly Dictionary<string, (string layer, int order)> _separatedSlots = new();
     private Figure? _figure;
 
     public Figure? Figure
@@ -28,6 +29,15 @@ public sealed class FigureRenderer : Renderer
 
     /// <summary>The figure's opacity (the renderer's alpha).</summary>
     public float Opacity { get => Alpha; set => Alpha = Math.Clamp(value, 0, 1); }
+
+    /// <summary>
+    /// Draws one slot in its own sorting layer and order, apart from the rest of the figure
+    /// (so that part of a figure can pass in front of another object, as arms do in a hug).
+    /// </summary>
+    public void SeparateSlot(string slot, string sortingLayer, int order) => _separatedSlots[slot] = (sortingLayer, order);
+
+    /// <summary>Draws every slot with the figure again.</summary>
+    public void JoinSlots() => _separatedSlots.Clear();
 
     /// <summary>Creates the figure from <paramref name="data"/> and shows it.</summary>
     public Figure Show(FigureData data, string? skin = null) => Figure = new Figure(data, skin);
@@ -56,7 +66,9 @@ public sealed class FigureRenderer : Renderer
             var color = FigurePose.Multiply(Color, slot.Color);
             if (color.A == 0) continue;
             var bone = pose.Bones[slot.Data.Bone];
-            list.Add(ToCommand(sprite, toScreen.Then(bone.World).Then(piece.Local), Premultiply(color)), layer, SortingOrder);
+            var command = ToCommand(sprite, toScreen.Then(bone.World).Then(piece.Local), Premultiply(color));
+            if (_separatedSlots.TryGetValue(slot.Data.Name, out var apart)) list.Add(command, SortingLayers.IndexOf(apart.layer), apart.order);
+            else list.Add(command, layer, SortingOrder);
         }
     }
 

@@ -9,8 +9,6 @@ public sealed class KeyframedAnimation : FigureAnimation
 
     public KeyframedAnimation(string name, float duration) : base(name, duration) { }
 
-    public IReadOnlyList<Timeline> Timelines => _timelines;
-
     public KeyframedAnimation Add(Timeline timeline)
     {
         _timelines.Add(timeline);

@@ -16,8 +16,6 @@ public sealed class KeyframeList<T>
         if (_keys.Count == 0) throw new ArgumentException("A timeline needs at least one key");
     }
 
-    public IReadOnlyList<Keyframe<T>> Keys => _keys;
-
     /// <summary>The keys around <paramref name="time"/> and the eased progress between them.</summary>
     public (T from, T to, float progress) Sample(float time)
     {

@@ -11,7 +11,6 @@ public sealed class Skin
     public Skin(string name) => Name = name;
 
     public string Name { get; }
-    public int AttachmentCount => _attachments.Count;
     public IReadOnlyDictionary<int, Color> Colors => _colors;
 
     public Skin SetAttachment(int slot, string attachmentName, Attachment attachment)

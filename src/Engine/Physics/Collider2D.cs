@@ -21,8 +21,11 @@ public abstract class Collider2D : Component
     internal readonly List<Fixture> Fixtures = new();
     internal PhysicsBody? Body;
     internal int Id;
-    internal int Layer;
+    /// <summary>The layer its fixtures were last filtered with.</summary>
+    internal int FilteredLayer;
     internal int TrackedPairs;
+    internal int ListenersCheckedAt = -1;
+    internal bool HasCollisionListeners;
     internal ShapePlacement Placement;
 
     public Vector2 Offset { get => _offset; set { _offset = value; ShapeChanged(); } }
@@ -30,11 +33,11 @@ public abstract class Collider2D : Component
     /// <summary>A trigger reports overlaps and never pushes.</summary>
     public bool IsTrigger { get => _isTrigger; set { if (_isTrigger == value) return; _isTrigger = value; ShapeChanged(); } }
 
-    public float Friction { get => _friction; set { _friction = Math.Max(0, value); MaterialChanged(); } }
-    public float Bounciness { get => _bounciness; set { _bounciness = Math.Clamp(value, 0, 1); MaterialChanged(); } }
+    public float Friction { get => _friction; set { _friction = Math.Max(0, FiniteValue.Or(value, _friction, this, "friction")); MaterialChanged(); } }
+    public float Bounciness { get => _bounciness; set { _bounciness = Math.Clamp(FiniteValue.Or(value, _bounciness, this, "bounciness"), 0, 1); MaterialChanged(); } }
 
     /// <summary>Mass per unit area; only weighs when the body uses automatic mass.</summary>
-    public float Density { get => _density; set { _density = Math.Max(0, value); ShapeChanged(); } }
+    public float Density { get => _density; set { _density = Math.Max(0, FiniteValue.Or(value, _density, this, "density")); ShapeChanged(); } }
 
     public Rigidbody2D? AttachedRigidbody => Body?.Rigidbody;
 
@@ -46,8 +49,15 @@ public abstract class Collider2D : Component
         return false;
     }
 
-    /// <summary>World-space box around the collider, empty when it has no shape in the world.</summary>
-    public (Vector2 Min, Vector2 Max) Bounds
+    /// <summary>True while this collider touches the other, or overlaps it when either is a trigger (as of the last step).</summary>
+    public bool IsTouching(Collider2D other) => PhysicsWorld.Existing?.IsTouching(this, c => c == other) ?? false;
+
+    /// <summary>True while this collider touches or overlaps any collider on the layers of the mask (as of the last step).</summary>
+    public bool IsTouchingLayers(int layerMask = Physics2D.AllLayers) =>
+        PhysicsWorld.Existing?.IsTouching(this, c => (layerMask & (1 << c.FilteredLayer)) != 0) ?? false;
+
+    /// <summary>World-space box around the collider; a point at its object when it has no shape in the world.</summary>
+    public Bounds2D Bounds
     {
         get
         {
@@ -61,7 +71,7 @@ public abstract class Collider2D : Component
                     min = Vector2.Min(min, box.LowerBound);
                     max = Vector2.Max(max, box.UpperBound);
                 }
-            return Fixtures.Count == 0 ? (Transform.Position, Transform.Position) : (min, max);
+            return Fixtures.Count == 0 ? new Bounds2D(Transform.Position, Transform.Position) : new Bounds2D(min, max);
         }
     }
 

@@ -49,7 +49,8 @@ internal sealed class CollisionTracker
     public void Collect()
     {
         var step = _world.StepIndex;
-        foreach (var contact in _world.World.ContactList)
+        var head = _world.World.ContactList;
+        for (Contact contact = head.Next; contact != head; contact = contact.Next)
         {
             if (!contact.IsTouching || !contact.Enabled) continue;
             if (contact.FixtureA.Tag is not Collider2D a || contact.FixtureB.Tag is not Collider2D b || a == b) continue;
@@ -141,6 +142,17 @@ internal sealed class CollisionTracker
 
     private static Vector2 Velocity(Collider2D c, Vector2 at) => c.Body?.Body.GetLinearVelocityFromWorldPoint(at) ?? Vector2.Zero;
 
-    private static bool Listened(Collider2D a, Collider2D b) =>
-        HandlerDispatch.HasHandler<ICollisionHandler>(a) || HandlerDispatch.HasHandler<ICollisionHandler>(b);
+    private bool Listened(Collider2D a, Collider2D b) => Listens(a) || Listens(b);
+
+    /// <summary>Looked up once per collider and step: handlers may be added at any time, but not mid-step.</summary>
+    private bool Listens(Collider2D collider)
+    {
+        var step = _world.StepIndex;
+        if (collider.ListenersCheckedAt != step)
+        {
+            collider.ListenersCheckedAt = step;
+            collider.HasCollisionListeners = HandlerDispatch.HasHandler<ICollisionHandler>(collider);
+        }
+        return collider.HasCollisionListeners;
+    }
 }

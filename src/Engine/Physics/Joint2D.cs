@@ -13,30 +13,38 @@ public abstract class Joint2D : Scenes.Component
 {
     private Joint? _joint;
     private bool _broken;
+    private Rigidbody2D? _connectedBody;
+    private Vector2 _anchor;
+    private Vector2 _connectedAnchor;
+    private bool _autoConfigureConnectedAnchor = true;
+    private bool _enableCollision;
 
-    public Rigidbody2D? ConnectedBody { get; set; }
+    public Rigidbody2D? ConnectedBody { get => _connectedBody; set { _connectedBody = value; Relink(); } }
 
     /// <summary>Point on this object, in its local space.</summary>
-    public Vector2 Anchor { get; set; }
+    public Vector2 Anchor { get => _anchor; set { _anchor = value; Relink(); } }
 
     /// <summary>Point on the connected object (its local space), or in the world when there is no connected body.</summary>
-    public Vector2 ConnectedAnchor { get; set; }
+    public Vector2 ConnectedAnchor { get => _connectedAnchor; set { _connectedAnchor = value; Relink(); } }
 
     /// <summary>When set, the connected anchor is placed where the anchor is as the link is made.</summary>
-    public bool AutoConfigureConnectedAnchor { get; set; } = true;
+    public bool AutoConfigureConnectedAnchor { get => _autoConfigureConnectedAnchor; set { _autoConfigureConnectedAnchor = value; Relink(); } }
 
     /// <summary>Whether the two linked bodies still collide with each other.</summary>
-    public bool EnableCollision { get; set; }
+    public bool EnableCollision { get => _enableCollision; set { _enableCollision = value; if (_joint != null) _joint.CollideConnected = value; } }
 
     public Rigidbody2D? AttachedRigidbody => GetComponent<Rigidbody2D>();
 
     /// <summary>True while the link acts in the world.</summary>
     public bool IsLinked => _joint != null;
 
-    protected override void OnEnable()
+    /// <summary>The link is made at the next step, so fields set right after adding the joint count.</summary>
+    protected override void OnEnable() => PhysicsWorld.Current.AddJoint(this);
+
+    /// <summary>A changed end or anchor takes effect by making the link anew at the next step.</summary>
+    private protected void Relink()
     {
-        PhysicsWorld.Current.AddJoint(this);
-        EnsureCreated();
+        if (_joint != null) PhysicsWorld.Current.Edit(DestroySolverJoint);
     }
 
     protected override void OnDisable() => PhysicsWorld.Existing?.RemoveJoint(this);
@@ -45,30 +53,37 @@ public abstract class Joint2D : Scenes.Component
     internal void EnsureCreated()
     {
         if (_joint != null || _broken || !IsActiveAndEnabled) return;
-        var own = AttachedRigidbody?.Body;
+        var rigidbody = AttachedRigidbody;
+        if (rigidbody == null)
+        {
+            Log.Warning($"{this}: a joint needs a Rigidbody2D on its own object; not linked");
+            _broken = true;
+            return;
+        }
+        var own = rigidbody.Body;
         if (own == null) return;
         Body other;
         Vector2 connectedLocal;
-        if (ConnectedBody != null)
+        if (_connectedBody != null)
         {
-            if (ConnectedBody.IsDestroyed) { _broken = true; return; }
-            if (ConnectedBody.Body == null) return;
-            other = ConnectedBody.Body.Body;
-            if (AutoConfigureConnectedAnchor) ConnectedAnchor = ConnectedBody.Transform.InverseTransformPoint(Transform.TransformPoint(Anchor));
-            connectedLocal = ToBodyFrame(ConnectedBody.Transform, ConnectedAnchor);
+            if (_connectedBody.IsDestroyed) { _broken = true; return; }
+            if (_connectedBody.Body == null) return;
+            other = _connectedBody.Body.Body;
+            if (_autoConfigureConnectedAnchor) _connectedAnchor = _connectedBody.Transform.InverseTransformPoint(Transform.TransformPoint(_anchor));
+            connectedLocal = ToBodyFrame(_connectedBody.Transform, _connectedAnchor);
         }
         else
         {
             other = PhysicsWorld.Current.Ground;
-            if (AutoConfigureConnectedAnchor) ConnectedAnchor = Transform.TransformPoint(Anchor);
-            connectedLocal = ConnectedAnchor;
+            if (_autoConfigureConnectedAnchor) _connectedAnchor = Transform.TransformPoint(_anchor);
+            connectedLocal = _connectedAnchor;
         }
         var world = PhysicsWorld.Current;
         world.Edit(() =>
         {
             if (_joint != null || own.Body.World == null || other.World == null) return;
-            _joint = Create(other, own.Body, connectedLocal, ToBodyFrame(Transform, Anchor));
-            _joint.CollideConnected = EnableCollision;
+            _joint = Create(other, own.Body, connectedLocal, ToBodyFrame(Transform, _anchor));
+            _joint.CollideConnected = _enableCollision;
             _joint.Tag = this;
             world.World.Add(_joint);
         });

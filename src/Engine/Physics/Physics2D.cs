@@ -9,7 +9,8 @@ namespace Toybox.Physics;
 
 /// <summary>
 /// Queries of the physics world by layer mask: rays, lines and overlaps. They see the poses of the last step.
-/// By default they skip layer 2 ("Ignore Raycast"); rays skip triggers, overlaps include them.
+/// By default they skip layer 2 ("Ignore Raycast"); rays skip triggers, overlaps include them. A ray that starts
+/// inside a collider hits it at distance zero, so a ray of no length is a point pick.
 /// </summary>
 public static class Physics2D
 {
@@ -20,15 +21,23 @@ public static class Physics2D
     /// <summary>Rays longer than this are cut here, so an endless ray still has an end point.</summary>
     public const float MaxRayLength = 10000;
 
+    static Physics2D()
+    {
+        ResetSettings();
+        Toybox.Hosting.EngineRuntime.OnReset(ResetSettings);
+    }
+
     public static bool RaycastsHitTriggers { get; set; }
-    public static bool OverlapsHitTriggers { get; set; } = true;
+    public static bool OverlapsHitTriggers { get; set; }
+    public static bool QueriesStartInColliders { get; set; }
 
     public static Vector2 Gravity { get => PhysicsWorld.Current.Gravity; set => PhysicsWorld.Current.Gravity = value; }
 
-    internal static void ResetSettings()
+    private static void ResetSettings()
     {
         RaycastsHitTriggers = false;
         OverlapsHitTriggers = true;
+        QueriesStartInColliders = true;
     }
 
     public static RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers)
@@ -47,16 +56,19 @@ public static class Physics2D
     public static Collider2D? OverlapPoint(Vector2 point, int layerMask = DefaultRaycastLayers) =>
         OverlapPointAll(point, layerMask).FirstOrDefault();
 
-    public static Collider2D[] OverlapPointAll(Vector2 point, int layerMask = DefaultRaycastLayers)
+    public static Collider2D[] OverlapPointAll(Vector2 point, int layerMask = DefaultRaycastLayers) =>
+        PointHits(point, layerMask, OverlapsHitTriggers).ToArray();
+
+    private static List<Collider2D> PointHits(Vector2 point, int layerMask, bool hitTriggers)
     {
         var found = new List<Collider2D>();
         var box = new AABB(point - new Vector2(0.001f), point + new Vector2(0.001f));
         PhysicsWorld.Current.World.QueryAABB(f =>
         {
-            if (Accepts(f, layerMask, OverlapsHitTriggers) && f.TestPoint(ref point)) AddOnce(found, (Collider2D)f.Tag);
+            if (Accepts(f, layerMask, hitTriggers) && f.TestPoint(ref point)) AddOnce(found, (Collider2D)f.Tag);
             return true;
         }, ref box);
-        return found.ToArray();
+        return found;
     }
 
     public static Collider2D? OverlapCircle(Vector2 center, float radius, int layerMask = DefaultRaycastLayers) =>
@@ -116,11 +128,19 @@ public static class Physics2D
     private static List<RaycastHit2D> Cast(Vector2 origin, Vector2 direction, float distance, int layerMask, bool closestOnly)
     {
         var hits = new List<RaycastHit2D>();
-        if (direction.LengthSquared() < 1e-12f || !float.IsFinite(origin.X + origin.Y + direction.X + direction.Y) || float.IsNaN(distance) || distance < 0)
-            return hits;
-        direction.Normalize();
+        if (!float.IsFinite(origin.X + origin.Y + direction.X + direction.Y) || float.IsNaN(distance) || distance < 0) return hits;
+        var hasDirection = direction.LengthSquared() > 1e-12f;
+        if (hasDirection) direction.Normalize();
+        if (QueriesStartInColliders)
+        {
+            foreach (var inside in PointHits(origin, layerMask, RaycastsHitTriggers))
+            {
+                hits.Add(new RaycastHit2D(inside, origin, -direction, 0, 0));
+                if (closestOnly) return hits;
+            }
+        }
         var length = Math.Min(distance, MaxRayLength);
-        if (length <= 0) return hits;
+        if (!hasDirection || length <= 0) return hits;
         var end = origin + direction * length;
         PhysicsWorld.Current.World.RayCast((fixture, point, normal, fraction) =>
         {
@@ -145,7 +165,7 @@ public static class Physics2D
     }
 
     private static bool Accepts(Fixture fixture, int layerMask, bool hitTriggers) =>
-        fixture.Tag is Collider2D c && (hitTriggers || !c.IsTrigger) && (layerMask & (1 << c.Layer)) != 0;
+        fixture.Tag is Collider2D c && (hitTriggers || !c.IsTrigger) && (layerMask & (1 << PhysicsLayers.Clamp(c.GameObject.Layer))) != 0;
 
     private static void AddOnce(List<Collider2D> list, Collider2D collider)
     {

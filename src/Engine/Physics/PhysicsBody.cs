@@ -19,6 +19,7 @@ internal sealed class PhysicsBody
     private float _ownAngularVelocity;
     private Vector2 _positionBeforeStep;
     private bool _awakeBeforeStep;
+    private bool _hasStepped;
 
     public PhysicsBody(World world, GameObject owner, Rigidbody2D? rigidbody)
     {
@@ -61,7 +62,7 @@ internal sealed class PhysicsBody
     private void BuildFixtures(Collider2D collider)
     {
         collider.Placement = ShapePlacement.Between(collider.Transform, Owner.Transform);
-        collider.Layer = PhysicsLayers.Clamp(collider.GameObject.Layer);
+        collider.FilteredLayer = PhysicsLayers.Clamp(collider.GameObject.Layer);
         _shapes.Clear();
         collider.BuildShapes(collider.Placement, _shapes);
         foreach (var shape in _shapes)
@@ -86,8 +87,8 @@ internal sealed class PhysicsBody
     /// <summary>Triggers make no solver contacts (our overlap pass reports them); solids collide by the layer matrix.</summary>
     public static void ApplyFilter(Collider2D collider)
     {
-        var category = (Category)(1 << collider.Layer);
-        var mask = collider.IsTrigger ? Category.None : (Category)PhysicsLayers.CollisionMask(collider.Layer);
+        var category = (Category)(1 << collider.FilteredLayer);
+        var mask = collider.IsTrigger ? Category.None : (Category)PhysicsLayers.CollisionMask(collider.FilteredLayer);
         foreach (var f in collider.Fixtures)
         {
             f.CollisionCategories = category;
@@ -114,20 +115,25 @@ internal sealed class PhysicsBody
         var tr = Owner.Transform;
         var position = tr.Position;
         var rotation = tr.Rotation;
-        var moved = position != _writtenPosition || rotation != _writtenRotation;
+        var positionMoved = position != _writtenPosition;
+        var rotationMoved = rotation != _writtenRotation;
         var type = Body.BodyType;
-        if (moved && type != BodyType.Kinematic)
+        // A body out of the simulation cannot be driven, and one placed before its first step was never anywhere else:
+        // both just follow their transform.
+        if ((positionMoved || rotationMoved) && (type != BodyType.Kinematic || !Body.Enabled || !_hasStepped))
         {
             Teleport(position, rotation);
-            moved = false;
+            positionMoved = rotationMoved = false;
         }
-        var target = MoveTarget ?? (moved ? position : null);
-        var targetRotation = RotationTarget ?? (moved ? rotation : null);
+        // Each axis is driven only when it was set, so a saw tweened along a path keeps its own spin.
+        var target = MoveTarget ?? (positionMoved ? position : null);
+        var targetRotation = RotationTarget ?? (rotationMoved ? rotation : null);
         MoveTarget = null;
         RotationTarget = null;
         if (type != BodyType.Static && (target != null || targetRotation != null)) Drive(target, targetRotation, dt);
         _positionBeforeStep = Body.Position;
         _awakeBeforeStep = Body.Awake;
+        _hasStepped = true;
         Rigidbody?.BeforeStep(this);
     }
 
@@ -163,7 +169,7 @@ internal sealed class PhysicsBody
             Body.AngularVelocity = _ownAngularVelocity;
         }
         // A body that fell asleep in this step still moved during it.
-        if (Body.BodyType == BodyType.Static || !(Body.Awake || _awakeBeforeStep)) return;
+        if (Body.BodyType == BodyType.Static || !Body.Enabled || !(Body.Awake || _awakeBeforeStep)) return;
         Rigidbody?.AfterStep(this, _positionBeforeStep);
         var tr = Owner.Transform;
         tr.Position = Body.Position;
@@ -171,15 +177,15 @@ internal sealed class PhysicsBody
         RememberPose();
     }
 
-    /// <summary>Picks up a changed layer or a moved child collider.</summary>
-    public void RefreshColliders()
+    /// <summary>Picks up a changed layer, a changed layer matrix or a moved child collider.</summary>
+    public void RefreshColliders(bool layerMatrixChanged)
     {
         for (var i = 0; i < Colliders.Count; i++)
         {
             var c = Colliders[i];
-            if (PhysicsLayers.Clamp(c.GameObject.Layer) != c.Layer)
+            if (layerMatrixChanged || PhysicsLayers.Clamp(c.GameObject.Layer) != c.FilteredLayer)
             {
-                c.Layer = PhysicsLayers.Clamp(c.GameObject.Layer);
+                c.FilteredLayer = PhysicsLayers.Clamp(c.GameObject.Layer);
                 ApplyFilter(c);
             }
             if (ShapePlacement.Between(c.Transform, Owner.Transform) != c.Placement) Rebuild(c);

@@ -13,9 +13,13 @@ public static class PhysicsLayers
     /// <summary>Bumped on every matrix change, so fixtures know to refresh their filters.</summary>
     internal static int Version { get; private set; }
 
-    static PhysicsLayers() => Reset();
+    static PhysicsLayers()
+    {
+        Reset();
+        Hosting.EngineRuntime.OnReset(Reset);
+    }
 
-    internal static void Reset()
+    private static void Reset()
     {
         Array.Fill(Names, "");
         Names[Default] = "Default";

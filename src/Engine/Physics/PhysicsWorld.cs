@@ -22,13 +22,9 @@ public sealed class PhysicsWorld : IFixedStepSystem
     private readonly CollisionTracker _collisions;
     private readonly TriggerTracker _triggerTracker;
     private int _nextColliderId = 1;
+    private int _layerMatrixVersion = PhysicsLayers.Version;
 
-    static PhysicsWorld() => EngineRuntime.OnReset(() =>
-    {
-        _current = null;
-        PhysicsLayers.Reset();
-        Physics2D.ResetSettings();
-    });
+    static PhysicsWorld() => EngineRuntime.OnReset(() => _current = null);
 
     private PhysicsWorld()
     {
@@ -76,9 +72,11 @@ public sealed class PhysicsWorld : IFixedStepSystem
         if (!(dt > 0)) return;
         ApplyPendingEdits();
         foreach (var joint in _joints.ToArray()) joint.EnsureCreated();
+        var matrixChanged = _layerMatrixVersion != PhysicsLayers.Version;
+        _layerMatrixVersion = PhysicsLayers.Version;
         for (var i = 0; i < _bodies.Count; i++)
         {
-            _bodies[i].RefreshColliders();
+            _bodies[i].RefreshColliders(matrixChanged);
             _bodies[i].BeforeStep(dt);
         }
         StepIndex++;
@@ -161,6 +159,19 @@ public sealed class PhysicsWorld : IFixedStepSystem
     {
         _joints.Remove(joint);
         Edit(joint.DestroySolverJoint);
+    }
+
+    internal bool IsTouching(Collider2D collider, Func<Collider2D, bool> match)
+    {
+        if (collider.Body == null) return false;
+        for (var edge = collider.Body.Body.ContactList; edge != null; edge = edge.Next)
+        {
+            var contact = edge.Contact;
+            if (!contact.IsTouching || !contact.Enabled) continue;
+            var (mine, other) = contact.FixtureA.Tag == collider ? (contact.FixtureA, contact.FixtureB) : (contact.FixtureB, contact.FixtureA);
+            if (mine.Tag == collider && other.Tag is Collider2D c && match(c)) return true;
+        }
+        return _triggerTracker.IsOverlapping(collider, match);
     }
 
     /// <summary>Attaches a collider to its nearest enabled rigidbody, or to a static body of its own.</summary>

@@ -57,9 +57,9 @@ public sealed class Rigidbody2D : Scenes.Component
         set { _useAutoMass = value; Edit(b => { b.Body.ResetMassData(); b.ApplyMass(); }); }
     }
 
-    public float GravityScale { get => _gravityScale; set { _gravityScale = value; Edit(Apply); } }
-    public float Drag { get => _drag; set { _drag = Math.Max(0, value); Edit(Apply); } }
-    public float AngularDrag { get => _angularDrag; set { _angularDrag = Math.Max(0, value); Edit(Apply); } }
+    public float GravityScale { get => _gravityScale; set { _gravityScale = FiniteValue.Or(value, _gravityScale, this, "gravity scale"); Edit(Apply); } }
+    public float Drag { get => _drag; set { _drag = Math.Max(0, FiniteValue.Or(value, _drag, this, "drag")); Edit(Apply); } }
+    public float AngularDrag { get => _angularDrag; set { _angularDrag = Math.Max(0, FiniteValue.Or(value, _angularDrag, this, "angular drag")); Edit(Apply); } }
 
     public RigidbodyConstraints2D Constraints { get => _constraints; set { _constraints = value; Edit(Apply); } }
 
@@ -80,14 +80,28 @@ public sealed class Rigidbody2D : Scenes.Component
     public Vector2 Velocity
     {
         get => Solver?.LinearVelocity ?? _velocity;
-        set { _velocity = value; if (Solver != null) Solver.LinearVelocity = value; }
+        set
+        {
+            if (!float.IsFinite(value.X + value.Y)) { Log.Warning($"{this}: velocity {value} is not a number; ignored"); return; }
+            _velocity = value;
+            if (Solver == null) return;
+            Solver.LinearVelocity = value;
+            if (value != Vector2.Zero) WakeUp();
+        }
     }
 
     /// <summary>Degrees per second, counter-clockwise.</summary>
     public float AngularVelocity
     {
         get => Solver != null ? MathHelper.ToDegrees(Solver.AngularVelocity) : _angularVelocity;
-        set { _angularVelocity = value; if (Solver != null) Solver.AngularVelocity = MathHelper.ToRadians(value); }
+        set
+        {
+            value = FiniteValue.Or(value, AngularVelocity, this, "angular velocity");
+            _angularVelocity = value;
+            if (Solver == null) return;
+            Solver.AngularVelocity = MathHelper.ToRadians(value);
+            if (value != 0) WakeUp();
+        }
     }
 
     public Vector2 Position

@@ -65,7 +65,7 @@ internal sealed class TriggerTracker
         var fixture = _queryFixture!;
         if (other.Tag is not Collider2D otherCollider || other.Body == fixture.Body) return true;
         var trigger = (Collider2D)fixture.Tag;
-        if (!PhysicsLayers.Collide(trigger.Layer, otherCollider.Layer) || !Overlaps(fixture, _queryChild, other)) return true;
+        if (!PhysicsLayers.Collide(trigger.FilteredLayer, otherCollider.FilteredLayer) || !Overlaps(fixture, _queryChild, other)) return true;
         var key = PairKey.Of(trigger, otherCollider);
         var step = _world.StepIndex;
         if (!_pairs.TryGetValue(key, out var pair))
@@ -87,6 +87,14 @@ internal sealed class TriggerTracker
         other.Body.GetTransform(out SolverTransform b);
         for (var j = 0; j < other.Shape.ChildCount; j++)
             if (Collision.TestOverlap(fixture.Shape, child, other.Shape, j, ref a, ref b)) return true;
+        return false;
+    }
+
+    public bool IsOverlapping(Collider2D collider, Func<Collider2D, bool> match)
+    {
+        if (collider.TrackedPairs == 0) return false;
+        foreach (var pair in _pairs.Values)
+            if (pair.A == collider ? match(pair.B) : pair.B == collider && match(pair.A)) return true;
         return false;
     }
 

@@ -16,6 +16,8 @@ public sealed class Button : Component, IPointerTarget
     public event Action? OnClick;
     /// <summary>Called when pressed (before any click), e.g. for a sound.</summary>
     public event Action? OnPress;
+    /// <summary>Called when a press ends, over the button or not.</summary>
+    public event Action? OnRelease;
 
     public void AddListener(Action action) => OnClick += action;
     public void RemoveAllListeners() => OnClick = null;
@@ -48,6 +50,7 @@ public sealed class Button : Component, IPointerTarget
     {
         if (!_pressed) return;
         _pressed = false;
+        OnRelease?.Invoke();
         if (PressScale != 1 && !IsDestroyed)
         {
             Tweens.Tweens.Kill(Transform);

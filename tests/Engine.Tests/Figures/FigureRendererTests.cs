@@ -4,6 +4,7 @@ using Toybox.Hosting;
 using Toybox.Rendering;
 using Toybox.Scenes;
 using Toybox.Timing;
+using Toybox.UI;
 
 namespace Toybox.Tests.Figures;
 
@@ -38,6 +39,26 @@ public sealed class FigureRendererTests : IDisposable
         _renderer.Figure!.SetSkin("hat");
         _renderer.Figure.Refresh();
         Assert.Equal(3, Sprites().Count);
+    }
+
+    [Fact]
+    public void A_separated_slot_draws_in_its_own_layer_and_order()
+    {
+        _renderer.SortingLayerName = "Character";
+        var other = new GameObject("between").AddComponent<SpriteRenderer>();
+        other.Sprite = TestRig.Square;
+        other.SortingLayerName = "Character";
+        other.SortingOrder = 5;
+        other.Transform.Position = new Vector2(0, 1);
+        var body = new Vector2(270, 480);
+        var arm = new Vector2(370, 480);
+        var between = new Vector2(270, 380);
+
+        _renderer.SeparateSlot("body", "Character", 10);
+        Assert.Equal(new[] { arm, between, body }, Sprites().Select(c => c.Position));
+
+        _renderer.JoinSlots();
+        Assert.Equal(new[] { body, arm, between }, Sprites().Select(c => c.Position));
     }
 
     [Fact]
@@ -85,5 +106,27 @@ public sealed class FigureRendererTests : IDisposable
         GameObject.Destroy(_renderer.GameObject);
         _host.Step();
         Assert.Equal(new[] { "ended Destroyed" }, log);
+    }
+
+    [Fact]
+    public void An_interface_figure_draws_on_its_canvas_and_keeps_moving_while_the_game_is_paused()
+    {
+        _renderer.Visible = false;
+        var canvas = new GameObject("canvas");
+        canvas.AddComponent<Canvas>();
+        var holder = new GameObject("preview", canvas.Transform);
+        holder.AddComponent<RectTransform>().At(new Vector2(0.5f), Vector2.Zero, new Vector2(400, 400));
+        var graphic = holder.AddComponent<FigureGraphic>();
+        var entry = graphic.Show(TestRig.Build()).SetAnimation(0, "wave", true)!;
+        Time.timeScale = 0;
+        _host.RunSeconds(0.5f);
+
+        Assert.Equal(0.5f, entry.Time, 2);
+        var commands = Sprites();
+        Assert.Equal(2, commands.Count);
+        Assert.Equal(new Vector2(270, 480), commands[0].Position);
+        Assert.Equal(5, commands[0].Scale.X, 3);
+        Assert.Equal(320, commands[1].Position.X, 2);
+        Assert.Equal(-MathF.PI / 4, commands[1].Rotation, 2);
     }
 }

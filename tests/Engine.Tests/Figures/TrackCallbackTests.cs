@@ -121,14 +121,16 @@ public class TrackCallbackTests
     [Fact]
     public void A_queued_play_starts_after_the_delay_once_the_one_before_completes()
     {
-        var first = _figure.SetAnimation(0, "short", false)!;
-        var next = _figure.AddAnimation(0, "wave", false, delay: 0.5f)!;
-        _figure.Update(0.3f);
+        var first = _figure.SetAnimation(0, "wave", false)!;
+        var next = _figure.AddAnimation(0, "short", false, delay: 0.5f)!;
+        _figure.Update(1.3f);
+        Assert.True(first.IsComplete);
+        Assert.Same(first, _figure.Tracks.Current(0));
+        Assert.Equal(90, _figure.Pose["arm"].Rotation, 2);
+        _figure.Update(0.25f);
         Assert.Equal(TrackEndReason.FollowedByNext, first.EndReason);
         Assert.Same(next, _figure.Tracks.Current(0));
-        Assert.Equal(0, next.Time);
-        _figure.Update(0.4f);
-        Assert.Equal(0.1f, next.Time, 3);
+        Assert.Equal(0.05f, next.Time, 3);
     }
 
     [Fact]

@@ -35,6 +35,7 @@ public class TriggerTests
         Assert.Equal(1, visitorLog.Count("TriggerEnter:Zone"));
         Assert.True(zoneLog.Count("TriggerStay:Visitor") >= 3);
         Assert.Empty(zoneLog.Collisions);
+        Assert.True(visitor.GetComponent<BoxCollider2D>()!.IsTouching(zone.GetComponent<BoxCollider2D>()!));
 
         visitor.Transform.Position = new Vector2(5, 0);
         host.Step(10);

@@ -40,6 +40,18 @@ public class ArtCacheTests
     }
 
     [Fact]
+    public void A_recipe_registered_after_its_name_was_asked_for_replaces_the_placeholder()
+    {
+        var cache = new ArtCache();
+        var placeholder = cache.Texture("late");
+        cache.Register(Square("late"));
+
+        var real = cache.Texture("late");
+        Assert.NotSame(placeholder, real);
+        Assert.Equal("late", real.Name);
+    }
+
+    [Fact]
     public void Unknown_and_failing_recipes_give_a_visible_placeholder_and_a_log_line()
     {
         var lines = new List<string>();
@@ -57,6 +69,8 @@ public class ArtCacheTests
             Assert.True(TexturePixels.VisibleShare(broken) > 0.25);
             Assert.Contains(lines, l => l.StartsWith("warning") && l.Contains("'nope'"));
             Assert.Contains(lines, l => l.StartsWith("error") && l.Contains("'broken'") && l.Contains("bad path"));
+            cache.Texture("nope");
+            Assert.Single(lines, l => l.Contains("'nope'"));
         }
         finally
         {

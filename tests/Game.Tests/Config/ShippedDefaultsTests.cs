@@ -61,4 +61,23 @@ public sealed class ShippedDefaultsTests : IDisposable
         Assert.Equal(Enumerable.Range(2, GameData.totalSkinFuzzo - 1), shop.ListSkinIDFuzzo.Order());
         Assert.True(config.eventConfig.CountShowEvent > 0 && config.lotteryConfig.MaxCountAdsRewardSkin > 0);
     }
+
+    [Fact]
+    public void Missing_defaults_are_logged_and_leave_empty_records_rather_than_failing()
+    {
+        var shipped = Toybox.Content.Resources.ContentRoot;
+        Toybox.Content.Resources.ContentRoot = Path.Combine(Path.GetTempPath(), "no-content-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var config = _world.Start();
+
+            Assert.Contains(_world.Logs, l => l.level == "error" && l.message.Contains("missing or unreadable"));
+            Assert.Empty(config.spinConfig.ListValueSpin);
+            Assert.Empty(config.levelConfig2.TypeLevel);
+        }
+        finally
+        {
+            Toybox.Content.Resources.ContentRoot = shipped;
+        }
+    }
 }

@@ -16,6 +16,23 @@ public sealed class ManualSingletonTests : IDisposable
         protected override void Start() => CoinsAtStart = GameData.I?.Coin;
     }
 
+    private sealed class VolumeProbe : Component, IVolumeTarget
+    {
+        public (float, float, float)? Applied;
+        public void ApplyVolumes(float master, float music, float soundFx) => Applied = (master, music, soundFx);
+    }
+
+    [Fact]
+    public void The_stored_volumes_are_handed_to_an_existing_volume_target_at_load()
+    {
+        _world.WriteStored(SaveWorld.MainFile, "{\"HasSetUserState\":true,\"MasterVolume\":0.5,\"MusicVolume\":0.25,\"SoundFXVolume\":0}");
+        var probe = new GameObject("audio").AddComponent<VolumeProbe>();
+
+        _world.StartGameData();
+
+        Assert.Equal((0.5f, 0.25f, 0f), probe.Applied);
+    }
+
     [Fact]
     public void A_second_instance_does_not_replace_the_first_and_destroying_the_first_clears_the_record()
     {

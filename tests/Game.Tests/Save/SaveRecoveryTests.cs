@@ -69,6 +69,24 @@ public sealed class SaveRecoveryTests : IDisposable
     }
 
     [Fact]
+    public void An_unreadable_main_file_that_cannot_be_set_aside_is_never_rotated_over_the_good_backup()
+    {
+        _world.WriteStored(SaveWorld.BackupFile, "{\"HasSetUserState\":true,\"Coin\":42}");
+        var goodBackup = File.ReadAllBytes(Backup);
+        _world.WriteRaw(SaveWorld.MainFile, [9, 9, 9]);
+        var occupied = Main + SaveGameManager.CorruptSuffix;
+        Directory.CreateDirectory(occupied);
+        File.WriteAllText(Path.Combine(occupied, "keep"), "");
+
+        var data = _world.StartGameData();
+        data.Coin = 43;
+
+        Assert.Equal(goodBackup, File.ReadAllBytes(Backup));
+        Assert.Equal(43, _world.ReadStoredRecord(SaveWorld.MainFile)["Coin"]!.GetValue<int>());
+        Assert.Contains(_world.Logs, l => l.level == "error" && l.message.Contains("could not be set aside"));
+    }
+
+    [Fact]
     public void Both_files_broken_start_from_defaults_and_both_are_kept_aside()
     {
         byte[] brokenMain = [1, 2, 3], brokenBackup = [4, 5, 6, 7];

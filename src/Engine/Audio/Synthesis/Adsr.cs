@@ -9,9 +9,6 @@ public readonly record struct Adsr(float Attack, float Decay, float Sustain, flo
     /// <summary>Quick attack, decays to nothing while held: plucks, blips, drums.</summary>
     public static Adsr Pluck(float decay) => new(0.003f, decay, 0, 0.02f);
 
-    /// <summary>Soft attack, steady while held, gentle release: pads and held tones.</summary>
-    public static Adsr Soft(float attack = 0.02f, float release = 0.08f) => new(attack, 0.05f, 0.8f, release);
-
     /// <summary>Level at <paramref name="t"/> seconds after the note started, for a note held <paramref name="held"/> seconds.</summary>
     public float Level(float t, float held)
     {

@@ -8,11 +8,13 @@ public static class Filters
     /// <summary>Low-pass whose cutoff glides exponentially from <paramref name="fromHz"/> to <paramref name="toHz"/>.</summary>
     public static void LowPass(Span<float> samples, int sampleRate, float fromHz, float toHz)
     {
+        const int coefficientEvery = 32;
         var state = 0f;
         var sweep = new PitchSweep(fromHz, toHz);
+        var a = 0f;
         for (var i = 0; i < samples.Length; i++)
         {
-            var a = Coefficient(sweep.At(i / (float)samples.Length), sampleRate);
+            if (i % coefficientEvery == 0) a = Coefficient(sweep.At(i / (float)samples.Length), sampleRate);
             state += a * (samples[i] - state);
             samples[i] = state;
         }

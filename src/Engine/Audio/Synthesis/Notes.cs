@@ -4,7 +4,4 @@ namespace Toybox.Audio.Synthesis;
 public static class Notes
 {
     public static float Hz(int midiNote) => 440f * MathF.Pow(2f, (midiNote - 69) / 12f);
-
-    /// <summary>The frequency <paramref name="semitones"/> above <paramref name="hz"/>.</summary>
-    public static float Transpose(float hz, float semitones) => hz * MathF.Pow(2f, semitones / 12f);
 }

@@ -24,7 +24,6 @@ public sealed class SoundBuffer
     public float[] Samples { get; }
     public int SampleRate { get; }
     public bool Wraps { get; }
-    public float Seconds => Samples.Length / (float)SampleRate;
 
     public float Peak
     {
@@ -41,30 +40,36 @@ public sealed class SoundBuffer
     {
         var first = (int)MathF.Round(start * SampleRate);
         var count = (int)(tone.Envelope.TotalLength(held) * SampleRate);
-        var sweepSeconds = tone.SweepSeconds > 0 ? tone.SweepSeconds : Math.Max(held, 1e-3f);
+        var envelope = tone.Envelope;
+        var gain = tone.Gain;
+        // The glide is applied as a constant ratio per sample, which is the same exponential curve without a power per sample.
+        var sweepSamples = Math.Max(1, (int)((tone.SweepSeconds > 0 ? tone.SweepSeconds : Math.Max(held, 1e-3f)) * SampleRate));
+        var hz = (double)tone.Pitch.From;
+        var glidePerSample = tone.Pitch.From > 0 && tone.Pitch.To > 0 ? Math.Pow(tone.Pitch.To / (double)tone.Pitch.From, 1.0 / sweepSamples) : 1;
+        var vibratoDepth = tone.VibratoSemitones * Math.Log(2) / 12;
+        var vibratoStep = 2 * Math.PI * tone.VibratoHz / SampleRate;
         var phase = 0.0;
         var noiseValue = 0f;
         for (var i = 0; i < count; i++)
         {
-            var t = i / (float)SampleRate;
-            var level = tone.Envelope.Level(t, held);
-            var hz = tone.Pitch.At(t / sweepSeconds);
-            if (tone.VibratoSemitones != 0)
-                hz = Notes.Transpose(hz, tone.VibratoSemitones * MathF.Sin(2 * MathF.PI * tone.VibratoHz * t));
+            var level = envelope.Level(i / (float)SampleRate, held) * gain;
+            var current = vibratoDepth == 0 ? hz : hz * Math.Exp(vibratoDepth * Math.Sin(vibratoStep * i));
+            if (i < sweepSamples) hz *= glidePerSample;
             float value;
             if (tone.Wave == Waveform.Noise)
             {
                 var before = Math.Floor(phase);
-                phase += hz / SampleRate;
+                phase += current / SampleRate;
                 if (i == 0 || Math.Floor(phase) != before) noiseValue = (float)(_random.NextDouble() * 2 - 1);
                 value = noiseValue;
             }
             else
             {
                 value = Oscillator.Periodic(tone.Wave, phase, tone.Duty);
-                phase += hz / SampleRate;
+                phase += current / SampleRate;
+                if (phase > 1e6) phase -= Math.Floor(phase);
             }
-            Add(first + i, value * level * tone.Gain);
+            if (level != 0) Add(first + i, value * level);
         }
         return this;
     }

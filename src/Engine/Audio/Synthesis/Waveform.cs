@@ -14,7 +14,17 @@ public enum Waveform
 /// <summary>One cycle of each periodic waveform, for a phase in [0, 1).</summary>
 public static class Oscillator
 {
-    public static float Sine(double phase) => (float)Math.Sin(phase * 2 * Math.PI);
+    // Synthesis calls the sine millions of times; an interpolated table is far cheaper and indistinguishable by ear.
+    private const int SineTableSize = 4096;
+    private static readonly float[] SineTable = BuildSineTable();
+
+    public static float Sine(double phase)
+    {
+        var position = Frac(phase) * SineTableSize;
+        var index = (int)position;
+        var fraction = (float)(position - index);
+        return SineTable[index] + (SineTable[index + 1] - SineTable[index]) * fraction;
+    }
 
     /// <summary>+1 for the first <paramref name="duty"/> of the cycle, −1 after.</summary>
     public static float Square(double phase, float duty = 0.5f) => Frac(phase) < duty ? 1f : -1f;
@@ -37,4 +47,11 @@ public static class Oscillator
     };
 
     private static double Frac(double x) => x - Math.Floor(x);
+
+    private static float[] BuildSineTable()
+    {
+        var table = new float[SineTableSize + 1];
+        for (var i = 0; i <= SineTableSize; i++) table[i] = (float)Math.Sin(2 * Math.PI * i / SineTableSize);
+        return table;
+    }
 }

@@ -40,12 +40,12 @@ public static class Backgrounds
 
     private static void DrawHome(SKCanvas c)
     {
-        Scenery.Sky(c, Box(0, 0, W, 1380), new SKColor(0xFF, 0xE2, 0xB8), new SKColor(0xFF, 0xCB, 0x9A));
+        Scenery.Sky(c, Box(0, 0, W, 1380), Palette.WallpaperTop, Palette.WallpaperBottom);
         for (var x = 60f; x < W; x += 180)
             Draw(c, Paths.Box(Box(x, 0, x + 60, 1380)), Bare(Palette.White.WithAlpha(45)));
         DrawWindow(c, Box(300, 260, 780, 760));
         Draw(c, Paths.Box(Box(0, 1340, W, 1400)), Bare(Fill.Vertical(Palette.Wood, Palette.WoodDark)));
-        Scenery.Sky(c, Box(0, 1400, W, H), new SKColor(0xE8, 0xA8, 0x6A), new SKColor(0xC8, 0x82, 0x4C));
+        Scenery.Sky(c, Box(0, 1400, W, H), Palette.FloorTop, Palette.FloorBottom);
         for (var y = 1400f; y < H; y += 130)
             Draw(c, Paths.Box(Box(0, y, W, y + 6)), Bare(Palette.WoodDark.WithAlpha(90)));
         Draw(c, Paths.Ellipse(Box(140, 1560, 940, 1820)), Bare(Palette.Berry.WithAlpha(150)));
@@ -70,10 +70,17 @@ public static class Backgrounds
 
     private static void DrawRopeRescue(SKCanvas c)
     {
-        Scenery.Sky(c, Box(0, 0, W, 1500), new SKColor(0xC8, 0xEC, 0xF0), new SKColor(0x9F, 0xD8, 0xE0));
+        Scenery.Sky(c, Box(0, 0, W, 1500), Palette.LabWallTop, Palette.LabWallBottom);
         Scenery.Tiles(c, Box(20, 20, W, 1480), 240, 180, 20, Palette.White.WithAlpha(60), staggered: true);
-        Draw(c, Paths.Box(Box(0, 1480, W, 1530)), Bare(new SKColor(0x6F, 0xB7, 0xC4)));
-        Scenery.Sky(c, Box(0, 1530, W, H), new SKColor(0x88, 0xA9, 0xC0), new SKColor(0x66, 0x84, 0xA0));
+        foreach (var x in new[] { 270f, 810f })
+        {
+            Draw(c, Paths.Box(Box(x - 5, 0, x + 5, 150)), Bare(Palette.LabTrim));
+            Painter.Glow(c, P(x, 200), 260, Palette.YellowLight.WithAlpha(120));
+            Draw(c, Paths.Arc(P(x, 210), 70, 180, 180), Bare(Palette.LabTrim));
+            Draw(c, Paths.Circle(P(x, 212), 26), Bare(Palette.YellowLight));
+        }
+        Draw(c, Paths.Box(Box(0, 1480, W, 1530)), Bare(Palette.LabTrim));
+        Scenery.Sky(c, Box(0, 1530, W, H), Palette.LabFloorTop, Palette.LabFloorBottom);
         for (var x = -100f; x < W; x += 160)
             Draw(c, Paths.Polygon(P(x, 1530), P(x + 80, 1530), P(x + 20, H), P(x - 60, H)), Bare(Palette.White.WithAlpha(22)));
         Scenery.Vignette(c, W, H, Palette.Outline.WithAlpha(70));
@@ -81,23 +88,23 @@ public static class Backgrounds
 
     private static void DrawPinPull(SKCanvas c)
     {
-        Scenery.Sky(c, Box(0, 0, W, H), new SKColor(0xE9, 0xC9, 0x9B), new SKColor(0xC6, 0x94, 0x6A));
-        Scenery.Tiles(c, Box(0, 0, W, H), 200, 110, 14, new SKColor(0xFF, 0xEE, 0xD0, 60), staggered: true);
+        Scenery.Sky(c, Box(0, 0, W, H), Palette.SandTop, Palette.SandBottom);
+        Scenery.Tiles(c, Box(0, 0, W, H), 200, 110, 14, Palette.SandTile, staggered: true);
         foreach (var (x, y, r) in new[] { (150f, 420f, 30f), (880f, 820f, 44f), (260f, 1380f, 36f), (820f, 1650f, 26f) })
-            Draw(c, Paths.Blob(P(x, y), r, 5, 0.12f), Bare(new SKColor(0x9E, 0x6E, 0x4C, 50)));
-        Scenery.Vignette(c, W, H, new SKColor(0x5A, 0x32, 0x2A, 120));
+            Draw(c, Paths.Blob(P(x, y), r, 5, 0.12f), Bare(Palette.SandStain));
+        Scenery.Vignette(c, W, H, Palette.SandShade);
     }
 
     private static void DrawCutRescue(SKCanvas c)
     {
-        Scenery.Sky(c, Box(0, 0, W, H), new SKColor(0x7F, 0xD3, 0xFF), new SKColor(0xDF, 0xF6, 0xFF));
+        Scenery.Sky(c, Box(0, 0, W, H), Palette.SkyHigh, Palette.SkyLow);
         Painter.Glow(c, P(860, 260), 260, Palette.YellowLight.WithAlpha(200));
         Draw(c, Paths.Circle(P(860, 260), 110), Bare(Fill.Radial(Palette.YellowLight, Palette.Yellow)));
         Scenery.Cloud(c, 220, 420, 150);
         Scenery.Cloud(c, 700, 720, 110, 210);
-        Scenery.Hills(c, W, 1450, 200, 1.1f, 0.3f, H, Fill.Vertical(new SKColor(0xA8, 0xE6, 0x9A), new SKColor(0x8C, 0xD4, 0x80)));
+        Scenery.Hills(c, W, 1450, 200, 1.1f, 0.3f, H, Fill.Vertical(Palette.HillFar, Palette.HillFarLow));
         foreach (var (x, y, s) in new[] { (140f, 1440f, 180f), (930f, 1400f, 220f) })
-            Scenery.Tree(c, x, y, s, new SKColor(0x6C, 0xC6, 0x5A));
+            Scenery.Tree(c, x, y, s, Palette.TreeLeaf);
         Scenery.Hills(c, W, 1640, 150, 1.6f, 2.5f, H, Fill.Vertical(Palette.Leaf, Palette.LeafDark));
     }
 }

@@ -16,11 +16,11 @@ public static class EffectArt
 
     internal static IEnumerable<ArtRecipe> Recipes() =>
     [
-        MechanismProps.Pixels(Confetti, 40, 64, c =>
+        PixelRecipe(Confetti, 40, 64, c =>
         {
             // A curled paper strip: light and shaded halves so a tint still reads as a twist.
             Draw(c, Paths.RoundedPolygon([P(6, 6), P(34, 10), P(34, 58), P(6, 54)], 4), Bare(Palette.White));
-            Draw(c, Paths.RoundedPolygon([P(6, 30), P(34, 34), P(34, 58), P(6, 54)], 4), Bare(new SKColor(0xD8, 0xD4, 0xE4)));
+            Draw(c, Paths.RoundedPolygon([P(6, 30), P(34, 34), P(34, 58), P(6, 54)], 4), Bare(Palette.PaperShade));
         }),
         Recipe(Sparkle, 96, 96, c =>
         {

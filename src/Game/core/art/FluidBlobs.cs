@@ -20,11 +20,13 @@ public static class FluidBlobs
         Blob(Frost, Palette.FrostLight, Palette.Frost),
     ];
 
-    // Solid core, feathered rim: neighbours overlap in the rim and read as one surface.
-    private static ArtRecipe Blob(string name, SKColor core, SKColor edge) => Recipe(name, 64, 64, c =>
+    // A flat body with only a hint of a lighter centre and a feathered rim: neighbours overlap in the rim and read as one surface.
+    private static ArtRecipe Blob(string name, SKColor light, SKColor body) => Recipe(name, 64, 64, c =>
     {
-        using var shader = SKShader.CreateRadialGradient(P(50, 50), 50, [core, edge, edge.WithAlpha(0)], [0, 0.55f, 1], SKShaderTileMode.Clamp);
+        var core = Palette.Mix(body, light, 0.35f);
+        using var shader = SKShader.CreateRadialGradient(P(50, 50), 50, [core, body, body, body.WithAlpha(0)], [0, 0.35f, 0.6f, 1], SKShaderTileMode.Clamp);
         using var paint = new SKPaint { IsAntialias = true, Shader = shader };
         c.DrawCircle(50, 50, 50, paint);
     });
+
 }

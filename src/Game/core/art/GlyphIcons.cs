@@ -20,6 +20,7 @@ public static class GlyphIcons
     public const string MusicOn = "icon/music_on";
     public const string MusicOff = "icon/music_off";
     public const string Vibration = "icon/vibration";
+    public const string VibrationOff = "icon/vibration_off";
 
     private const int Size = 128;
     private static readonly SKColor Ink = Palette.White;
@@ -53,6 +54,11 @@ public static class GlyphIcons
         Recipe(MusicOn, Size, Size, c => DrawNote(c, muted: false)),
         Recipe(MusicOff, Size, Size, c => DrawNote(c, muted: true)),
         Recipe(Vibration, Size, Size, DrawVibration),
+        Recipe(VibrationOff, Size, Size, c =>
+        {
+            DrawVibration(c);
+            Slash(c);
+        }),
     ];
 
     /// <summary>A check mark; also used on finished level frames.</summary>
@@ -88,9 +94,9 @@ public static class GlyphIcons
         var along = P(-MathF.Sin(end), MathF.Cos(end));
         var across = P(MathF.Cos(end), MathF.Sin(end));
         Draw(c, Paths.RoundedPolygon([
-            P(at.X + along.X * 20, at.Y + along.Y * 20),
-            P(at.X + across.X * 17 - along.X * 4, at.Y + across.Y * 17 - along.Y * 4),
-            P(at.X - across.X * 17 - along.X * 4, at.Y - across.Y * 17 - along.Y * 4)], 4), Solid);
+            P(at.X + along.X * 22, at.Y + along.Y * 22),
+            P(at.X + across.X * 19 - along.X * 6, at.Y + across.Y * 19 - along.Y * 6),
+            P(at.X - across.X * 19 - along.X * 6, at.Y - across.Y * 19 - along.Y * 6)], 4), Solid);
     }
 
     private static void DrawSpeaker(SKCanvas c, bool muted)
@@ -113,8 +119,11 @@ public static class GlyphIcons
         Stroke(c, Paths.Line(P(78, 18), P(78, 62)), Ink, 8);
         Draw(c, Paths.Ellipse(Box(18, 62, 44, 84)), Solid);
         Draw(c, Paths.Ellipse(Box(56, 52, 82, 74)), Solid);
-        if (muted) Stroke(c, Paths.Line(P(18, 18), P(84, 84)), Palette.Red, 9);
+        if (muted) Slash(c);
     }
+
+    // The red "off" bar across a glyph.
+    private static void Slash(SKCanvas c) => Stroke(c, Paths.Line(P(18, 18), P(84, 84)), Palette.Red, 9);
 
     private static void DrawVibration(SKCanvas c)
     {

@@ -1,7 +1,6 @@
 using SkiaSharp;
 using Toybox.Art;
 using static Fuzzo.Core.Art.Toon;
-using static Fuzzo.Core.Art.MechanismProps;
 
 namespace Fuzzo.Core.Art;
 
@@ -17,18 +16,16 @@ public static class HazardProps
     public const string Laser = "prop/laser";
     public const string LaserBeam = "prop/laser_beam";
 
-    private static readonly Fill Steel = Fill.Vertical(Palette.Metal, Palette.MetalDark);
-
     internal static IEnumerable<ArtRecipe> Recipes() =>
     [
-        Pixels(Spikes, 400, 90, DrawSpikes),
-        Pixels(Saw, 256, 256, DrawSaw),
-        Pixels(Dynamite, 90, 180, DrawDynamite),
-        Pixels(Tnt, 170, 170, DrawTnt),
-        Pixels(Arrow, 240, 48, DrawArrow),
-        Pixels(Bow, 120, 260, DrawBow),
-        Pixels(Laser, 150, 130, DrawLaser),
-        Pixels(LaserBeam, 64, 40, c =>
+        PixelRecipe(Spikes, 400, 90, DrawSpikes),
+        PixelRecipe(Saw, 256, 256, DrawSaw),
+        PixelRecipe(Dynamite, 90, 180, DrawDynamite),
+        PixelRecipe(Tnt, 170, 170, DrawTnt),
+        PixelRecipe(Arrow, 240, 48, DrawArrow),
+        PixelRecipe(Bow, 120, 260, DrawBow),
+        PixelRecipe(Laser, 150, 130, DrawLaser),
+        PixelRecipe(LaserBeam, 64, 40, c =>
         {
             using var shader = SKShader.CreateLinearGradient(P(0, 4), P(0, 36), [Palette.Red.WithAlpha(0), Palette.Red.WithAlpha(200), Palette.White, Palette.Red.WithAlpha(200), Palette.Red.WithAlpha(0)], SKShaderTileMode.Clamp);
             using var paint = new SKPaint { Shader = shader };
@@ -92,7 +89,7 @@ public static class HazardProps
     private static void DrawLaser(SKCanvas c)
     {
         Painter.Glow(c, P(110, 65), 40, Palette.Red.WithAlpha(160));
-        Draw(c, Paths.RoundRect(Box(8, 20, 100, 110), 16), Body(Fill.Vertical(new SKColor(0x5A, 0x62, 0x7A), new SKColor(0x3E, 0x44, 0x5A))));
+        Draw(c, Paths.RoundRect(Box(8, 20, 100, 110), 16), Body(Fill.Vertical(Palette.Machine, Palette.MachineDark)));
         Draw(c, Paths.RoundRect(Box(90, 44, 118, 86), 8), Flat(Steel, 4));
         Draw(c, Paths.Circle(P(112, 65), 9), Flat(Fill.Radial(Palette.White, Palette.Red), 3));
         Draw(c, Paths.Circle(P(32, 44), 7), Bare(Palette.Red));

@@ -34,7 +34,7 @@ public static class InterfaceKit
         yield return NineSlice.RoundedPanel(InnerPanel, 28, new ShapeStyle { Fill = Palette.CreamDark, Outline = Palette.Outline.WithAlpha(60), OutlineWidth = 3 });
         yield return new ArtRecipe(HeaderRibbon, 800, 200, DrawRibbon);
         yield return new ArtRecipe(DimOverlay, 4, 4, c => c.Clear(Palette.Outline.WithAlpha(170)));
-        yield return NineSlice.RoundedPanel(BarBack, 26, UiBody(Fill.Vertical(Palette.Outline.WithAlpha(230), new SKColor(0x5A, 0x41, 0x6C)), 6, 0));
+        yield return NineSlice.RoundedPanel(BarBack, 26, UiBody(Fill.Vertical(Palette.Outline.WithAlpha(230), Palette.PlumSoft), 6, 0));
         foreach (var color in Enum.GetValues<ButtonColor>())
         {
             var (light, dark) = ButtonColors.Of(color);
@@ -57,7 +57,7 @@ public static class InterfaceKit
         NineSlice.RoundedPanel(name, 40, UiBody(dark, 10, 0), (c, r) =>
         {
             var face = new SKRect(r.Left + Rim / 2, r.Top + Rim / 2, r.Right - Rim / 2, r.Bottom - 12);
-            Draw(c, Paths.RoundRect(face, 36), new ShapeStyle { Fill = Fill.Vertical(Lighten(light), light), Gloss = 0.45f });
+            Draw(c, Paths.RoundRect(face, 36), new ShapeStyle { Fill = Fill.Vertical(Palette.Lighten(light), light), Gloss = 0.45f });
             using var frame = Paths.RoundRect(r, 40);
             Painter.Outline(c, frame, Palette.Outline, Rim);
         });
@@ -65,7 +65,7 @@ public static class InterfaceKit
     private static void DrawRoundButton(SKCanvas c, SKColor light, SKColor dark)
     {
         Draw(c, Paths.Circle(P(50, 52), 42), Body(dark, gloss: 0, shadow: 6));
-        Draw(c, Paths.Circle(P(50, 47), 39), new ShapeStyle { Fill = Fill.Vertical(Lighten(light), light), Gloss = 0.45f });
+        Draw(c, Paths.Circle(P(50, 47), 39), new ShapeStyle { Fill = Fill.Vertical(Palette.Lighten(light), light), Gloss = 0.45f });
         using var rim = Paths.Circle(P(50, 52), 42);
         Painter.Outline(c, rim, Palette.Outline, 4);
     }
@@ -80,15 +80,11 @@ public static class InterfaceKit
 
     private static void DrawRibbon(SKCanvas c)
     {
-        var tail = Fill.Vertical(Palette.BerryDark, Palette.BerryDark);
+        Fill tail = Palette.BerryDark;
         Draw(c, Paths.RoundedPolygon([P(20, 70), P(150, 70), P(150, 170), P(20, 170), P(70, 120)], 6), UiBody(tail, 8, 0));
         Draw(c, Paths.RoundedPolygon([P(780, 70), P(650, 70), P(650, 170), P(780, 170), P(730, 120)], 6), UiBody(tail, 8, 0));
-        Draw(c, Paths.Polygon(P(110, 150), P(150, 170), P(150, 150)), Flat(new SKColor(0x9C, 0x1E, 0x4C), 4));
-        Draw(c, Paths.Polygon(P(690, 150), P(650, 170), P(650, 150)), Flat(new SKColor(0x9C, 0x1E, 0x4C), 4));
+        Draw(c, Paths.Polygon(P(110, 150), P(150, 170), P(150, 150)), Flat(Palette.BerryDeep, 4));
+        Draw(c, Paths.Polygon(P(690, 150), P(650, 170), P(650, 150)), Flat(Palette.BerryDeep, 4));
         Draw(c, Paths.RoundRect(Box(110, 30, 690, 152), 22), UiBody(Fill.Vertical(Palette.BerryLight, Palette.Berry), 10, 0.4f));
     }
-
-    /// <summary>A colour a step toward white, for the lit top of a face.</summary>
-    internal static SKColor Lighten(SKColor color, float amount = 0.35f) => new(
-        (byte)(color.Red + (255 - color.Red) * amount), (byte)(color.Green + (255 - color.Green) * amount), (byte)(color.Blue + (255 - color.Blue) * amount), color.Alpha);
 }

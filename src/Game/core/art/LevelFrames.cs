@@ -44,7 +44,7 @@ public static class LevelFrames
     private static void DrawTile(SKCanvas c, SKColor light, SKColor dark)
     {
         Draw(c, Paths.RoundRect(Box(10, 12, 90, 90), 18), Body(dark, gloss: 0, shadow: 5));
-        Draw(c, Paths.RoundRect(Box(12.5f, 12, 87.5f, 84), 16), new ShapeStyle { Fill = Fill.Vertical(InterfaceKit.Lighten(light), light), Gloss = 0.45f });
+        Draw(c, Paths.RoundRect(Box(12.5f, 12, 87.5f, 84), 16), new ShapeStyle { Fill = Fill.Vertical(Palette.Lighten(light), light), Gloss = 0.45f });
         using var frame = Paths.RoundRect(Box(10, 10, 90, 90), 18);
         Painter.Outline(c, frame, Palette.Outline, Line);
     }

@@ -17,37 +17,35 @@ public static class MechanismProps
     public const string Button = "prop/button";
     public const string Door = "prop/door";
     public const string Scanner = "prop/scanner";
-
-    private static readonly Fill Steel = Fill.Vertical(Palette.Metal, Palette.MetalDark);
+    /// <summary>A nine-sliced stone block for level walls and floors of any size.</summary>
+    public const string Wall = "prop/wall";
 
     internal static IEnumerable<ArtRecipe> Recipes() =>
     [
-        Pixels(RopeLink, 40, 80, DrawRopeLink),
-        Pixels(Pin, 520, 130, DrawPin),
-        Pixels(MetalBar, 400, 64, c =>
+        PixelRecipe(RopeLink, 40, 80, DrawRopeLink),
+        PixelRecipe(Pin, 520, 130, DrawPin),
+        PixelRecipe(MetalBar, 400, 64, c =>
         {
             Draw(c, Paths.RoundRect(Box(6, 8, 394, 54), 14), Body(Steel, shadow: 4));
             foreach (var x in new[] { 30f, 370f }) Draw(c, Paths.Circle(P(x, 31), 7), Flat(Palette.MetalDark, 3));
         }),
-        Pixels(WoodPlank, 400, 72, DrawPlank),
-        Pixels(Stone, 128, 128, c =>
+        PixelRecipe(WoodPlank, 400, 72, DrawPlank),
+        PixelRecipe(Stone, 128, 128, c =>
         {
-            Draw(c, Paths.Blob(P(64, 66), 52, 5, 0.07f, 0.6f), Body(Fill.Radial(InterfaceKit.Lighten(Palette.Stone, 0.3f), Palette.StoneDark), 5, 0.25f));
+            Draw(c, Paths.Blob(P(64, 66), 52, 5, 0.07f, 0.6f), Body(Fill.Radial(Palette.Lighten(Palette.Stone, 0.3f), Palette.StoneDark), 5, 0.25f));
             Thin(c, Paths.Curve(P(40, 86), P(58, 96), P(80, 88)), Palette.StoneDark, 4);
         }),
-        Pixels(Spring, 120, 160, DrawSpring),
-        Pixels(Fan, 200, 200, DrawFan),
-        Pixels(Button, 160, 84, c =>
+        PixelRecipe(Spring, 120, 160, DrawSpring),
+        PixelRecipe(Fan, 200, 200, DrawFan),
+        PixelRecipe(Button, 160, 84, c =>
         {
             Draw(c, Paths.Ellipse(Box(26, 14, 134, 70)), Body(Fill.Vertical(Palette.Red, Palette.RedDark), 5, 0.5f));
             Draw(c, Paths.RoundRect(Box(8, 50, 152, 78), 10), Body(Steel, shadow: 4));
         }),
-        Pixels(Door, 170, 320, DrawDoor),
-        Pixels(Scanner, 240, 90, DrawScanner),
+        PixelRecipe(Door, 170, 320, DrawDoor),
+        PixelRecipe(Scanner, 240, 90, DrawScanner),
+        NineSlice.RoundedPanel(Wall, 18, Body(Fill.Vertical(Palette.Lighten(Palette.Stone, 0.2f), Palette.Stone), 5, 0.25f, 6)),
     ];
-
-    /// <summary>A recipe drawn in texture pixels.</summary>
-    internal static ArtRecipe Pixels(string name, int width, int height, Action<SKCanvas> draw) => Recipe(name, width, height, draw, width);
 
     private static void DrawRopeLink(SKCanvas c)
     {
@@ -57,8 +55,8 @@ public static class MechanismProps
 
     private static void DrawPin(SKCanvas c)
     {
-        Draw(c, Paths.RoundRect(Box(96, 46, 510, 84), 18), Body(Steel, shadow: 5));
-        Thin(c, Paths.Line(P(110, 56), P(496, 56)), Palette.White.WithAlpha(170), 5);
+        Draw(c, Paths.RoundRect(Box(96, 42, 510, 88), 22), Body(Steel, shadow: 5));
+        Thin(c, Paths.Line(P(112, 54), P(492, 54)), Palette.White.WithAlpha(170), 6);
         Draw(c, Paths.WithHoles(Paths.Circle(P(64, 65), 54), Paths.Circle(P(64, 65), 26)), Body(Fill.Radial(Palette.YellowLight, Palette.Orange), 5, 0.45f));
     }
 
@@ -73,11 +71,11 @@ public static class MechanismProps
     private static void DrawSpring(SKCanvas c)
     {
         Draw(c, Paths.RoundRect(Box(10, 136, 110, 156), 8), Body(Steel, shadow: 3));
-        for (var i = 0; i < 5; i++)
-        {
-            var y = 126 - i * 20f;
-            Stroke(c, Paths.Curve(P(24, y), P(60, y - 22), P(96, y - 8)), Palette.Metal, 7, 3.5f);
-        }
+        // Side view of the coil: a zigzag between the plates.
+        var coil = new List<SKPoint> { P(60, 136) };
+        for (var i = 0; i < 6; i++) coil.Add(P(i % 2 == 0 ? 20 : 100, 124 - i * 17));
+        coil.Add(P(60, 36));
+        Stroke(c, Paths.Line(coil.ToArray()), Palette.Metal, 8, 3.5f);
         Draw(c, Paths.RoundRect(Box(6, 14, 114, 36), 10), Body(Fill.Vertical(Palette.Red, Palette.RedDark), shadow: 3));
     }
 
@@ -105,7 +103,7 @@ public static class MechanismProps
     private static void DrawScanner(SKCanvas c)
     {
         Painter.Glow(c, P(120, 30), 90, Palette.Leaf.WithAlpha(120));
-        Draw(c, Paths.RoundRect(Box(8, 30, 232, 84), 16), Body(Fill.Vertical(new SKColor(0x5A, 0x62, 0x7A), new SKColor(0x3E, 0x44, 0x5A)), shadow: 4));
+        Draw(c, Paths.RoundRect(Box(8, 30, 232, 84), 16), Body(Fill.Vertical(Palette.Machine, Palette.MachineDark), shadow: 4));
         Draw(c, Paths.RoundRect(Box(30, 40, 210, 62), 10), Flat(Fill.Vertical(Palette.LeafLight, Palette.Leaf), 3.5f));
         foreach (var x in new[] { 60f, 100f, 140f, 180f }) Draw(c, Paths.Circle(P(x, 74), 5), Bare(Palette.LeafLight));
     }

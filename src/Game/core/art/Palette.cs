@@ -29,6 +29,7 @@ public static class Palette
     public static readonly SKColor Berry = new(0xFF, 0x5C, 0x93);
     public static readonly SKColor BerryLight = new(0xFF, 0xA3, 0xC4);
     public static readonly SKColor BerryDark = new(0xD6, 0x33, 0x6C);
+    public static readonly SKColor BerryDeep = new(0x9C, 0x1E, 0x4C);
 
     public static readonly SKColor Red = new(0xF5, 0x4E, 0x4E);
     public static readonly SKColor RedDark = new(0xC2, 0x2B, 0x3A);
@@ -55,4 +56,37 @@ public static class Palette
     public static readonly SKColor FrostLight = new(0xE6, 0xFF, 0xFF);
     public static readonly SKColor Stone = new(0xA4, 0xA0, 0xB2);
     public static readonly SKColor StoneDark = new(0x72, 0x6D, 0x84);
+
+    // Machines and the muted tones of the scene backgrounds.
+    public static readonly SKColor Machine = new(0x5A, 0x62, 0x7A);
+    public static readonly SKColor MachineDark = new(0x3E, 0x44, 0x5A);
+    public static readonly SKColor PlumSoft = new(0x5A, 0x41, 0x6C);
+    public static readonly SKColor PaperShade = new(0xD8, 0xD4, 0xE4);
+    public static readonly SKColor WallpaperTop = new(0xFF, 0xE2, 0xB8);
+    public static readonly SKColor WallpaperBottom = new(0xFF, 0xCB, 0x9A);
+    public static readonly SKColor FloorTop = new(0xE8, 0xA8, 0x6A);
+    public static readonly SKColor FloorBottom = new(0xC8, 0x82, 0x4C);
+    public static readonly SKColor LabWallTop = new(0xC8, 0xEC, 0xF0);
+    public static readonly SKColor LabWallBottom = new(0x9F, 0xD8, 0xE0);
+    public static readonly SKColor LabTrim = new(0x6F, 0xB7, 0xC4);
+    public static readonly SKColor LabFloorTop = new(0x88, 0xA9, 0xC0);
+    public static readonly SKColor LabFloorBottom = new(0x66, 0x84, 0xA0);
+    public static readonly SKColor SandTop = new(0xE9, 0xC9, 0x9B);
+    public static readonly SKColor SandBottom = new(0xC6, 0x94, 0x6A);
+    public static readonly SKColor SandTile = new(0xFF, 0xEE, 0xD0, 60);
+    public static readonly SKColor SandStain = new(0x9E, 0x6E, 0x4C, 50);
+    public static readonly SKColor SandShade = new(0x5A, 0x32, 0x2A, 120);
+    public static readonly SKColor SkyHigh = new(0x7F, 0xD3, 0xFF);
+    public static readonly SKColor SkyLow = new(0xDF, 0xF6, 0xFF);
+    public static readonly SKColor HillFar = new(0xA8, 0xE6, 0x9A);
+    public static readonly SKColor HillFarLow = new(0x8C, 0xD4, 0x80);
+    public static readonly SKColor TreeLeaf = new(0x6C, 0xC6, 0x5A);
+
+    /// <summary>The colour <paramref name="t"/> (0..1) of the way from <paramref name="from"/> to <paramref name="to"/>, alpha included.</summary>
+    public static SKColor Mix(SKColor from, SKColor to, float t) => new(
+        (byte)(from.Red + (to.Red - from.Red) * t), (byte)(from.Green + (to.Green - from.Green) * t),
+        (byte)(from.Blue + (to.Blue - from.Blue) * t), (byte)(from.Alpha + (to.Alpha - from.Alpha) * t));
+
+    /// <summary>A step toward white, keeping the alpha: the lit top of a face.</summary>
+    public static SKColor Lighten(SKColor color, float amount = 0.35f) => Mix(color, White.WithAlpha(color.Alpha), amount);
 }

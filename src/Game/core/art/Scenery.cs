@@ -47,7 +47,7 @@ internal static class Scenery
     public static void Tree(SKCanvas c, float x, float groundY, float size, SKColor leaf)
     {
         Draw(c, Paths.RoundRect(Box(x - size * 0.09f, groundY - size * 0.7f, x + size * 0.09f, groundY), size * 0.05f), Bare(Palette.WoodDark.WithAlpha(200)));
-        Draw(c, Paths.Circle(P(x, groundY - size * 0.9f), size * 0.42f), Bare(Fill.Radial(InterfaceKit.Lighten(leaf, 0.25f), leaf)));
+        Draw(c, Paths.Circle(P(x, groundY - size * 0.9f), size * 0.42f), Bare(Fill.Radial(Palette.Lighten(leaf, 0.25f), leaf)));
     }
 
     /// <summary>A grid of soft rounded tiles, for walls.</summary>

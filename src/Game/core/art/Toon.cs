@@ -49,6 +49,12 @@ internal static class Toon
     /// <summary>Scales the canvas so the drawing can be written in a box <paramref name="units"/> wide.</summary>
     public static void Units(SKCanvas canvas, int pixelWidth, float units = 100) => canvas.Scale(pixelWidth / units);
 
+    /// <summary>Brushed metal: pins, bars, frames.</summary>
+    public static readonly Fill Steel = Fill.Vertical(Palette.Metal, Palette.MetalDark);
+
+    /// <summary>A recipe drawn in texture pixels.</summary>
+    public static ArtRecipe PixelRecipe(string name, int width, int height, Action<SKCanvas> draw) => Recipe(name, width, height, draw, width);
+
     /// <summary>A recipe drawn in a 100-unit-wide design box.</summary>
     public static ArtRecipe Recipe(string name, int width, int height, Action<SKCanvas> draw, float units = 100) =>
         new(name, width, height, canvas => { Units(canvas, width, units); draw(canvas); });

@@ -5,8 +5,8 @@ namespace Fuzzo.Core.Audio;
 /// <summary>Builds the audio object that lives for the whole process: the service with its catalogue, the mixer and the haptics.</summary>
 public static class AudioRig
 {
-    /// <summary>Creates the object, marks it to survive scene loads and starts making the clips in the background.</summary>
-    public static AudioManager Build()
+    /// <summary>Creates the object and marks it to survive scene loads; with <paramref name="warmUp"/> the clips are made in the background.</summary>
+    public static AudioManager Build(bool warmUp = true)
     {
         AudioManager manager;
         using (Objects.Building())
@@ -20,7 +20,7 @@ public static class AudioRig
             go.AddComponent<VibrationManager>();
             GameObject.DontDestroyOnLoad(go);
         }
-        SoundCatalogue.WarmUp(manager.tracks.Select(t => t.track!).Concat(manager.sounds.SelectMany(s => s.clips)));
+        if (warmUp) SoundCatalogue.WarmUp(manager.tracks.Select(t => t.track!).Concat(manager.sounds.SelectMany(s => s.clips)));
         return manager;
     }
 }

@@ -58,7 +58,7 @@ internal static class BackgroundMusic
             AddDrums(mix, start, bar);
         }
         mix.Mix(MelodyLine(), 0);
-        return mix.Normalize(0.7f);
+        return mix.Normalize(0.55f);
     }
 
     private static void AddBass(SoundBuffer mix, float start, int root)

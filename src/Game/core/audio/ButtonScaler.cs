@@ -6,10 +6,10 @@ using Toybox.UI;
 namespace Fuzzo.Core.Audio;
 
 /// <summary>
-/// Press feedback for a control: squashes to <see cref="endScale"/> in 0.1 s of real time with a click, and springs back on release.
-/// Its rest scale is the control's scale when it wakes. Put it beside a <see cref="Button"/> whose own squash is off (PressScale 1).
+/// Press feedback for a button: squashes to <see cref="endScale"/> in 0.1 s of real time with a click, and springs back
+/// to <see cref="startScale"/> (the scale it had when it woke) on release. It takes over the button's own squash.
 /// </summary>
-public sealed class ButtonScaler : Component, IPointerTarget
+public sealed class ButtonScaler : Component
 {
     private const float TweenSeconds = 0.1f;
 
@@ -17,15 +17,20 @@ public sealed class ButtonScaler : Component, IPointerTarget
     public Vector2 endScale = new(0.9f, 0.9f);
     public bool useAudio = true;
 
-    protected override void Awake() => startScale = Transform.LocalScale;
+    protected override void Awake()
+    {
+        startScale = Transform.LocalScale;
+        var button = GetComponent<Button>() ?? AddComponent<Button>();
+        button.PressScale = 1;
+        button.OnPress += Press;
+        button.OnRelease += () => ScaleTo(startScale);
+    }
 
-    void IPointerTarget.OnPointerDown(UiPointer p)
+    private void Press()
     {
         ScaleTo(endScale);
         if (useAudio && AudioManager.Exists()) AudioManager.Instance.Shot("ButtonClick", 1);
     }
-
-    void IPointerTarget.OnPointerUp(UiPointer p) => ScaleTo(startScale);
 
     private void ScaleTo(Vector2 scale)
     {

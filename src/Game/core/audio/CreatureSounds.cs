@@ -11,22 +11,22 @@ internal static class CreatureSounds
         ["PlayerLaugh"] = new(0.5f, () => Syllables(4, 0.15f, 0.09f, 330, 250, 500, 2200)
             .Noise(0, 0.6f, 0.05f, 3000, 2000, highPass: 1000, seed: 61)),
 
-        ["SavedMonster"] = new(0.5f, () => SynthKit.Buffer(0.9f)
+        ["SavedMonster"] = new(0.4f, () => SynthKit.Buffer(0.9f)
             .Voice(0, 0.12f, new PitchSweep(700, 1100), 0.6f, 600, 4000, wave: Triangle)
             .Voice(0.16f, 0.2f, new PitchSweep(800, 1400), 0.6f, 600, 4000, vibratoHz: 10, vibratoSemitones: 0.8f, wave: Triangle)
             .Bell(0.4f, Notes.Hz(91), 0.45f, 0.25f)
             .Bell(0.5f, Notes.Hz(96), 0.4f, 0.2f)),
 
-        ["Help"] = new(0.5f, () => SynthKit.Buffer(0.8f)
+        ["Help"] = new(0.38f, () => SynthKit.Buffer(0.8f)
             .Voice(0, 0.16f, new PitchSweep(620, 900), 0.7f, 500, 3500, wave: Triangle)
             .Voice(0.22f, 0.4f, new PitchSweep(950, 640), 0.8f, 500, 3500, vibratoHz: 7, vibratoSemitones: 0.9f, wave: Triangle)),
 
-        ["TulaLa"] = new(0.45f, () => SynthKit.Buffer(0.9f)
+        ["TulaLa"] = new(0.36f, () => SynthKit.Buffer(0.9f)
             .Voice(0, 0.1f, Notes.Hz(76), 0.6f, 500, 4000, wave: Triangle)
             .Voice(0.15f, 0.12f, Notes.Hz(79), 0.6f, 500, 4000, wave: Triangle)
             .Voice(0.32f, 0.35f, Notes.Hz(84), 0.7f, 500, 4000, vibratoHz: 7, vibratoSemitones: 0.5f, wave: Triangle)),
 
-        ["Cry"] = new(0.45f, () => SynthKit.Buffer(1.2f)
+        ["Cry"] = new(0.33f, () => SynthKit.Buffer(1.2f)
             .Voice(0, 0.45f, new PitchSweep(950, 650), 0.7f, 500, 3000, vibratoHz: 6, vibratoSemitones: 1.2f, wave: Triangle)
             .Voice(0.55f, 0.5f, new PitchSweep(900, 560), 0.7f, 500, 3000, vibratoHz: 6, vibratoSemitones: 1.4f, wave: Triangle)),
 
@@ -35,7 +35,7 @@ internal static class CreatureSounds
             .Chord(0.05f, 0.5f, Sine, 0.15f, 72, 76, 79)
             .Bell(0.4f, Notes.Hz(88), 0.5f, 0.15f)),
 
-        ["Die"] = new(0.5f, () => SynthKit.Buffer(0.9f)
+        ["Die"] = new(0.35f, () => SynthKit.Buffer(0.9f)
             .Note(0, 0.6f, Square, new PitchSweep(800, 110), 0.35f, release: 0.1f, vibratoHz: 14, vibratoSemitones: 1, duty: 0.25f)
             .Noise(0.55f, 0.25f, 0.4f, 2500, 300, seed: 62)
             .LowPass(3500)),

@@ -1,3 +1,4 @@
+using Fuzzo.Core.Events;
 using Toybox;
 using Toybox.Audio;
 using Toybox.Scenes;
@@ -19,7 +20,21 @@ public sealed class ItemAudio : Component
         if (audioSource == null) Log.Warning($"{this}: no audio source, it stays silent");
     }
 
-    protected override void OnEnable() => CheckSFX();
+    // Registered while enabled (not only once at wake) so a destroyed item never stays on the bus.
+    protected override void OnEnable()
+    {
+        EventDispatcher.RegisterListener(EventID.SetMusic, OnSettingChanged);
+        EventDispatcher.RegisterListener(EventID.SetSound, OnSettingChanged);
+        CheckSFX();
+    }
+
+    protected override void OnDisable()
+    {
+        EventDispatcher.RemoveListener(EventID.SetMusic, OnSettingChanged);
+        EventDispatcher.RemoveListener(EventID.SetSound, OnSettingChanged);
+    }
+
+    private void OnSettingChanged(Component? sender, object? param) => CheckSFX();
 
     /// <summary>Restarts the sound when effects are on and this item may sound, otherwise stops it.</summary>
     public void CheckSFX()

@@ -12,12 +12,12 @@ internal static class MechanismSounds
             .Pluck(0, Sine, new PitchSweep(380, 620), 0.09f, 1f)
             .Noise(0, 0.03f, 0.2f, 2500, 1200, seed: 101)),
 
-        ["HandScan"] = new(0.4f, () => SynthKit.Buffer(0.45f)
+        ["HandScan"] = new(0.28f, () => SynthKit.Buffer(0.45f)
             .Note(0, 0.3f, Square, new PitchSweep(600, 1500), 0.4f, release: 0.08f, duty: 0.25f)
             .Note(0, 0.3f, Sine, new PitchSweep(1200, 3000), 0.2f, release: 0.08f)
             .LowPass(3500)),
 
-        ["Scan"] = new(0.35f, () => SynthKit.Buffer(0.45f)
+        ["Scan"] = new(0.3f, () => SynthKit.Buffer(0.45f)
             .Note(0, 0.05f, Sine, 1568, 0.8f, attack: 0.004f, release: 0.02f)
             .Note(0.13f, 0.05f, Sine, 1568, 0.8f, attack: 0.004f, release: 0.02f)
             .Note(0.26f, 0.1f, Sine, 2093, 0.8f, attack: 0.004f, release: 0.04f)),
@@ -38,7 +38,7 @@ internal static class MechanismSounds
             .Noise(0, 0.02f, 0.5f, 8000, 4000, highPass: 2000, seed: 104)
             .Voice(0.12f, 0.3f, new PitchSweep(900, 1300), 0.25f, 600, 2500, vibratoHz: 22, vibratoSemitones: 1.5f)),
 
-        ["SpringJump"] = new(0.45f, () => SynthKit.Buffer(0.55f)
+        ["SpringJump"] = new(0.33f, () => SynthKit.Buffer(0.55f)
             .Note(0, 0.4f, Sine, new PitchSweep(180, 720), 0.8f, attack: 0.005f, release: 0.1f, vibratoHz: 14, vibratoSemitones: 2.5f)
             .Note(0, 0.4f, Triangle, new PitchSweep(360, 1440), 0.2f, attack: 0.005f, release: 0.1f, vibratoHz: 14, vibratoSemitones: 2.5f)),
 

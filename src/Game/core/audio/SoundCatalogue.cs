@@ -13,8 +13,6 @@ public static class SoundCatalogue
     private static readonly Dictionary<string, SoundRecipe> Recipes = Merge(
         InterfaceSounds.Recipes, CreatureSounds.Recipes, ImpactSounds.Recipes, MechanismSounds.Recipes);
 
-    public static IReadOnlyCollection<string> EffectNames => Recipes.Keys;
-
     /// <summary>Fresh catalogue entries, one clip per effect name.</summary>
     public static List<Sound> CreateSounds() =>
         Recipes.Select(r => new Sound { name = r.Key, clips = { EffectClip(r.Key, r.Value) } }).ToList();

@@ -30,6 +30,7 @@ public sealed partial class GameData : ManualSingletonMono<GameData>, ISaveData
     {
         base.Awake();
         if (IsRecordedInstance) LoadData();
+        else Log.Warning($"A second {nameof(GameData)} on '{Name}' is ignored; the first one keeps the save data");
     }
 
     public void LoadData()

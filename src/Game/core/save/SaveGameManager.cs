@@ -81,13 +81,13 @@ public sealed class SaveGameManager
             if (!File.Exists(PathOf(candidate))) continue;
             if (TryApply(map, candidate))
             {
-                if (setAside) Log.Warning($"Save '{fileName}' restored from its backup '{candidate}'");
+                if (candidate != fileName) Log.Warning($"Save '{fileName}' loaded from its backup '{candidate}'");
                 return;
             }
             SetAside(candidate);
             setAside = true;
         }
-        if (setAside) Log.Error($"Save '{fileName}' and its backup are unreadable; starting from defaults");
+        if (setAside) Log.Error($"No readable save or backup for '{fileName}'; starting from defaults");
         foreach (var data in map.Values) data.SetData("");
     }
 

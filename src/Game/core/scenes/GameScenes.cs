@@ -1,3 +1,4 @@
+using Fuzzo.Core.Levels;
 using Toybox.Scenes;
 
 namespace Fuzzo.Core.Scenes;
@@ -14,6 +15,7 @@ public static class GameScenes
 
     public static void RegisterAll()
     {
+        LevelTemplate.Install();
         SceneManager.Register(Splash, _ => SplashScene.Build());
         SceneManager.Register(Home, _ => ModeScenes.BuildHome());
         SceneManager.Register(RopeRescue, _ => ModeScenes.BuildMode("MainUI/RopeRescueMenu"));

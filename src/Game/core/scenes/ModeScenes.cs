@@ -1,3 +1,5 @@
+using Fuzzo.Core.Effects;
+using Fuzzo.Core.Pools;
 using Fuzzo.Core.Singletons;
 using Fuzzo.Core.UI;
 using Microsoft.Xna.Framework;
@@ -23,11 +25,22 @@ public static class ModeScenes
 
     private static void BuildCommon(Color background)
     {
-        PersistentObjects.Build();
+        PersistentObjects.EnsureBuilt();
         var cam = new GameObject("Main Camera").AddComponent<Camera>();
         cam.BackgroundColor = background;
         cam.OrthographicSize = 8;
         UiRoot.Create();
+        BuildEffects();
+    }
+
+    /// <summary>The scene's pool with the shared death effects, and the effect manager that uses it.</summary>
+    public static ContentMgr BuildEffects()
+    {
+        var go = new GameObject("Effects");
+        var pool = go.AddComponent<ContentMgr>();
+        CommonPoolItems.AddTo(pool);
+        go.AddComponent<EffectManager>();
+        return pool;
     }
 }
 

@@ -1,4 +1,7 @@
+using Fuzzo.Core.Audio;
 using Fuzzo.Core.Save;
+using Fuzzo.Services.Analytics;
+using Fuzzo.Services.Config;
 using Fuzzo.Core.UI;
 using Microsoft.Xna.Framework;
 using Toybox.Art;
@@ -14,15 +17,21 @@ public static class PersistentObjects
 {
     private static Sprite? _disc;
 
-    /// <summary>Builds it unless it already exists (a second copy destroys itself when it wakes).</summary>
-    public static GameObject Build()
+    /// <summary>
+    /// Builds them unless they already live (every scene calls this, so any scene can be the first one loaded).
+    /// The save data comes first: it loads in Awake, before any other component uses it.
+    /// </summary>
+    public static void EnsureBuilt()
     {
+        if (GameData.IsInstanceValid()) return;
         var go = new GameObject("GameManager");
         go.AddComponent<DontDestroySceneObject>();
         go.AddComponent<GameData>();
+        go.AddComponent<RemoteConfig>();
+        go.AddComponent<TrackingManager>();
         go.AddComponent<SceneLoadManager>();
         BuildTransition(go.Transform);
-        return go;
+        AudioRig.Build();
     }
 
     private static void BuildTransition(Transform parent)

@@ -1,3 +1,4 @@
+using Fuzzo.Core.Art;
 using Fuzzo.Core.UI;
 using Microsoft.Xna.Framework;
 using Toybox.Content;
@@ -17,9 +18,9 @@ public static class PlaceholderScreens
     {
         Screen(GlobalUIInfo.HomeMenu, "Home", root =>
         {
-            ModeButton(root, "Rope Rescue", 0.56f, new Color(92, 170, 240), () => SceneLoadManager.Instance.LoadSceneRopeRescue());
-            ModeButton(root, "Pin Pull", 0.44f, new Color(250, 150, 70), () => SceneLoadManager.Instance.LoadScenePinPull());
-            ModeButton(root, "Cut Rescue", 0.32f, new Color(110, 200, 110), () => SceneLoadManager.Instance.LoadSceneCutRescue());
+            ModeButton(root, "Rope Rescue", 0.56f, ButtonColor.Blue, () => SceneLoadManager.Instance.LoadSceneRopeRescue());
+            ModeButton(root, "Pin Pull", 0.44f, ButtonColor.Orange, () => SceneLoadManager.Instance.LoadScenePinPull());
+            ModeButton(root, "Cut Rescue", 0.32f, ButtonColor.Green, () => SceneLoadManager.Instance.LoadSceneCutRescue());
         });
         Screen(GlobalUIInfo.RopeRescueMenu, "LATCHKIT RESCUE", HomeButton);
         Screen(GlobalUIInfo.PinPullMenu, "PULL & PIN", HomeButton);
@@ -53,9 +54,9 @@ public static class PlaceholderScreens
     }
 
     private static void HomeButton(Transform root) =>
-        ModeButton(root, "Home", 0.12f, new Color(240, 110, 130), () => SceneLoadManager.Instance.LoadSceneHome());
+        ModeButton(root, "Home", 0.12f, ButtonColor.Pink, () => SceneLoadManager.Instance.LoadSceneHome());
 
-    private static void ModeButton(Transform root, string caption, float y, Color color, Action click)
+    private static void ModeButton(Transform root, string caption, float y, ButtonColor color, Action click)
     {
         var rect = UiFactory.Rect(caption, root, new Vector2(0.5f, y), Vector2.Zero, new Vector2(640, 170));
         UiFactory.Button(rect, caption, color, click);

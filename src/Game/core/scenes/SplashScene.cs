@@ -1,3 +1,4 @@
+using Fuzzo.Core.Art;
 using Fuzzo.Core.UI;
 using Microsoft.Xna.Framework;
 using Toybox.Rendering;
@@ -12,18 +13,27 @@ public static class SplashScene
 {
     public static void Build()
     {
-        PersistentObjects.Build();
+        PersistentObjects.EnsureBuilt();
         var cam = new GameObject("Main Camera").AddComponent<Camera>();
         cam.BackgroundColor = new Color(255, 206, 120);
         var manager = UiRoot.Create();
         var splash = new GameObject("Splash").AddComponent<SplashSceneManager>();
         var layer = manager.LayerRoots[(int)eUILayer.Menu]!;
-        var logo = UiFactory.Rect("Logo", layer, new Vector2(0.5f, 0.58f), Vector2.Zero, new Vector2(900, 320));
-        UiFactory.Label(logo, "Fuzzo Rescue", 150, Color.White, 10);
+        UiFactory.Art(UiFactory.FullScreen("Background", layer), "bg/splash").RaycastTarget = false;
+        var logo = UiFactory.Rect("Logo", layer, new Vector2(0.5f, 0.6f), Vector2.Zero, new Vector2(820, 820));
+        var logoImage = UiFactory.Art(logo, "logo/title");
+        logoImage.PreserveAspect = true;
+        logoImage.RaycastTarget = false;
         logo.GameObject.AddComponent<LogoBob>();
         splash.logo = logo.GameObject;
-        var tagline = UiFactory.Rect("Loading", layer, new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(900, 100));
-        UiFactory.Label(tagline, "Loading...", 56, UiFactory.Ink);
+        var bar = UiFactory.Rect("LoadingBar", layer, new Vector2(0.5f, 0.18f), Vector2.Zero, new Vector2(640, 56));
+        UiFactory.Art(bar, "ui/bar_back");
+        var fill = UiFactory.Rect("Fill", bar.Transform);
+        fill.Fill(8);
+        var fillImage = UiFactory.Art(fill, "ui/bar_fill_green");
+        fill.GameObject.AddComponent<LoadingFill>().image = fillImage;
+        var text = UiFactory.Rect("Loading", layer, new Vector2(0.5f, 0.13f), Vector2.Zero, new Vector2(900, 90));
+        UiFactory.Label(text, "Loading...", 52, Color.White, 4);
         BuildNetworkPanel(manager.LayerRoots[(int)eUILayer.Popup]!);
     }
 
@@ -31,18 +41,33 @@ public static class SplashScene
     {
         var network = new GameObject("Network").AddComponent<NetworkManager>();
         var panel = UiFactory.FullScreen("NoInternetPanel", parent);
-        UiFactory.Image(panel, new Color(20, 10, 30, 170));
+        UiFactory.Art(panel, "ui/dim");
         var box = UiFactory.Rect("Box", panel.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(860, 620));
-        UiFactory.Image(box, new Color(255, 248, 235));
+        UiFactory.Art(box, "ui/panel_popup");
         UiFactory.Label(UiFactory.Rect("Title", box.Transform, new Vector2(0.5f, 0.8f), Vector2.Zero, new Vector2(800, 120)), "No Internet", 80, UiFactory.Ink);
         UiFactory.Label(UiFactory.Rect("Body", box.Transform, new Vector2(0.5f, 0.52f), Vector2.Zero, new Vector2(760, 160)), "Please check your connection and try again.", 46, UiFactory.Ink).Wrap = true;
         var retry = UiFactory.Rect("Retry", box.Transform, new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(420, 150));
-        network.retryButton = UiFactory.Button(retry, "Retry", new Color(92, 196, 92), () => { });
+        network.retryButton = UiFactory.Button(retry, "Retry", ButtonColor.Green, () => { });
         var anim = panel.GameObject.AddComponent<AnimUIManager>();
         anim.animObj.Add(new AnimUI { parentObj = box.GameObject, timeScale = 0.3f });
         network.animManager = anim;
         network.panel = panel.GameObject;
         panel.GameObject.SetActive(false);
+    }
+}
+
+/// <summary>Fills the splash's loading bar over the boot wait (real time), easing out near the end.</summary>
+public sealed class LoadingFill : Component
+{
+    private const float Seconds = 5;
+    public Image? image;
+
+    protected override void OnEnable()
+    {
+        if (image == null) return;
+        image.Type = ImageType.Filled;
+        image.FillAmount = 0.02f;
+        Tweens.Float(0.02f, 1, Seconds, f => image.FillAmount = f, this).SetEase(Ease.OutQuad).SetUpdate(true);
     }
 }
 

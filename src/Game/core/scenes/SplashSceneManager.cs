@@ -1,4 +1,5 @@
 using System.Collections;
+using Fuzzo.Core.Audio;
 using Fuzzo.Core.Save;
 using Fuzzo.Core.Singletons;
 using Fuzzo.Services.Platform;
@@ -16,17 +17,16 @@ public sealed class SplashSceneManager : SceneSingleton<SplashSceneManager>
 {
     public GameObject? logo;
 
-    /// <summary>Applies the stored volumes to the audio service, when there is one.</summary>
-    public static event Action? ApplySavedVolumes;
-
-    /// <summary>Starts the music at boot, when there is an audio service.</summary>
-    public static event Action<string>? PlayMusic;
-
     protected override void Start()
     {
         Time.targetFrameRate = 60;
         if (GameData.IsInstanceValid()) GameData.I!.GameMode = 0;
-        ApplySavedVolumes?.Invoke();
+        if (AudioManager.Exists() && GameData.I is { } data)
+        {
+            AudioManager.Instance.ChangeMasterVolume(data.MasterVolume);
+            AudioManager.Instance.ChangeMusicVolume(data.MusicVolume);
+            AudioManager.Instance.ChangeSFXVolume(data.SoundFXVolume);
+        }
         StartRoutine(LoadSceneStart());
     }
 
@@ -34,7 +34,7 @@ public sealed class SplashSceneManager : SceneSingleton<SplashSceneManager>
     {
         yield return new WaitForSecondsRealtime(4);
         PlatformServices.Banner.ShowBanner();
-        PlayMusic?.Invoke("BGM");
+        if (AudioManager.Exists()) AudioManager.Instance.PlayMusic("BGM");
         if (!PlatformServices.AppOpen.SplashAdShown)
         {
             yield return new WaitForSecondsRealtime(1);

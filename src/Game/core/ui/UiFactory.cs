@@ -1,3 +1,4 @@
+using Fuzzo.Core.Art;
 using Microsoft.Xna.Framework;
 using Toybox.Rendering;
 using Toybox.Scenes;
@@ -51,6 +52,43 @@ public static class UiFactory
             label.OutlineWidth = outline;
         }
         return label;
+    }
+
+    /// <summary>An image of a named art piece, nine-sliced when the piece has borders.</summary>
+    public static Image Art(RectTransform rect, string artName, float borderScale = 1)
+    {
+        var image = rect.GameObject.AddComponent<Image>();
+        ArtLibrary.Sliced(artName).ApplyTo(image, borderScale);
+        return image;
+    }
+
+    /// <summary>A rounded candy button of the kit with a white outlined caption.</summary>
+    public static Button Button(RectTransform rect, string caption, ButtonColor color, Action onClick, float fontSize = 64)
+    {
+        Art(rect, "ui/button_" + color.ToString().ToLowerInvariant());
+        var button = rect.GameObject.AddComponent<Button>();
+        button.AddListener(onClick);
+        if (caption.Length > 0)
+        {
+            var captionRect = FullScreen("Caption", rect.Transform);
+            captionRect.AnchoredPosition = new Vector2(0, 6);
+            Label(captionRect, caption, fontSize, Color.White, 5);
+        }
+        return button;
+    }
+
+    /// <summary>A round kit button carrying an icon.</summary>
+    public static Button IconButton(RectTransform rect, ButtonColor color, string icon, Action onClick)
+    {
+        Art(rect, "ui/round_" + color.ToString().ToLowerInvariant());
+        var glyph = Rect("Icon", rect.Transform);
+        glyph.Fill(rect.SizeDelta.X * 0.2f);
+        var image = Art(glyph, icon);
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        var button = rect.GameObject.AddComponent<Button>();
+        button.AddListener(onClick);
+        return button;
     }
 
     /// <summary>A coloured button with a caption; the image catches the press, the button squashes.</summary>

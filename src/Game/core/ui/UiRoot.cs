@@ -24,7 +24,7 @@ public static class UiRoot
         var toastGo = new GameObject("Toast", parent);
         var toast = toastGo.AddComponent<ToastMgr>();
         var panel = UiFactory.Rect("ToastPanel", parent, new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(820, 150));
-        UiFactory.Image(panel, new Color(40, 24, 60, 220)).RaycastTarget = false;
+        UiFactory.Art(panel, "ui/bar_back").RaycastTarget = false;
         var text = UiFactory.Label(UiFactory.FullScreen("Text", panel.Transform), "", 54, Color.White);
         panel.GameObject.AddComponent<ToastPanelAnimation>();
         panel.GameObject.SetActive(false);

@@ -33,6 +33,7 @@ public sealed class RemoteConfig : SceneSingleton<RemoteConfig>
     private readonly RemoteSlot<ApiInfor> _apiInfor = new("ApiInfor", Json.ApiInfor);
     private readonly Dictionary<string, string> _defaultValues = new();
     private JsonObject? _fetched;
+    private IRemoteSlot[]? _slots;
 
     /// <summary>Receives the map of default values before it is used, so other components can add their own keys.</summary>
     public static event Action<Dictionary<string, string>>? OnSetDefault;
@@ -76,7 +77,7 @@ public sealed class RemoteConfig : SceneSingleton<RemoteConfig>
     public bool IsGetDataCompleted { get; private set; }
 
     /// <summary>The keys in the order they are registered and read.</summary>
-    private IRemoteSlot[] Slots =>
+    private IRemoteSlot[] Slots => _slots ??=
     [
         _gameConfig, _dailyRewardConfig, _spinConfig, _skinshopConfigNew2, _selectModeConfig, _progressSkinConfig,
         _lotteryConfig, _decoConfig, _levelConfig2, _eventConfig, _apiInfor,
@@ -93,9 +94,14 @@ public sealed class RemoteConfig : SceneSingleton<RemoteConfig>
         IsGetDataCompleted = true;
     }
 
-    /// <summary>The current value of any key, fetched or default, as text; null when the key is unknown.</summary>
+    /// <summary>
+    /// The current value of a key as text: for the records their active copy, for keys that listeners added the
+    /// fetched value or else their default; null when the key is unknown.
+    /// </summary>
     public string? GetValue(string key)
     {
+        var slot = Array.Find(Slots, s => s.Key == key);
+        if (slot != null) return slot.ActiveJson();
         if (_fetched != null && _fetched.TryGetPropertyValue(key, out var node) && node != null)
             return node.GetValueKind() == JsonValueKind.String ? node.GetValue<string>() : node.ToJsonString();
         return _defaultValues.GetValueOrDefault(key);

@@ -14,6 +14,7 @@ internal interface IRemoteSlot
     /// <summary>Replaces the active record by the fetched one; a missing, malformed or out-of-range value keeps the default.</summary>
     void ReadFetched(JsonNode? node, bool present);
     string DefaultJson();
+    string ActiveJson();
 }
 
 /// <summary>The default and active copies of one record type.</summary>
@@ -46,6 +47,8 @@ internal sealed class RemoteSlot<T>(string key, JsonTypeInfo<T> info) : IRemoteS
     }
 
     public string DefaultJson() => JsonSerializer.Serialize(Default, info);
+
+    public string ActiveJson() => JsonSerializer.Serialize(Active, info);
 
     /// <summary>Members the value omits keep those of <paramref name="baseline"/>; null when the result is unusable.</summary>
     private T? Parse(JsonNode? node, T baseline, out string reason)

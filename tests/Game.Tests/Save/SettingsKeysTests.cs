@@ -1,0 +1,38 @@
+using Fuzzo.Core.Save;
+using Toybox.Hosting;
+using Toybox.Storage;
+
+namespace Fuzzo.Tests.Save;
+
+[Collection("Engine")]
+public sealed class SettingsKeysTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData(SettingsKeys.FirstOpen, 1)]
+    [InlineData(SettingsKeys.CurrentPlayDay, -1)]
+    [InlineData(SettingsKeys.CurrentCohortDay, -1)]
+    [InlineData(SettingsKeys.FirstOpenMoreGame, 0)]
+    [InlineData(SettingsKeys.RateUs, 0)]
+    [InlineData(SettingsKeys.ShowedATT, 0)]
+    [InlineData("LevelTutorials12", 0)]
+    public void Unwritten_keys_read_as_their_defaults(string key, int expected)
+    {
+        Assert.Equal(expected, SettingsKeys.Read(key));
+        Assert.False(KeyValueSettings.HasKey(key));
+    }
+
+    [Fact]
+    public void Written_flags_survive_a_restart_and_count_as_set_only_at_one()
+    {
+        SettingsKeys.Write(SettingsKeys.LevelTutorials(3), 1);
+        SettingsKeys.Write(SettingsKeys.RateUs, 2);
+        using var restarted = new HeadlessHost(_host.DataFolder);
+
+        Assert.True(SettingsKeys.IsOne("LevelTutorials3"));
+        Assert.False(SettingsKeys.IsOne(SettingsKeys.RateUs));
+    }
+}

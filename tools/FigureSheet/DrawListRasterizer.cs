@@ -1,0 +1,79 @@
+using SkiaSharp;
+using Toybox.Rendering;
+
+namespace Fuzzo.Tools.FigureSheet;
+
+/// <summary>Draws an engine draw list on the CPU with Skia, the way the window draws it, for pictures without a display.</summary>
+internal sealed class DrawListRasterizer : IDisposable
+{
+    private readonly Dictionary<int, SKImage> _images = new();
+    private readonly SKTypeface _typeface;
+
+    public DrawListRasterizer(string? fontPath)
+    {
+        _typeface = (fontPath != null && File.Exists(fontPath) ? SKTypeface.FromFile(fontPath) : null) ?? SKTypeface.Default;
+    }
+
+    public SKBitmap Render(DrawList list, int width, int height)
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        var bg = list.Background;
+        canvas.Clear(new SKColor(bg.R, bg.G, bg.B, bg.A));
+        foreach (var c in list.Commands)
+        {
+            if (c.Kind == DrawKind.Sprite) DrawSprite(canvas, c);
+            else DrawText(canvas, c);
+        }
+        return bitmap;
+    }
+
+    private void DrawSprite(SKCanvas canvas, in DrawCommand c)
+    {
+        if (c.Texture == null || c.Color.A == 0) return;
+        var image = Image(c.Texture);
+        canvas.Save();
+        canvas.Translate(c.Position.X, c.Position.Y);
+        canvas.RotateRadians(c.Rotation);
+        // The window mirrors a flipped sprite about its origin texel.
+        canvas.Scale(c.Scale.X * (c.FlipX ? -1 : 1), c.Scale.Y * (c.FlipY ? -1 : 1));
+        canvas.Translate(-c.Origin.X, -c.Origin.Y);
+        using var paint = new SKPaint();
+        using var filter = SKColorFilter.CreateBlendMode(Unpremultiply(c.Color), SKBlendMode.Modulate);
+        paint.ColorFilter = filter;
+        var src = new SKRect(c.Source.X, c.Source.Y, c.Source.Right, c.Source.Bottom);
+        canvas.DrawImage(image, src, new SKRect(0, 0, c.Source.Width, c.Source.Height), new SKSamplingOptions(SKFilterMode.Linear), paint);
+        canvas.Restore();
+    }
+
+    private void DrawText(SKCanvas canvas, in DrawCommand c)
+    {
+        if (string.IsNullOrEmpty(c.Text)) return;
+        using var font = new SKFont(_typeface, Math.Max(1, c.FontSize));
+        using var paint = new SKPaint { IsAntialias = true, Color = Unpremultiply(c.Color) };
+        var align = c.Align switch { TextAlign.Left => SKTextAlign.Left, TextAlign.Right => SKTextAlign.Right, _ => SKTextAlign.Center };
+        canvas.DrawText(c.Text, c.Position.X, c.Position.Y + c.FontSize * 0.35f, align, font, paint);
+    }
+
+    private SKImage Image(Texture texture)
+    {
+        if (_images.TryGetValue(texture.Id, out var image)) return image;
+        var info = new SKImageInfo(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        image = SKImage.FromPixelCopy(info, texture.Pixels);
+        _images[texture.Id] = image;
+        return image;
+    }
+
+    private static SKColor Unpremultiply(Microsoft.Xna.Framework.Color c)
+    {
+        if (c.A == 0) return SKColors.Transparent;
+        byte Un(byte v) => (byte)Math.Min(255, v * 255 / c.A);
+        return new SKColor(Un(c.R), Un(c.G), Un(c.B), c.A);
+    }
+
+    public void Dispose()
+    {
+        foreach (var image in _images.Values) image.Dispose();
+        _typeface.Dispose();
+    }
+}
