@@ -1,3 +1,4 @@
+using Fuzzo.Economy;
 using Toybox.Figures;
 using Toybox.Scenes;
 using Toybox.Timing;
@@ -66,15 +67,10 @@ public class CharacterAnimationController : Component
     public void SetSkin(string name)
     {
         if (Figure == null) { _pendingSkin = name; return; }
-        // Skins by id come with the skin shop; until a figure carries one its default look stays.
-        if (Figure.Data.FindSkin(name) != null) Figure.SetSkin(name);
+        MixSkinManager.SetSkinSkeleton(characterSkeleton, name);
     }
 
-    public void SetSkinMix(IEnumerable<string> names)
-    {
-        if (Figure == null) return;
-        Figure.SetSkin(Figure.CombineSkins(string.Join("+", names), names));
-    }
+    public void SetSkinMix(IReadOnlyList<string> names) => MixSkinManager.SetSkinMixSkeleton(characterSkeleton, names);
 
     public virtual void SetOrderLayer(int order) { if (characterSkeleton != null) characterSkeleton.SortingOrder = order; }
 
@@ -93,12 +89,6 @@ public class CharacterAnimationController : Component
     }
 
     public void ClearTrack(int id) => Figure?.Tracks.Clear(id);
-
-    public void ClearTrackAdd()
-    {
-        if (Figure == null) return;
-        for (var i = Figure.Tracks.Count - 1; i >= 1; i--) Figure.Tracks.Clear(i);
-    }
 
     public void SetOpacity(float v)
     {

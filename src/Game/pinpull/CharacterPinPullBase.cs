@@ -1,3 +1,4 @@
+using Fuzzo.Economy;
 using Fuzzo.Core.Events;
 using Fuzzo.Core.Save;
 using Microsoft.Xna.Framework;
@@ -15,7 +16,7 @@ public sealed class CharacterPinPullBase : Component, ITriggerHandler
     public CircleCollider2D? groundCollider;
     public GameObject? mainSkeletonObject;
     public bool facingLeft;
-    public float scaleCharacter = 0.25f;
+    public float scaleCharacter = 0.3f;
     public int countEnemyTargetPlayer;
     public bool canAim;
     public bool isDead;
@@ -30,16 +31,18 @@ public sealed class CharacterPinPullBase : Component, ITriggerHandler
 
     private static string Anim(string name) => CharacterState.Mode2 + name;
 
-    protected override void OnEnable() => SetSkin(GameData.IsInstanceValid() ? GameData.I!.SkinSelectedID : 0);
+    protected override void OnEnable() => SetSkin(SelectedSkin);
 
     protected override void Start()
     {
-        SetSkin(GameData.IsInstanceValid() ? GameData.I!.SkinSelectedID : 0);
+        SetSkin(SelectedSkin);
         SetupStart();
         Idle();
     }
 
-    public void SetSkin(int id) => animationController?.SetSkin(id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    private static int SelectedSkin => GameData.IsInstanceValid() ? GameData.I!.SkinSelectedID : 1;
+
+    public void SetSkin(int id) => animationController?.SetSkin(MixSkinManager.HeroSkinName(id));
 
     public void SetupStart()
     {

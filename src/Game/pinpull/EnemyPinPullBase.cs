@@ -1,3 +1,7 @@
+using Fuzzo.Core;
+using Fuzzo.Core.Figures;
+using Fuzzo.Economy;
+using Toybox.Figures;
 using Fuzzo.Core.Events;
 using Microsoft.Xna.Framework;
 using Toybox.Physics;
@@ -35,6 +39,7 @@ public abstract class EnemyPinPullBase : Component, ITriggerHandler
         _cancel = (_, _) => CancelAll();
         EventDispatcher.RegisterListener(EventID.Victory, _cancel);
         EventDispatcher.RegisterListener(EventID.Lose, _cancel);
+        SetSkin();
         SetupStart();
         Idle();
     }
@@ -52,7 +57,15 @@ public abstract class EnemyPinPullBase : Component, ITriggerHandler
         SetScale();
     }
 
-    public virtual void SetSkin() { }
+    public virtual void SetSkin() => Dress(animationController?.characterSkeleton, armed: true);
+
+    /// <summary>An enemy body drawn from the enemy skin ids, with the sword for the melee kinds.</summary>
+    public static void Dress(IFigureOwner? figure, bool armed)
+    {
+        var ids = CharacterSkinPath.EnemySkinID;
+        var body = CharacterSkinPath.EnemyPath + ids[GameRandom.Range(0, ids.Length)].ToString(System.Globalization.CultureInfo.InvariantCulture);
+        MixSkinManager.SetSkinMixSkeleton(figure, armed ? [body, EnemyFigure.Weapon] : [body]);
+    }
 
     public void SetScale()
     {

@@ -1,3 +1,4 @@
+using Fuzzo.Economy;
 using Fuzzo.Core.Save;
 using Microsoft.Xna.Framework;
 using Toybox.Physics;
@@ -34,11 +35,10 @@ public sealed class FuzzoPinPullController : Component
 
     private void ApplySkin()
     {
-        var id = GameData.IsInstanceValid() ? GameData.I!.SkinFuzzoSelectedID : 0;
-        SetSkin(id);
+        SetSkin(GameData.IsInstanceValid() ? GameData.I!.SkinFuzzoSelectedID : 1);
     }
 
-    public void SetSkin(int id) => animationController?.SetSkin(id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    public void SetSkin(int id) => MixSkinManager.SetSkinFuzzo(animationController?.characterSkeleton, id);
 
     public void Tied()
     {

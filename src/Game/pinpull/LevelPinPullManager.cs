@@ -47,7 +47,6 @@ public sealed class LevelPinPullManager : SceneSingleton<LevelPinPullManager>
     private void SpawnNow(int id)
     {
         PinPullLayers.Apply();
-        LevelTemplate.Install();
         var config = RemoteConfig.InstanceOrNull?.levelConfig2;
         var data = GameData.IsInstanceValid() ? GameData.I : null;
         if (config is { Mixlevel: true } && data is { IsOldUser: false } && data.CurrentLevel >= 0 && data.CurrentLevel < config.NameLevel.Length)

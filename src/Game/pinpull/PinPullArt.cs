@@ -29,7 +29,7 @@ public static class PinPullArt
     private static ArtCache Build()
     {
         var cache = new ArtCache();
-        foreach (var r in Recipes().Concat(CastArt.Recipes())) cache.Register(r);
+        foreach (var r in Recipes()) cache.Register(r);
         return cache;
     }
 

@@ -1,3 +1,4 @@
+using Fuzzo.Core.Figures;
 using Fuzzo.Core.Art;
 using Fuzzo.Core.Levels;
 using Microsoft.Xna.Framework;
@@ -97,7 +98,7 @@ public static class PinPullBlocks
         hero.groundCollider.Friction = 0;
         hero.myCollider = Box(go, new Vector2(0.5f, 1.1f), trigger: true, offset: new Vector2(0, 0.55f));
         hero.myRigidbody = body;
-        (hero.mainSkeletonObject, hero.animationController) = Figure(go, CastFigures.Hero, 0.25f, 10);
+        (hero.mainSkeletonObject, hero.animationController) = Figure(go, HeroFigure.Data, hero.scaleCharacter, 10);
         hero.facingLeft = ctx.Props.Bool("facingLeft");
         hero.moveSpeed = ctx.Props.Float("speed", 1.4f, 0.01f, 20);
         go.AddComponent<OutDestroyer>();
@@ -115,7 +116,7 @@ public static class PinPullBlocks
         fuzzo.myRigidbody = body;
         fuzzo.groundCollider = Circle(go, 0.2f, offset: new Vector2(0, 0.2f));
         fuzzo.myCollider = Box(go, new Vector2(0.6f, 0.65f), trigger: true, offset: new Vector2(0, 0.33f));
-        (fuzzo.mainSkeletonObject, fuzzo.animationController) = Figure(go, CastFigures.Fuzzo, 0.25f, 12);
+        (fuzzo.mainSkeletonObject, fuzzo.animationController) = Figure(go, FuzzoFigure.Data, fuzzo.scaleCharacter, 12);
         var bindings = Child(ctx.Object, "Rope", PinPullLayers.Default);
         Look(bindings, PinPullArt.Bindings, new Vector2(0.75f, 0.6f), "Character", 13).Transform.LocalPosition = new Vector2(0, 0.55f);
         holder.ropeObj = bindings;
@@ -134,7 +135,7 @@ public static class PinPullBlocks
         enemy.groundCollider.Friction = 0;
         enemy.myCollider = Box(go, new Vector2(0.45f, 1.0f), offset: new Vector2(0, 0.6f));
         enemy.myCollider.Friction = 0;
-        (enemy.mainSkeletonObject, enemy.animationController) = Figure(go, CastFigures.Doctor, 0.26f, 8);
+        (enemy.mainSkeletonObject, enemy.animationController) = Figure(go, EnemyFigure.Data, enemy.scaleCharacter, 8);
         enemy.facingLeft = ctx.Props.Bool("facingLeft");
         enemy.moveSpeed = ctx.Props.Float("speed", 1.5f, 0.01f, 20);
         Zone<TriggerAttackPlayer>(go, new Vector2(1.0f, 0.9f)).Transform.LocalPosition = new Vector2(0, 0.6f);
@@ -148,11 +149,12 @@ public static class PinPullBlocks
         go.Layer = PinPullLayers.Character;
         Box(go, new Vector2(0.5f, 1.1f), offset: new Vector2(0, 0.55f));
         var guard = go.AddComponent<EnemyRedGreenLightController>();
-        var (skeleton, anim) = Figure(go, CastFigures.Guard, 0.26f, 8);
+        var (skeleton, anim) = Figure(go, EnemyFigure.Data, 0.26f, 8);
         skeleton.Transform.LocalScale = new Vector2(ctx.Props.Bool("facingLeft") ? -0.26f : 0.26f, 0.26f);
         guard.characterAnimationControl = anim;
         guard.mainSkeleton = guard.deadSkeleton = anim.characterSkeleton;
         guard.customLayer = true;
+        EnemyPinPullBase.Dress(anim.characterSkeleton, armed: false);
         // The level's wiring: a finished shot fells the hero.
         guard.onShot = () => Hazards.KillHero(null);
     }

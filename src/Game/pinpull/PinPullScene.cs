@@ -19,7 +19,7 @@ public static class PinPullScene
     {
         PinPullBlocks.Register();
         PinPullLayers.Apply();
-        if (withPersistent) PersistentObjects.Build();
+        if (withPersistent) PersistentObjects.EnsureBuilt();
         var camObject = new GameObject("Main Camera");
         var cam = camObject.AddComponent<Camera>();
         cam.BackgroundColor = new Color(120, 190, 240);
