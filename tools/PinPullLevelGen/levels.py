@@ -1,5 +1,5 @@
 import json, os
-out = "/work/wt/pinpull/content/PinPullLevels"
+out = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "content", "PinPullLevels")
 def frame():
     return [
         {"id":"floor","type":"pp.wall","position":[0,-4.25],"size":[6.8,0.5],"ground":True},
@@ -140,8 +140,8 @@ o += [{"id":"ceiling","type":"pp.wall","position":[1.75,-1.6],"size":[2.9,0.25]}
       {"id":"spikes","type":"pp.spikes","position":[1.75,-1.35],"size":[2.6,0.25]},
       {"id":"platform","type":"pp.platform","position":[1.5,-0.2],"size":[1.8,0.2],"points":[[0,0],[2.2,0]],"speed":3},
       {"id":"doctor","type":"pp.doctor","position":[1.5,-0.08],"facingLeft":True},
-      {"id":"lever","type":"pp.lever","position":[2.8,0.9],"platform":"platform"},
-      {"id":"leverShelf","type":"pp.wall","position":[2.8,0.8],"size":[0.7,0.2]},
-      {"id":"rock","type":"pp.stone","position":[2.8,2.4],"radius":0.3},
-      {"id":"rope","type":"pp.rope","position":[2.8,4.6],"links":6,"weight":"rock"}]
-save(12, o, [{"at":1.5,"hold":[2.8,3.85],"seconds":0.3}], [decoyWrong])
+      {"id":"lever","type":"pp.lever","position":[2.6,0.9],"platform":"platform","zone":[0.7,0.9]},
+      {"id":"leverShelf","type":"pp.wall","position":[2.6,0.75],"size":[0.7,0.2]},
+      {"id":"rock","type":"pp.stone","position":[2.6,2.4],"radius":0.3},
+      {"id":"rope","type":"pp.rope","position":[2.6,4.6],"links":6,"weight":"rock"}]
+save(12, o, [{"at":1.5,"hold":[2.6,3.85],"seconds":0.3}], [decoyWrong])

@@ -68,8 +68,8 @@ public static class HazardBlocks
         ctx.Object.Layer = PinPullLayers.Trigger;
         var trap = ctx.Object.AddComponent<TrapSpikeController>();
         trap.myCollider = Box(ctx.Object, new Vector2(0.7f, 0.3f), trigger: true, offset: new Vector2(0, 0.15f));
-        trap.trapSkeleton = Look(ctx.Object, PinPullArt.Trap, new Vector2(0.8f, 0.4f), "Default", 12);
-        trap.trapSkeleton.Transform.LocalPosition = Vector2.Zero;
+        trap.trapSkeleton = Look(Child(ctx.Object, "Jaws", PinPullLayers.Trigger), PinPullArt.Trap, new Vector2(0.8f, 0.4f), "Default", 12);
+        trap.trapSkeleton.Transform.LocalPosition = new Vector2(0, 0.15f);
     }
 
     private static void Saw(BlockContext ctx)
@@ -103,7 +103,7 @@ public static class HazardBlocks
     private static void ArrowTrap(BlockContext ctx)
     {
         var trap = ctx.Object.AddComponent<ArrowController>();
-        Look(ctx.Object, HazardProps.Bow, new Vector2(0.3f, 0.65f), "Default", 12).Transform.LocalRotation = 90;
+        Look(Child(ctx.Object, "Bow", PinPullLayers.Trigger), HazardProps.Bow, new Vector2(0.3f, 0.65f), "Default", 12).Transform.LocalRotation = 90;
         trap.arrow = ArrowPiece(ctx.Object, dynamic: false);
         trap.arrow.arrowController = trap;
         trap.findDistance = ctx.Props.Float("findDistance", 5, 0.1f, 50);
@@ -114,7 +114,7 @@ public static class HazardBlocks
     private static void Shooter(BlockContext ctx)
     {
         var shooter = ctx.Object.AddComponent<ArrowMovementController>();
-        Look(ctx.Object, HazardProps.Bow, new Vector2(0.3f, 0.65f), "Default", 12).Transform.LocalRotation = 90;
+        Look(Child(ctx.Object, "Bow", PinPullLayers.Trigger), HazardProps.Bow, new Vector2(0.3f, 0.65f), "Default", 12).Transform.LocalRotation = 90;
         shooter.arrow = ArrowPiece(ctx.Object, dynamic: true);
         shooter.arrow.force = ctx.Props.Float("force", 8, 0.1f, 100);
         shooter.findDistance = ctx.Props.Float("findDistance", 20, 0.1f, 50);
