@@ -145,3 +145,13 @@ o += [{"id":"ceiling","type":"pp.wall","position":[1.75,-1.6],"size":[2.9,0.25]}
       {"id":"rock","type":"pp.stone","position":[2.6,2.4],"radius":0.3},
       {"id":"rope","type":"pp.rope","position":[2.6,4.6],"links":6,"weight":"rock"}]
 save(12, o, [{"at":1.5,"hold":[2.6,3.85],"seconds":0.3}], [decoyWrong])
+
+# The level list of the progress strip: a level where the hero frees the companion is a rescue level.
+entries = []
+n = 1
+while os.path.exists(os.path.join(out, f"Level {n}.json")):
+    with open(os.path.join(out, f"Level {n}.json")) as f: objects = json.load(f)["objects"]
+    rescue = any(o["type"] == "pp.fuzzo" for o in objects)
+    entries.append({"LevelName": f"Level {n}", "levelType": "Rescue" if rescue else "Normal"})
+    n += 1
+with open(os.path.join(out, "LevelPinPullData.json"), "w") as f: json.dump({"listLevelPinPull": entries}, f, indent=1)

@@ -60,10 +60,10 @@ public static class FluidBlocks
         body.Mass = kind == Kind.Coin ? 0.08f : 0.04f;
         body.GravityScale = recipe.Gravity;
         body.Drag = recipe.Drag;
+        // Particles fall a few units at most: a step moves one by less than the walls and pins it meets are thick.
+        body.ContinuousCollision = false;
         var solid = Circle(go, radius);
         solid.Friction = kind == Kind.Coin ? 0.3f : 0;
-        var sensor = Child(go, "Check", recipe.Sensor, recipe.Tag);
-        var check = Circle(sensor, radius * 1.2f, trigger: true);
         Unit unit = kind switch
         {
             Kind.Lava => go.AddComponent<LavaController>(),
@@ -74,7 +74,7 @@ public static class FluidBlocks
         };
         unit.myBody = body;
         unit.myCollider = solid;
-        unit.colliderCheck = check;
+        unit.senseLayer = recipe.Sensor;
         var lookSize = new Vector2(radius * recipe.LookScale);
         if (unit is StoneFluid fluid)
         {

@@ -3,8 +3,8 @@ using Toybox.Physics;
 namespace Fuzzo.PinPull;
 
 /// <summary>
-/// The physics layers of a Pin Pull level and which of them meet. Fluid sensors only meet what they react to,
-/// so a tank of water costs no pair work among its own sensors.
+/// The physics layers of a Pin Pull level and which of them meet. The sense layers belong to no collider: the
+/// <see cref="FluidField"/> reads them from the matrix, so each fluid kind meets only what it reacts to.
 /// </summary>
 public static class PinPullLayers
 {

@@ -33,6 +33,8 @@ public static class PinPullScene
         if (openMenu) UiRoot.Create();
         new GameObject("TouchManager").AddComponent<TouchManager>();
         new GameObject("LevelPinPullManager").AddComponent<LevelPinPullManager>();
+        new GameObject("FluidField").AddComponent<FluidField>();
+        ModeScenes.BuildEffects();
         new GameObject("GamePinPullManager").AddComponent<GamePinPullManager>().openMenu = openMenu;
     }
 }

@@ -6,23 +6,28 @@ using Toybox.Scenes;
 namespace Fuzzo.PinPull;
 
 /// <summary>
-/// One particle of a fluid or of a coin pile: a small solid circle that flows, and a sensor circle whose object
-/// carries the particle's tag. Landing sounds come from the change of speed, so particles need no contact reports.
+/// One particle of a fluid or of a coin pile: a small solid circle that flows. What it meets comes from the
+/// <see cref="FluidField"/> pass, by its sense layer; landing sounds come from the change of speed, so particles need
+/// no contact reports and no sensors.
 /// </summary>
-public class Unit : Component, ITriggerHandler
+public class Unit : Component
 {
     public SpriteRenderer? spriteRender;
     public Rigidbody2D myBody = null!;
     public CircleCollider2D myCollider = null!;
-    public CircleCollider2D colliderCheck = null!;
+    public int senseLayer;
     public float stoneFriction = 0.8f;
     public bool isStone { get; private set; }
     private float _lastVy;
 
     protected virtual string? LandingSound => null;
 
-    public virtual void OnTriggerEnter2D(Collider2D other) => Touch(other);
-    public virtual void OnTriggerStay2D(Collider2D other) => Touch(other);
+    protected override void OnEnable() => FluidField.InstanceOrNull?.Add(this);
+
+    protected override void OnDisable() => FluidField.InstanceOrNull?.Remove(this);
+
+    /// <summary>The field found this particle within reach of <paramref name="other"/>.</summary>
+    public void Sense(Collider2D other) => Touch(other);
 
     protected virtual void Touch(Collider2D other) { }
 
@@ -51,8 +56,8 @@ public class Unit : Component, ITriggerHandler
 
     public virtual void SetStatusForChangeStone()
     {
-        colliderCheck.GameObject.Tag = Tags.Stone;
-        colliderCheck.GameObject.Layer = PinPullLayers.SenseStone;
+        GameObject.Tag = Tags.Stone;
+        senseLayer = PinPullLayers.SenseStone;
         Feedback.Effect("WaterBoiling", Transform.Position, 2);
         Feedback.Sound("WaterBoiling");
     }
