@@ -20,6 +20,7 @@ public static class GameScenes
         SceneManager.Register(Home, _ => ModeScenes.BuildHome());
         SceneManager.Register(RopeRescue, _ => ModeScenes.BuildMode("MainUI/RopeRescueMenu"));
         SceneManager.Register(PinPull, _ => Fuzzo.PinPull.PinPullScene.Build());
+        Fuzzo.PinPull.PinPullMenu.Register();
         SceneManager.Register(CutRescue, _ => ModeScenes.BuildMode("MainUI/CutRescueMenu"));
         SceneManager.Register(GamePlay, _ => ModeScenes.BuildMode("MainUI/GameMenu"));
         PlaceholderScreens.Register();

@@ -23,7 +23,6 @@ public static class PlaceholderScreens
             ModeButton(root, "Cut Rescue", 0.32f, ButtonColor.Green, () => SceneLoadManager.Instance.LoadSceneCutRescue());
         });
         Screen(GlobalUIInfo.RopeRescueMenu, "LATCHKIT RESCUE", HomeButton);
-        Screen(GlobalUIInfo.PinPullMenu, "PULL & PIN", HomeButton);
         Screen(GlobalUIInfo.CutRescueMenu, "CUT RESCUE", HomeButton);
         Screen(GlobalUIInfo.GameMenu, "", HomeButton);
         Resources.Register(GlobalUIInfo.UIDefaultPath + GlobalUIInfo.DecoHomeBG, parent =>
