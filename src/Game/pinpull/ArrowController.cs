@@ -27,7 +27,7 @@ public sealed class ArrowController : Component
     protected override void Update()
     {
         var up = Up(Transform);
-        var hit = Physics2D.Raycast(Transform.Position + up * 0.12f, up, findDistance, raycastLayer);
+        var hit = Sight.Raycast(Transform.Position + up * 0.12f, up, findDistance, raycastLayer);
         if (hit.Collider != null && (hit.Collider.CompareTagOf(Tags.Player) || hit.Collider.CompareTagOf(Tags.Enemy) || hit.Collider.CompareTagOf(Tags.FuzzoPinPull)))
             canMove = true;
         if (!canMove) return;

@@ -33,7 +33,7 @@ public sealed class ArrowMovementController : Component
         var origin = (arrowSkeleton != null && arrowCheckPos != null ? arrowCheckPos.Transform.Position : Transform.Position) + up * 0.12f;
         var right = ArrowController.Up(Transform);
         var direction = arrowSkeleton != null ? new Vector2(right.Y, -right.X) * MathF.Sign(Transform.LossyScale.X) : up;
-        var hit = Physics2D.Raycast(origin, direction, findDistance, raycastLayer);
+        var hit = Sight.Raycast(origin, direction, findDistance, raycastLayer);
         if (hit.Collider == null) return;
         var tag = hit.Collider.GameObject.Tag;
         if (tag is Tags.Player or Tags.Enemy or Tags.FuzzoPinPull or "Fuzzo")

@@ -30,8 +30,8 @@ public sealed class DoctorEnemy : EnemyPinPullBase
         if (myCollider == null || targetObject != null) return;
         var (min, max) = myCollider.Bounds;
         var y = (min.Y + max.Y) / 2;
-        See(Physics2D.Raycast(new Vector2(min.X - 0.1f, y), -Vector2.UnitX, SightLength, raycastLayer));
-        if (targetObject == null) See(Physics2D.Raycast(new Vector2(max.X + 0.1f, y), Vector2.UnitX, SightLength, raycastLayer));
+        See(Sight.Raycast(new Vector2(min.X - 0.1f, y), -Vector2.UnitX, SightLength, raycastLayer));
+        if (targetObject == null) See(Sight.Raycast(new Vector2(max.X + 0.1f, y), Vector2.UnitX, SightLength, raycastLayer));
     }
 
     private void See(RaycastHit2D hit)

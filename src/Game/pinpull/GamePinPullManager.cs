@@ -71,8 +71,6 @@ public sealed class GamePinPullManager : SceneSingleton<GamePinPullManager>
             fade.StartFade(() =>
             {
                 ReplaceLevel();
-                EventDispatcher.PostEvent(EventID.ResetGameMenu, this);
-                EventDispatcher.PostEvent(EventID.UpdatePinPullProgress, this);
                 fade.EndFade(SetPlaying);
             });
             return;
@@ -81,11 +79,17 @@ public sealed class GamePinPullManager : SceneSingleton<GamePinPullManager>
         Invoke(WaitPlayingGame, 0.5f);
     }
 
+    /// <summary>
+    /// The new level, then the menus told of it, with or without a fade: without the events the menu would keep
+    /// the old level number and strip.
+    /// </summary>
     private void ReplaceLevel()
     {
         CameraPinPullController.InstanceOrNull?.ResetPosCamera();
         if (GameData.IsInstanceValid()) currentLevel = GameData.I!.CurrentLevelPinPull;
         LevelPinPullManager.Instance.SpawnLevel(currentLevel);
+        EventDispatcher.PostEvent(EventID.ResetGameMenu, this);
+        EventDispatcher.PostEvent(EventID.UpdatePinPullProgress, this);
     }
 
     private void WaitPlayingGame() => SetPlaying();

@@ -29,7 +29,12 @@ public sealed class LevelPinPullProgressNotes : Component
     {
         var config = RemoteConfig.InstanceOrNull?.levelConfig2;
         var save = GameData.IsInstanceValid() ? GameData.I : null;
-        if (config is { Mixlevel: true } && save is { IsOldUser: false }) return;
+        // The mixed sequence has a strip of its own; this one stays out of sight.
+        if (config is { Mixlevel: true } && save is { IsOldUser: false })
+        {
+            GameObject.SetActive(false);
+            return;
+        }
         LoadLevelProgress(false);
         _reload = (_, _) => LoadLevelProgress(false);
         _victory = (_, _) => ShowAnimVictory();

@@ -63,6 +63,7 @@ public sealed class PinPullProgressMarker : Component
         marker.rescueImage = UiFactory.Art(star, ItemIcons.Star);
         marker.rescueImage.RaycastTarget = false;
         marker.rescueImage.PreserveAspect = true;
+        marker.UpdatePinPullImage(LevelPinPullType.Normal, Ahead, 0);
         return marker;
     }
 }
