@@ -2,6 +2,7 @@ using Fuzzo.Benchmarks;
 
 var commands = new Dictionary<string, Func<string[], int>>
 {
+    ["pinpull"] = PinPullBenchmark.Run,
     ["save"] = SaveBenchmark.Run,
     ["startup"] = StartupBenchmark.Run,
     ["rope"] = RopeCommand.Run,

@@ -22,6 +22,7 @@ public sealed class Rigidbody2D : Scenes.Component
     private bool _simulated = true;
     private bool _isBullet;
     private bool _sleepingAllowed = true;
+    private bool _continuousCollision = true;
     private Vector2 _velocity;
     private float _angularVelocity;
 
@@ -76,6 +77,12 @@ public sealed class Rigidbody2D : Scenes.Component
     public bool IsBullet { get => _isBullet; set { _isBullet = value; Edit(Apply); } }
 
     public bool SleepingAllowed { get => _sleepingAllowed; set { _sleepingAllowed = value; Edit(Apply); } }
+
+    /// <summary>
+    /// On (the default), a dynamic body cannot tunnel through static shapes. Off saves the solver's time-of-impact
+    /// work, which dominates for hundreds of small slow bodies such as fluid particles.
+    /// </summary>
+    public bool ContinuousCollision { get => _continuousCollision; set { _continuousCollision = value; Edit(Apply); } }
 
     public Vector2 Velocity
     {
@@ -183,6 +190,7 @@ public sealed class Rigidbody2D : Scenes.Component
         body.AngularDamping = _angularDrag;
         body.FixedRotation = FreezeRotation;
         body.IsBullet = _isBullet;
+        body.IgnoreCCD = !_continuousCollision;
         body.SleepingAllowed = _sleepingAllowed;
         if (body.Enabled != _simulated) body.Enabled = _simulated;
         if (_bodyType == RigidbodyType2D.Static) body.LinearVelocity = Vector2.Zero;

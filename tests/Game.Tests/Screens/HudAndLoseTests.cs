@@ -60,7 +60,7 @@ public class HudAndLoseTests : IDisposable
         _w.Tap(lose, "Panel/Replay");
         _w.UntilScene(GameScenes.PinPull);
         hud = _w.Screen<GameMenu>(GlobalUIInfo.GameMenu);
-        Assert.True(hud.skipLevelButton!.GameObject.ActiveSelf);
+        _w.Until("the replayed level shows the skip button", () => hud.skipLevelButton!.GameObject.ActiveSelf && ModeLevelSpawner.IsLevelInPlay(1), 5);
 
         _w.Ads.Hold = true;
         _w.Tap(hud, "Skip");

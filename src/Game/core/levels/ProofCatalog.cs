@@ -28,5 +28,6 @@ internal static class ProofRegistrations
         _done = true;
         ProofCatalog.Add(() => new Fuzzo.RopeRescue.RopeRescueProofMode());
         ProofCatalog.Add(() => new Fuzzo.CutRescue.CutRescueProofMode());
+        ProofCatalog.Add(() => new Fuzzo.PinPull.PinPullProofMode());
     }
 }

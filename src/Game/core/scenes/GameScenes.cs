@@ -19,9 +19,13 @@ public static class GameScenes
         SceneManager.Register(Splash, _ => SplashScene.Build());
         SceneManager.Register(Home, _ => ModeScenes.BuildHome());
         SceneManager.Register(RopeRescue, _ => Fuzzo.RopeRescue.RopeRescueScene.Build());
-        SceneManager.Register(PinPull, _ => ModeScenes.BuildMode("MainUI/PinPullMenu"));
+        SceneManager.Register(PinPull, _ => Fuzzo.PinPull.PinPullScene.Build());
         SceneManager.Register(CutRescue, _ => Fuzzo.CutRescue.CutRescueScene.Build());
         SceneManager.Register(GamePlay, _ => ModeScenes.BuildMode("MainUI/GameMenu"));
-        PlaceholderScreens.Register();
+        // Every screen template by its identifier: the three mode menus, then the shared screens.
+        Fuzzo.RopeRescue.RopeRescueMenuScreen.Register();
+        Fuzzo.PinPull.PinPullMenu.Register();
+        Fuzzo.CutRescue.UI.CutRescueMenuTemplate.Register();
+        Fuzzo.Screens.ScreenTemplates.Register();
     }
 }

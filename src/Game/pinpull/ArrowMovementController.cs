@@ -1,0 +1,80 @@
+using Microsoft.Xna.Framework;
+using Toybox.Content;
+using Toybox.Physics;
+using Toybox.Scenes;
+using Toybox.Tweens;
+
+namespace Fuzzo.PinPull;
+
+/// <summary>A shooter: spots a character along its sight line and launches its arrow, once.</summary>
+public sealed class ArrowMovementController : Component
+{
+    public PlatformMoveController? platformMoveController;
+    public Arrow? arrow;
+    public GameObject? arrowStartPos;
+    public GameObject? arrowCheckPos;
+    public CharacterAnimationController? arrowSkeleton;
+    public Template? arrowPrefab;
+    public string currentAnimationState = "";
+    public int raycastLayer = PinPullLayers.SightMask;
+    public float findDistance = 20;
+    public bool isRaycast = true;
+    public float delayTime = 0.1f;
+
+    protected override void Start()
+    {
+        if (arrowSkeleton != null) SetAnimation("idle", true, 1, null);
+    }
+
+    protected override void Update()
+    {
+        if (!isRaycast) return;
+        var up = ArrowController.Up(Transform);
+        var origin = (arrowSkeleton != null && arrowCheckPos != null ? arrowCheckPos.Transform.Position : Transform.Position) + up * 0.12f;
+        var right = ArrowController.Up(Transform);
+        var direction = arrowSkeleton != null ? new Vector2(right.Y, -right.X) * MathF.Sign(Transform.LossyScale.X) : up;
+        var hit = Sight.Raycast(origin, direction, findDistance, raycastLayer);
+        if (hit.Collider == null) return;
+        var tag = hit.Collider.GameObject.Tag;
+        if (tag is Tags.Player or Tags.Enemy or Tags.FuzzoPinPull or "Fuzzo")
+        {
+            isRaycast = false;
+            ShootArrow();
+        }
+    }
+
+    public void ShootArrow()
+    {
+        platformMoveController?.StopMove();
+        Invoke(Shot, delayTime);
+    }
+
+    private void Shot()
+    {
+        arrow?.ForceWithDirection();
+        if (arrowStartPos == null || arrowSkeleton == null || arrowPrefab == null) return;
+        SetAnimation("attack", false, 2, () =>
+        {
+            var made = arrowPrefab.Instantiate(Transform.Parent);
+            made.Transform.Position = arrowStartPos.Transform.Position;
+            made.Transform.LocalScale = made.Transform.LocalScale * new Vector2(MathF.Sign(Transform.LossyScale.X), 1);
+            made.GetComponent<Arrow>()?.ForceWithDirection();
+        });
+    }
+
+    public void SetAnimation(string name, bool loop, float timeScale, Action? _callBack)
+    {
+        if (name == currentAnimationState) return;
+        arrowSkeleton?.SetAnimation(name, loop, timeScale, _callBack);
+        currentAnimationState = name;
+    }
+}
+
+/// <summary>The flicker of a laser beam's look.</summary>
+public sealed class RandomPositionMover : Component
+{
+    protected override void Start() => ScaleLaser();
+
+    public void ScaleLaser() =>
+        Transform.TweenScale(new Vector2(Transform.LocalScale.X, 1.1f), 0.05f).SetLoops(-1, LoopType.Yoyo);
+}

@@ -1,0 +1,98 @@
+using Fuzzo.Core.Events;
+using Fuzzo.Core.Save;
+using Fuzzo.Services.Config;
+using Toybox.Scenes;
+
+namespace Fuzzo.PinPull;
+
+/// <summary>The strip of five level markers over a Pin Pull level: the block of five the current level belongs to.</summary>
+public sealed class LevelPinPullProgressNotes : Component
+{
+    public const float StripShowSeconds = 4;
+    public static bool isGotData;
+    private static LevelPinPullData? _shared;
+
+    public List<PinPullProgressMarker> levelNotes = new();
+    public LevelPinPullData data = new();
+    public bool canDeative, isDeactive, showedBanner;
+    public int startStep, addedLVStep;
+    private Action<Component?, object?>? _reload, _victory;
+
+    protected override void Awake()
+    {
+        // The list is read once per run; every strip after the first shares it.
+        if (!isGotData || _shared == null) { _shared = LevelPinPullData.Load(); isGotData = true; }
+        data = _shared;
+    }
+
+    protected override void Start()
+    {
+        var config = RemoteConfig.InstanceOrNull?.levelConfig2;
+        var save = GameData.IsInstanceValid() ? GameData.I : null;
+        // The mixed sequence has a strip of its own; this one stays out of sight.
+        if (config is { Mixlevel: true } && save is { IsOldUser: false })
+        {
+            GameObject.SetActive(false);
+            return;
+        }
+        LoadLevelProgress(false);
+        _reload = (_, _) => LoadLevelProgress(false);
+        _victory = (_, _) => ShowAnimVictory();
+        EventDispatcher.RegisterListener(EventID.UpdatePinPullProgress, _reload);
+        EventDispatcher.RegisterListener(EventID.Victory, _victory);
+        if (save != null && save.CurrentLevelPinPull > save.NumberPinpullLevel && Transform.Children.Count > 0)
+            Transform.Children[0].GameObject.SetActive(false);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_reload != null) EventDispatcher.RemoveListener(EventID.UpdatePinPullProgress, _reload);
+        if (_victory != null) EventDispatcher.RemoveListener(EventID.Victory, _victory);
+    }
+
+    private static int CurrentLevel => GameData.IsInstanceValid() ? GameData.I!.CurrentLevelPinPull : 1;
+    private static int LevelCount => GameData.IsInstanceValid() ? GameData.I!.NumberPinpullLevel : GameDataSave.DefaultNumberPinpullLevel;
+
+    public void LoadLevelProgress(bool isEnd)
+    {
+        var c = Math.Max(1, CurrentLevel);
+        startStep = (c - 1) / 5 * 5;
+        addedLVStep = (c - 1) % 5;
+        for (var i = 0; i < levelNotes.Count; i++)
+        {
+            var level = startStep + i + 1;
+            var inRange = startStep + i < LevelCount;
+            var type = inRange ? data.TypeOf(level) : LevelPinPullType.Normal;
+            var state = !inRange ? PinPullProgressMarker.Ahead
+                : i < addedLVStep ? PinPullProgressMarker.Completed
+                : i == addedLVStep ? PinPullProgressMarker.Current : PinPullProgressMarker.Ahead;
+            levelNotes[i].UpdatePinPullImage(type, state, level);
+        }
+        Invoke(() => ActiveChild(false), StripShowSeconds);
+    }
+
+    public void ShowAnimVictory()
+    {
+        var save = GameData.IsInstanceValid() ? GameData.I : null;
+        var current = save?.GameMode switch
+        {
+            0 => save.CurrentLevelRope,
+            2 => save.CurrentLevelCutRope,
+            _ => save?.CurrentLevelPinPull ?? CurrentLevel,
+        };
+        foreach (var note in levelNotes)
+            if (note.indexLevel == current) note.ShowAnimCheck();
+    }
+
+    public bool IsLevelRescue() => GetLevelMode() == LevelPinPullType.Rescue;
+
+    public LevelPinPullType GetLevelMode() => data.TypeOf(CurrentLevel);
+
+    public void SetCanDeactive() => canDeative = true;
+
+    /// <summary>The strip has no animator of its own to stop; it only records that it rests.</summary>
+    public void ActiveChild(bool active)
+    {
+        if (canDeative) isDeactive = !active;
+    }
+}

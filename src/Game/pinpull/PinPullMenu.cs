@@ -1,0 +1,43 @@
+using Fuzzo.Core.Events;
+using Fuzzo.Core.UI;
+using Microsoft.Xna.Framework;
+using Toybox.Content;
+using Toybox.Scenes;
+
+namespace Fuzzo.PinPull;
+
+/// <summary>
+/// The Pin Pull mode menu over the level: its progress strip under the in-game HUD (which carries the level
+/// number, replay, pause and skip). It closes itself when a result popup is about to open.
+/// </summary>
+public sealed class PinPullMenu : BaseUIMenu
+{
+    private Action<Component?, object?>? _close;
+
+    /// <summary>Registers the menu's template under its screen path.</summary>
+    public static void Register() => Resources.Register(GlobalUIInfo.UIDefaultPath + GlobalUIInfo.PinPullMenu, parent => Build(parent!));
+
+    protected override void Start()
+    {
+        _close = (_, _) => CloseClick();
+        EventDispatcher.RegisterListener(EventID.ShowPopupWin, _close);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_close != null) EventDispatcher.RemoveListener(EventID.ShowPopupWin, _close);
+    }
+
+    public void CloseClick() => Pop();
+
+    private static GameObject Build(Transform parent)
+    {
+        var root = UiFactory.FullScreen("PinPullMenu", parent);
+        root.GameObject.AddComponent<PinPullMenu>();
+        var strip = UiFactory.Rect("Progress", root.Transform, new Vector2(0.5f, 1), new Vector2(0, -330), new Vector2(700, 130));
+        var notes = strip.GameObject.AddComponent<LevelPinPullProgressNotes>();
+        for (var i = 0; i < 5; i++)
+            notes.levelNotes.Add(PinPullProgressMarker.Build(strip.Transform, "Level" + (i + 1), new Vector2(0.5f, 0.5f), new Vector2((i - 2) * 140, 0)));
+        return root.GameObject;
+    }
+}

@@ -1,0 +1,40 @@
+using Fuzzo.Core.Levels;
+using Toybox.Content;
+using Toybox.Hosting;
+using Toybox.Scenes;
+
+namespace Fuzzo.PinPull;
+
+/// <summary>Plays Pin Pull levels headless for the level check and the proof tests.</summary>
+public sealed class PinPullProofMode : IProofMode
+{
+    public const int LevelCount = 12;
+    public string Name => "pinpull";
+    public IReadOnlyList<int> ShippedLevels { get; } = Enumerable.Range(1, LevelCount).Where(n => Resources.Exists("PinPullLevels/Level " + n)).ToList();
+
+    public LevelInfo? Open(HeadlessHost host, int number)
+    {
+        PinPullBlocks.Register();
+        LevelTemplate.Install();
+        if (!Resources.Exists("PinPullLevels/Level " + number)) return null;
+        SceneManager.Register("PinPullProof", _ =>
+        {
+            PinPullScene.BuildCore(withPersistent: false, openMenu: false);
+            GamePinPullManager.Instance.currentLevel = number;
+        });
+        SceneManager.LoadSceneAsync("PinPullProof");
+        host.Step(2);
+        var level = LevelPinPullManager.InstanceOrNull?.Info;
+        return level;
+    }
+
+    public LevelOutcome Outcome
+    {
+        get
+        {
+            var game = GamePinPullManager.InstanceOrNull;
+            if (game == null) return LevelOutcome.Undecided;
+            return game.IsWin ? LevelOutcome.Win : game.IsLose ? LevelOutcome.Lose : LevelOutcome.Undecided;
+        }
+    }
+}

@@ -1,0 +1,46 @@
+using Fuzzo.Core.Levels;
+using Fuzzo.PinPull;
+using Toybox.Content;
+
+namespace Game.Tests.PinPull;
+
+/// <summary>Every shipped Pin Pull level: its solution wins, doing nothing does not, each wrong order gives its outcome.</summary>
+[Collection("Engine")]
+public sealed class PinPullProofTests
+{
+    public static TheoryData<int, string> Cases()
+    {
+        Resources.ContentRoot = Path.Combine(AppContext.BaseDirectory, "content");
+        var data = new TheoryData<int, string>();
+        var mode = new PinPullProofMode();
+        foreach (var level in mode.ShippedLevels)
+            foreach (var name in CaseNames(level)) data.Add(level, name);
+        return data;
+    }
+
+    private static IEnumerable<string> CaseNames(int level)
+    {
+        var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Resources.FilePath("PinPullLevels/Level " + level)));
+        yield return "solution";
+        yield return "nothing";
+        if (doc.RootElement.TryGetProperty("wrong", out var wrong))
+            foreach (var w in wrong.EnumerateArray()) yield return w.GetProperty("name").GetString()!;
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Level_case_gives_its_outcome(int level, string caseName)
+    {
+        Resources.ContentRoot = Path.Combine(AppContext.BaseDirectory, "content");
+        var result = LevelProofRun.RunCase(new PinPullProofMode(), level, caseName);
+        Assert.True(result.Passed, result.Describe());
+    }
+
+    [Fact]
+    public void Every_level_carries_a_wrong_order()
+    {
+        Resources.ContentRoot = Path.Combine(AppContext.BaseDirectory, "content");
+        foreach (var level in new PinPullProofMode().ShippedLevels)
+            Assert.Contains(CaseNames(level), n => n is not ("solution" or "nothing"));
+    }
+}

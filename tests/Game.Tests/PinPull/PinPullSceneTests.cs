@@ -1,0 +1,122 @@
+using Fuzzo.Core.Events;
+using Fuzzo.PinPull;
+using Microsoft.Xna.Framework;
+using Toybox.Scenes;
+
+namespace Game.Tests.PinPull;
+
+/// <summary>What a player sees in a Pin Pull level: pins, the walk gate, the wins and their popups, fluids and deaths.</summary>
+[Collection("Engine")]
+public sealed class PinPullSceneTests
+{
+    private const string Hero = """{"id":"hero","type":"pp.hero","position":[-1.5,-4.0]}""";
+    private const string Walk = """{"id":"walk","type":"pp.walk","position":[-1.5,-3.4]}""";
+
+    public static TheoryData<string, string[], EventID, float> Results() => new()
+    {
+        { "coins fall on the hero", [Hero, """{"id":"coins","type":"pp.coin","position":[-1.5,-2.6],"size":[0.6,0.4]}"""], EventID.Victory, 3 },
+        { "the hero walks to the companion", [Hero, Walk, """{"id":"fuzzo","type":"pp.fuzzo","position":[0.5,-4.0],"facingLeft":true}"""], EventID.Victory, 2 },
+        { "the hero walks to the chest", [Hero, Walk, """{"id":"chest","type":"pp.chest","position":[0.3,-3.7]}"""], EventID.Victory, 2 },
+        { "lava falls on the hero", [Hero, """{"id":"lava","type":"pp.lava","position":[-1.5,-2.8],"size":[0.5,0.4]}"""], EventID.Lose, 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Results))]
+    public void A_result_is_posted_at_once_and_its_popup_follows_after_its_delay(string story, string[] objects, EventID result, float popupDelay)
+    {
+        using var stage = new PinPullStage(objects);
+        Assert.True(stage.RunUntil(() => stage.Posted(result) != null, 15), story);
+        Assert.True(stage.RunUntil(() => stage.Posted(EventID.ShowPopupWin) != null, popupDelay + 1), story);
+        Assert.InRange(stage.Posted(EventID.ShowPopupWin)!.Value - stage.Posted(result)!.Value, popupDelay - 0.05f, popupDelay + 0.05f);
+        Assert.Equal(result == EventID.Victory, stage.Game.IsWin);
+    }
+
+    [Fact]
+    public void A_pin_slides_out_once_and_counts_once()
+    {
+        using var stage = new PinPullStage(Hero, """{"id":"pin","type":"pp.pin","position":[1,-2],"size":[1.5,0.2],"move":[2.5,0]}""");
+        var pin = stage.One<StickBarrier>();
+        stage.Tap("pin");
+        stage.Run(1.5f);
+        var afterFirst = pin.Transform.Position;
+        stage.Press(afterFirst);
+        stage.Release(afterFirst);
+        stage.Run(1.5f);
+        Assert.True(pin.isMove);
+        Assert.True(Vector2.Distance(new Vector2(3.5f, -2), afterFirst) < 0.01f, $"pin at {afterFirst}");
+        Assert.Equal(afterFirst, pin.Transform.Position);
+        Assert.Equal((1, 0, true), (stage.Level.totalStickBarrie, stage.Level.currentStickBarrie, stage.Level.allStickBarrieMove));
+    }
+
+    [Fact]
+    public void The_hero_waits_at_the_gate_until_the_last_enemy_is_dead()
+    {
+        // The enemy stands on a walled ledge: it cannot reach the hero, only hold the gate shut.
+        using var stage = new PinPullStage(Hero, Walk,
+            """{"id":"ledge","type":"pp.wall","position":[1.8,1.0],"size":[2.0,0.25]}""",
+            """{"id":"ledgeWall","type":"pp.wall","position":[0.7,1.6],"size":[0.2,1.2]}""",
+            """{"id":"doctor","type":"pp.doctor","position":[1.8,1.13],"facingLeft":true}""");
+        var hero = stage.One<CharacterPinPullBase>();
+        stage.Run(2);
+        Assert.False(hero.canMove);
+        stage.One<DoctorEnemy>().Dead();
+        stage.Run(0.1f);
+        Assert.True(stage.Level.allEnemyDead);
+        Assert.True(hero.canMove);
+    }
+
+    [Fact]
+    public void Water_poured_on_lava_turns_both_to_stone()
+    {
+        using var stage = new PinPullStage("""{"id":"hero","type":"pp.hero","position":[-2.5,-4.0]}""",
+            """{"id":"tankL","type":"pp.wall","position":[0.05,-3],"size":[0.2,2]}""",
+            """{"id":"tankR","type":"pp.wall","position":[1.95,-3],"size":[0.2,2]}""",
+            """{"id":"lava","type":"pp.lava","position":[1,-3.7],"size":[1.6,0.5]}""",
+            """{"id":"water","type":"pp.water","position":[1,-2.6],"size":[1.6,0.5]}""");
+        stage.Run(2);
+        var lava = stage.All<LavaController>();
+        var water = stage.All<WaterController>();
+        Assert.All(lava.Concat<Unit>(water), u => Assert.True(u.isStone));
+        Assert.All(lava.Concat<Unit>(water), u => Assert.Equal(Tags.Stone, u.GameObject.Tag));
+    }
+
+    public static TheoryData<string, string> Hazards() => new()
+    {
+        { """{"id":"h","type":"pp.lava","position":[1.5,-3.5],"size":[0.6,0.6]}""", CharacterState.EnemyDieMagma },
+        { """{"id":"h","type":"pp.gas","position":[1.5,-3.7],"size":[0.6,0.5]}""", CharacterState.EnemyDieAcid },
+        { """{"id":"h","type":"pp.frost","position":[1.5,-3.5],"size":[0.6,0.6]}""", CharacterState.EnemyDieFreeze },
+        { """{"id":"h","type":"pp.spikes","position":[1.5,-3.9],"size":[1.0,0.25]}""", CharacterState.EnemyDie },
+    };
+
+    [Theory]
+    [MemberData(nameof(Hazards))]
+    public void An_enemy_dies_with_the_animation_of_its_hazard(string hazard, string animation)
+    {
+        // A wall keeps the enemy from the hero, so only the hazard reaches it.
+        using var stage = new PinPullStage("""{"id":"hero","type":"pp.hero","position":[-2.5,-4.0]}""",
+            """{"id":"wall","type":"pp.wall","position":[-0.5,-3],"size":[0.2,2.5]}""",
+            """{"id":"doctor","type":"pp.doctor","position":[1.5,-3.4],"facingLeft":true}""", hazard);
+        var doctor = stage.One<DoctorEnemy>();
+        Assert.True(stage.RunUntil(() => doctor.isDead, 5));
+        Assert.Equal(animation, doctor.animationController.currentAnimationState);
+        Assert.Equal(0, stage.Level.currentEnemy);
+    }
+
+    [Fact]
+    public void A_tnt_set_off_beside_another_sets_it_off_and_each_explodes_once()
+    {
+        using var stage = new PinPullStage("""{"id":"hero","type":"pp.hero","position":[-2.5,-4.0]}""",
+            """{"id":"tntA","type":"pp.tnt","position":[1.0,-3.75],"size":[0.45,0.45]}""",
+            """{"id":"tntB","type":"pp.tnt","position":[1.5,-3.75],"size":[0.45,0.45]}""");
+        var tnts = stage.All<TNTObstacleController>();
+        tnts[0].Detonate(0);
+        foreach (var tnt in tnts) tnt.Detonate(0);
+        stage.Run(0.1f);
+        Assert.All(tnts, t => Assert.False(t.GameObject.ActiveSelf));
+        Assert.Equal(2, Flashes());
+        foreach (var tnt in tnts) tnt.Detonate(0);
+        Assert.Equal(2, Flashes());
+
+        static int Flashes() => Objects.FindObjectsOfType<Toybox.Rendering.SpriteRenderer>().Count(s => s.GameObject.Name == "Blast");
+    }
+}
