@@ -108,7 +108,12 @@ public sealed class GameWindowHost : Game
     private void ReadTouches()
     {
         TouchCollection touches;
-        try { touches = TouchPanel.GetState(); }
+        try
+        {
+            // Without a real touch screen the panel can echo the mouse, which would give a second pointer.
+            if (!TouchPanel.GetCapabilities().IsConnected) return;
+            touches = TouchPanel.GetState();
+        }
         catch (Exception) { return; }
         foreach (var t in touches)
         {
