@@ -31,6 +31,16 @@ public static class PhysicsLayers
         Version++;
     }
 
+    /// <summary>
+    /// Every layer meets every other again (names stay). A scene that sets up its own matrix calls this first,
+    /// so what an earlier scene ignored does not leak into it.
+    /// </summary>
+    public static void ResetCollisionMatrix()
+    {
+        Array.Fill(Masks, uint.MaxValue);
+        Version++;
+    }
+
     /// <summary>Names a layer; the game declares its own layers at boot.</summary>
     public static void SetName(int layer, string name)
     {

@@ -36,6 +36,7 @@ public static class CutRescueLayers
     /// <summary>Names the layers and sets the matrix; every level load calls it, so a fresh host starts right.</summary>
     public static void Apply()
     {
+        PhysicsLayers.ResetCollisionMatrix();
         PhysicsLayers.SetName(Character, "Character");
         PhysicsLayers.SetName(Link, "EndRope");
         PhysicsLayers.SetName(Ground, "Ground");

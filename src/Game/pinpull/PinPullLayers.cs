@@ -43,6 +43,7 @@ public static class PinPullLayers
     /// <summary>Names the layers and sets the matrix; every level load calls it, so a test host starts right.</summary>
     public static void Apply()
     {
+        PhysicsLayers.ResetCollisionMatrix();
         PhysicsLayers.SetName(Character, "Character");
         PhysicsLayers.SetName(EndRope, "EndRope");
         PhysicsLayers.SetName(Ground, "Ground");

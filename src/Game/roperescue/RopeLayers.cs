@@ -14,6 +14,7 @@ public static class RopeLayers
     /// <summary>Names the layers and keeps hands out of each other and of the actors (the engine forgets both on reset).</summary>
     public static void Declare()
     {
+        PhysicsLayers.ResetCollisionMatrix();
         PhysicsLayers.SetName(EndRope, EndRopeName);
         PhysicsLayers.SetName(Character, "Character");
         PhysicsLayers.SetName(Ground, "Ground");
