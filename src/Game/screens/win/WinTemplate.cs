@@ -29,7 +29,7 @@ public static class WinTemplate
         win.coinTargetPos = ScreenKit.Balance(b, "Coins", new Vector2(0.27f, 1), new Vector2(0, -80), ItemIcons.Coin, TextType.Coin);
         win.tapeTargetPos = ScreenKit.Balance(b, "Tapes", new Vector2(0.73f, 1), new Vector2(0, -80), ItemIcons.Tape, TextType.Diamond);
 
-        var title = UiFactory.Rect("Title", b, new Vector2(0.5f, 0.83f), Vector2.Zero, new Vector2(900, 260));
+        var title = UiFactory.Rect("Title", b, new Vector2(0.5f, 0.87f), Vector2.Zero, new Vector2(900, 260));
         var rays = UiFactory.Rect("Rays", title.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(900));
         var raysImage = UiFactory.Art(rays, EffectArt.Rays);
         raysImage.RaycastTarget = false;
@@ -38,15 +38,16 @@ public static class WinTemplate
         win.victoryTextSkeleton = title.GameObject.AddComponent<ResultTitle>();
         win.victoryTextSkeleton.rays = rays.GameObject;
 
-        var panel = UiFactory.Rect("Panel", b, new Vector2(0.5f, 0.52f), Vector2.Zero, new Vector2(880, 800));
+        // The zoomed hero and companion stand above the panel, on the upper half of the screen.
+        var panel = UiFactory.Rect("Panel", b, new Vector2(0.5f, 0.33f), Vector2.Zero, new Vector2(880, 640));
         UiFactory.Art(panel, InterfaceKit.PopupPanel);
         ScreenKit.Animate(win, panel.GameObject);
         var p = panel.Transform;
-        ScreenKit.Text(p, "Reward", new Vector2(0.5f, 0.9f), Vector2.Zero, new Vector2(700, 70), "REWARD", 52, ScreenColors.Ink);
-        win.coinStartPos = UiFactory.Rect("Coin", p, new Vector2(0.36f, 0.76f), Vector2.Zero, new Vector2(150));
+        ScreenKit.Text(p, "Reward", new Vector2(0.5f, 0.89f), Vector2.Zero, new Vector2(700, 60), "REWARD", 48, ScreenColors.Ink);
+        win.coinStartPos = UiFactory.Rect("Coin", p, new Vector2(0.36f, 0.72f), Vector2.Zero, new Vector2(120));
         UiFactory.Art(win.coinStartPos, ItemIcons.Coin).PreserveAspect = true;
-        win.coinTxt = ScreenKit.Text(p, "CoinText", new Vector2(0.6f, 0.76f), Vector2.Zero, new Vector2(300, 120), "+100", 96, ScreenColors.Gold, 7);
-        var tape = UiFactory.Rect("TapeReward", p, new Vector2(0.86f, 0.76f), Vector2.Zero, new Vector2(120));
+        win.coinTxt = ScreenKit.Text(p, "CoinText", new Vector2(0.6f, 0.72f), Vector2.Zero, new Vector2(300, 110), "+100", 88, ScreenColors.Gold, 7);
+        var tape = UiFactory.Rect("TapeReward", p, new Vector2(0.86f, 0.72f), Vector2.Zero, new Vector2(110));
         UiFactory.Art(tape, ItemIcons.Tape).PreserveAspect = true;
         ScreenKit.Text(tape.Transform, "Plus", new Vector2(0.5f, 0), new Vector2(0, -10), new Vector2(120, 60), "+1", 48, Color.White, 4);
         win.tapeReward = tape.GameObject;
@@ -55,18 +56,18 @@ public static class WinTemplate
         win.skinProgress = SkinBar(win, p);
         Track(win, p);
 
-        var x2 = ScreenKit.Button(p, "X2", new Vector2(0.5f, 0.15f), Vector2.Zero, new Vector2(600, 150), "", ButtonColor.Orange, () => { });
+        var x2 = ScreenKit.Button(p, "X2", new Vector2(0.5f, 0.14f), Vector2.Zero, new Vector2(600, 130), "", ButtonColor.Orange, () => { });
         ScreenKit.Picture(x2.Transform, "Ad", new Vector2(0.16f, 0.55f), Vector2.Zero, new Vector2(96), FeatureIcons.VideoAd);
         win.x2RewardTxt = ScreenKit.Text(x2.Transform, "Amount", new Vector2(0.55f, 0.55f), Vector2.Zero, new Vector2(320, 100), "+200", 72, Color.White, 5);
         ScreenKit.Picture(x2.Transform, "Coin", new Vector2(0.87f, 0.55f), Vector2.Zero, new Vector2(80), ItemIcons.Coin);
         win.x2RewardBtn = x2;
         win.coinX2StartPos = x2.GameObject.GetComponent<RectTransform>();
 
-        win.nextLevelButton = ScreenKit.Button(b, "Next", new Vector2(0.5f, 0.25f), Vector2.Zero, new Vector2(560, 170), "NEXT", ButtonColor.Green, () => { }, 80);
-        win.backHomeButton = ScreenKit.Round(b, "Home", new Vector2(0.5f, 0.135f), Vector2.Zero, 150, ButtonColor.Pink, GlyphIcons.Home, () => { });
-        win.skinBtn = ScreenKit.Round(b, "Skin", new Vector2(0.28f, 0.135f), Vector2.Zero, 150, ButtonColor.Blue, FeatureIcons.Shirt, () => { });
+        win.nextLevelButton = ScreenKit.Button(b, "Next", new Vector2(0.56f, 0.11f), Vector2.Zero, new Vector2(420, 160), "NEXT", ButtonColor.Green, () => { }, 76);
+        win.backHomeButton = ScreenKit.Round(b, "Home", new Vector2(0.25f, 0.11f), Vector2.Zero, 140, ButtonColor.Pink, GlyphIcons.Home, () => { });
+        win.skinBtn = ScreenKit.Round(b, "Skin", new Vector2(0.1f, 0.11f), Vector2.Zero, 140, ButtonColor.Blue, FeatureIcons.Shirt, () => { });
         win.skinNotifi = ScreenKit.Badge(win.skinBtn.Transform);
-        win.SpinBtn = ScreenKit.Round(b, "Gacha", new Vector2(0.72f, 0.135f), Vector2.Zero, 150, ButtonColor.Blue, FeatureIcons.Gacha, () => { });
+        win.SpinBtn = ScreenKit.Round(b, "Gacha", new Vector2(0.89f, 0.11f), Vector2.Zero, 140, ButtonColor.Blue, FeatureIcons.Gacha, () => { });
 
         SkinOffer(win.skinProgress, b);
 
@@ -79,7 +80,7 @@ public static class WinTemplate
     /// <summary>The bar toward a free skin: a shirt, the fill and its percentage.</summary>
     private static WinSkinProgress SkinBar(WinPopup win, Transform panel)
     {
-        var bar = UiFactory.Rect("SkinProgress", panel, new Vector2(0.5f, 0.6f), Vector2.Zero, new Vector2(600, 70));
+        var bar = UiFactory.Rect("SkinProgress", panel, new Vector2(0.5f, 0.54f), Vector2.Zero, new Vector2(600, 64));
         var progress = bar.GameObject.AddComponent<WinSkinProgress>();
         progress.win = win;
         progress.objProgress = bar.GameObject;
@@ -126,7 +127,7 @@ public static class WinTemplate
     /// <summary>The multiplier track: five coloured bands and the arrow that sweeps over them.</summary>
     private static void Track(WinPopup win, Transform panel)
     {
-        var track = UiFactory.Rect("Track", panel, new Vector2(0.5f, 0.4f), Vector2.Zero, new Vector2(540, 96));
+        var track = UiFactory.Rect("Track", panel, new Vector2(0.5f, 0.35f), Vector2.Zero, new Vector2(540, 84));
         UiFactory.Art(track, InterfaceKit.BarBack).RaycastTarget = false;
         foreach (var (from, to, times, color) in Bands)
         {
