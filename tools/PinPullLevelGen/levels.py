@@ -127,8 +127,8 @@ save(10, o, [tap(1.5,"tntPin")], [decoyWrong])
 # 11: a flood: a large tank of water turns a lava lake to stone before the lake may drop (the benchmark level)
 o = frame()
 o += [{"id":"tankL","type":"pp.wall","position":[-1.6,0.6],"size":[0.2,5.4]},{"id":"tankR","type":"pp.wall","position":[1.6,0.6],"size":[0.2,5.4]},
-      pin("lavaPin", 0, -1.9, 3.1, [3.6, 0]), {"id":"lava","type":"pp.lava","position":[0,-1.15],"size":[2.9,1.3],"radius":0.06},
-      pin("waterPin", 0, -0.3, 3.1, [-3.6, 0]), {"id":"water","type":"pp.water","position":[0,1.0],"size":[2.9,2.4],"radius":0.06},
+      pin("lavaPin", 0, -1.9, 3.1, [3.6, 0]), {"id":"lava","type":"pp.lava","position":[0,-1.15],"size":[2.9,1.3],"radius":0.09},
+      pin("waterPin", 0, -0.3, 3.1, [-3.6, 0]), {"id":"water","type":"pp.water","position":[0,1.0],"size":[2.9,2.4],"radius":0.09},
       {"id":"movingbar","type":"pp.movingbar","position":[0,4.3],"size":[1.2,0.2],"from":[-1.0,0],"to":[1.0,0],"speed":1.2}]
 o += walker(-0.2) + [{"id":"fuzzo","type":"pp.fuzzo","position":[2.5,-4.0],"facingLeft":True}]
 save(11, o, [tap(1.5,"waterPin"), tap(5.0,"lavaPin")], [W("lava first", [tap(1.5,"lavaPin")], "lose")])
