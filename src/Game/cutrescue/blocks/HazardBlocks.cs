@@ -112,9 +112,12 @@ internal static class HazardBlocks
         beam.Texture = CutRescueArt.Sprite(HazardProps.LaserBeam).Texture;
         beam.Width = 0.22f;
         beam.SortingOrder = 4;
-        var laser = go.AddComponent<LaserDetectCutRope>();
-        laser.allLasersInScene = beam;
-        laser.maxLength = ctx.Props.Float("length", 12, 0.5f, 40);
+        var emitter = go.AddComponent<LaserBeam2D>();
+        emitter.LocalDirection = Vector2.UnitX;
+        emitter.MaxLength = ctx.Props.Float("length", 12, 0.5f, 40);
+        emitter.LayerMask = CutRescueLayers.SightMask;
+        emitter.Line = beam;
+        go.AddComponent<LaserDetectCutRope>().allLasersInScene = emitter;
     }
 
     private static void Bow(BlockContext ctx)
