@@ -30,9 +30,8 @@ public sealed class ArrowMovementController : Component
     {
         if (!isRaycast) return;
         var up = ArrowController.Up(Transform);
-        var origin = (arrowSkeleton != null && arrowCheckPos != null ? arrowCheckPos.Transform.Position : Transform.Position) + up * 0.12f;
-        var right = ArrowController.Up(Transform);
-        var direction = arrowSkeleton != null ? new Vector2(right.Y, -right.X) * MathF.Sign(Transform.LossyScale.X) : up;
+        var origin = (LooksSideways && arrowCheckPos != null ? arrowCheckPos.Transform.Position : Transform.Position) + up * 0.12f;
+        var direction = LooksSideways ? new Vector2(up.Y, -up.X) * MathF.Sign(Transform.LossyScale.X) : up;
         var hit = Sight.Raycast(origin, direction, findDistance, raycastLayer);
         if (hit.Collider == null) return;
         var tag = hit.Collider.GameObject.Tag;
@@ -52,14 +51,22 @@ public sealed class ArrowMovementController : Component
     private void Shot()
     {
         arrow?.ForceWithDirection();
-        if (arrowStartPos == null || arrowSkeleton == null || arrowPrefab == null) return;
-        SetAnimation("attack", false, 2, () =>
-        {
-            var made = arrowPrefab.Instantiate(Transform.Parent);
-            made.Transform.Position = arrowStartPos.Transform.Position;
-            made.Transform.LocalScale = made.Transform.LocalScale * new Vector2(MathF.Sign(Transform.LossyScale.X), 1);
-            made.GetComponent<Arrow>()?.ForceWithDirection();
-        });
+        if (arrowStartPos == null || arrowPrefab == null) return;
+        if (arrowSkeleton != null) SetAnimation("attack", false, 2, Loose);
+        else if (arrow == null) Loose();
+    }
+
+    /// <summary>An animated shooter, or a plain bow that only makes arrows, looks along its right axis from its check point.</summary>
+    private bool LooksSideways => arrowSkeleton != null || (arrow == null && arrowPrefab != null);
+
+    private void Loose()
+    {
+        var facing = MathF.Sign(Transform.LossyScale.X);
+        var made = arrowPrefab!.Instantiate(Transform.Parent);
+        made.Transform.Position = arrowStartPos!.Transform.Position;
+        made.Transform.LocalScale = made.Transform.LocalScale * new Vector2(facing, 1);
+        made.GetComponent<Arrow>()?.ForceWithDirection();
+        made.GetComponent<ILaunchedArrow>()?.ForceWithDirection(facing);
     }
 
     public void SetAnimation(string name, bool loop, float timeScale, Action? _callBack)

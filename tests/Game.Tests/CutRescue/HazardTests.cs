@@ -1,5 +1,6 @@
 using Fuzzo.CutRescue.Actors;
 using Fuzzo.CutRescue.Hazards;
+using Fuzzo.PinPull;
 using static Game.Tests.CutRescue.CutRescueWorld;
 
 namespace Game.Tests.CutRescue;
@@ -92,5 +93,24 @@ public class HazardTests
         var level = world.Open(Thing("coin", "coin", 2, -3.5), Thing("enemy", "enemy", 2, -4));
         world.Run(1);
         Assert.False(world.Find(level, "coin").GetComponent<CoinInRope>()!.Collected);
+    }
+
+    [Theory]
+    [InlineData(1.0)]
+    [InlineData(-1.0)]
+    public void A_bow_shoots_once_at_the_enemy_on_the_side_it_faces(double facing)
+    {
+        using var world = new CutRescueWorld();
+        var level = world.Open(
+            Thing("bow", "bow", 0, -3.3, new { scale = new[] { facing, 1.0 } }),
+            Thing("ahead", "enemy", facing * 2, -4),
+            Thing("behind", "enemy", -facing * 2, -4),
+            Thing("hero", "hero", 3.5, 4));
+        var ahead = world.Find(level, "ahead").GetComponent<EnemyCutRopeController>()!;
+        var behind = world.Find(level, "behind").GetComponent<EnemyCutRopeController>()!;
+        Assert.True(world.RunUntil(() => ahead.isDead, 2));
+        world.Run(1);
+        Assert.False(behind.isDead);
+        Assert.False(world.Find(level, "bow").GetComponent<ArrowMovementController>()!.isRaycast);
     }
 }

@@ -1,9 +1,10 @@
 using System.Globalization;
-using Fuzzo.Core;
 using Fuzzo.Core.Events;
 using Fuzzo.Core.Figures;
+using Fuzzo.Core;
 using Fuzzo.CutRescue.Level;
 using Fuzzo.Economy;
+using Fuzzo.PinPull;
 using Microsoft.Xna.Framework;
 using Toybox.Physics;
 using Toybox.Scenes;
@@ -19,7 +20,7 @@ public sealed class EnemyCutRopeController : Component, ITriggerHandler
     public const float SightLength = 10;
     public const float Still = 0.05f;
 
-    public CutActorAnimation? animationController;
+    public CharacterAnimationController? animationController;
     public BoxCollider2D? myCollider;
     public Rigidbody2D? myRigidbody;
     public CircleCollider2D? groundCollider;

@@ -1,11 +1,12 @@
 using System.Globalization;
-using Fuzzo.Core;
 using Fuzzo.Core.Events;
 using Fuzzo.Core.Figures;
 using Fuzzo.Core.Pools;
 using Fuzzo.Core.Save;
+using Fuzzo.Core;
 using Fuzzo.CutRescue.Level;
 using Fuzzo.CutRescue.Rope;
+using Fuzzo.PinPull;
 using Microsoft.Xna.Framework;
 using Toybox.Physics;
 using Toybox.Scenes;
@@ -22,7 +23,7 @@ public sealed class FuzzoCutRopeBase : Component, ITriggerHandler, ICollisionHan
     public const float Flying = 0.5f;
     public const int RainbowSkin = 12;
 
-    public CutActorAnimation? animationController;
+    public EnemyAnimController? animationController;
     public bool canAim;
     public bool canMove;
     public int countEnemyTargetPlayer;
@@ -63,7 +64,7 @@ public sealed class FuzzoCutRopeBase : Component, ITriggerHandler, ICollisionHan
 
     public void SetSkin(int id)
     {
-        var renderer = animationController?.figure;
+        var renderer = animationController?.characterSkeleton;
         if (renderer?.Figure == null) return;
         if (id == RainbowSkin) renderer.Figure.ChangeData(FuzzoFigure.RainbowData, "1");
         else if (renderer.Figure.Data != FuzzoFigure.Data) renderer.Figure.ChangeData(FuzzoFigure.Data, id.ToString(CultureInfo.InvariantCulture));

@@ -1,9 +1,10 @@
 using System.Globalization;
-using Fuzzo.Core;
 using Fuzzo.Core.Events;
 using Fuzzo.Core.Save;
 using Fuzzo.Core.Text;
+using Fuzzo.Core;
 using Fuzzo.CutRescue.Level;
+using Fuzzo.PinPull;
 using Microsoft.Xna.Framework;
 using Toybox.Physics;
 using Toybox.Scenes;
@@ -14,7 +15,7 @@ namespace Fuzzo.CutRescue.Actors;
 public sealed class MistressCutRopeController : Component, ITriggerHandler
 {
     public float scaleCharacter = 0.25f;
-    public CutActorAnimation? animationController;
+    public CharacterAnimationController? animationController;
     public bool canAim;
     public bool facingLeft;
     public CircleCollider2D? groundCollider;

@@ -1,15 +1,16 @@
+using Fuzzo.Core.Art;
 using Fuzzo.Core.Figures;
 using Fuzzo.Core.Levels;
 using Fuzzo.CutRescue.Actors;
 using Fuzzo.CutRescue.Rope;
 using Fuzzo.CutRescue.Zones;
-using Fuzzo.Core.Art;
+using Fuzzo.PinPull;
 using Microsoft.Xna.Framework;
-using Toybox.Rendering;
-using Toybox.Tweens;
 using Toybox.Figures;
 using Toybox.Physics;
+using Toybox.Rendering;
 using Toybox.Scenes;
+using Toybox.Tweens;
 using static Fuzzo.CutRescue.Blocks.BlockParts;
 
 namespace Fuzzo.CutRescue.Blocks;
@@ -76,7 +77,8 @@ internal static class ActorBlocks
         return Box(ctx.Object, ctx.Props.Vector("size", new Vector2(1.5f, 1.5f)), trigger: true);
     }
 
-    private static (CutActorAnimation Animation, GameObject Skeleton) Figure(GameObject go, FigureData data, Vector2 offset, int order)
+    private static (T Animation, GameObject Skeleton) Figure<T>(GameObject go, FigureData data, Vector2 offset, int order)
+        where T : CharacterAnimationController, new()
     {
         var skeleton = new GameObject("Skeleton", go.Transform);
         skeleton.Transform.LocalPosition = offset;
@@ -84,8 +86,8 @@ internal static class ActorBlocks
         renderer.SortingLayerName = "Character";
         renderer.SortingOrder = order;
         renderer.Show(data);
-        var animation = go.AddComponent<CutActorAnimation>();
-        animation.figure = renderer;
+        var animation = go.AddComponent<T>();
+        animation.characterSkeleton = renderer;
         return (animation, skeleton);
     }
 
@@ -99,8 +101,8 @@ internal static class ActorBlocks
         var ground = Circle(go, 0.4f);
         ground.Friction = 0.1f;
         var box = Box(go, new Vector2(0.8f, 0.9f), trigger: true);
-        var (animation, skeleton) = Figure(go, FuzzoFigure.Data, new Vector2(0, -0.45f), 6);
-        animation.keepRepeatedIdle = true;
+        var (animation, skeleton) = Figure<EnemyAnimController>(go, FuzzoFigure.Data, new Vector2(0, -0.45f), 6);
+        animation.meshSkeletonBottom = [animation.characterSkeleton];
         var top = new GameObject("RopePoint", go.Transform);
         top.Transform.LocalPosition = new Vector2(0, 0.3f);
         var weight = go.AddComponent<CutRopeWeight>();
@@ -127,7 +129,7 @@ internal static class ActorBlocks
         var body = Body(go, RigidbodyType2D.Kinematic, 1, freezeRotation: true);
         var ground = Circle(go, 0.35f, new Vector2(0, 0.35f));
         var box = Box(go, new Vector2(0.8f, 1.4f), new Vector2(0, 0.7f), trigger: true);
-        var (animation, skeleton) = Figure(go, HeroFigure.Data, Vector2.Zero, 5);
+        var (animation, skeleton) = Figure<CharacterAnimationController>(go, HeroFigure.Data, Vector2.Zero, 5);
         var hero = go.AddComponent<MistressCutRopeController>();
         hero.animationController = animation;
         hero.mainSkeletonObject = skeleton;
@@ -147,7 +149,7 @@ internal static class ActorBlocks
         var ground = Circle(go, 0.35f, new Vector2(0, 0.35f));
         ground.Friction = 0.1f;
         var box = Box(go, new Vector2(0.8f, 1.4f), new Vector2(0, 0.7f), trigger: true);
-        var (animation, skeleton) = Figure(go, EnemyFigure.Data, Vector2.Zero, 4);
+        var (animation, skeleton) = Figure<CharacterAnimationController>(go, EnemyFigure.Data, Vector2.Zero, 4);
         var weapon = TriggerChild(go, "Weapon", new Vector2(0.55f, 0.7f), new Vector2(0.35f, 0.9f));
         weapon.AddComponent<TriggerAttackCutRope>();
         var enemy = go.AddComponent<EnemyCutRopeController>();

@@ -2,6 +2,7 @@ using Fuzzo.Core.Art;
 using Fuzzo.Core.Levels;
 using Fuzzo.CutRescue.Hazards;
 using Fuzzo.CutRescue.Rope;
+using Fuzzo.PinPull;
 using Microsoft.Xna.Framework;
 using Toybox.Physics;
 using Toybox.Rendering;
@@ -112,19 +113,31 @@ internal static class HazardBlocks
         beam.Texture = CutRescueArt.Sprite(HazardProps.LaserBeam).Texture;
         beam.Width = 0.22f;
         beam.SortingOrder = 4;
-        var laser = go.AddComponent<LaserDetectCutRope>();
-        laser.allLasersInScene = beam;
-        laser.maxLength = ctx.Props.Float("length", 12, 0.5f, 40);
+        var emitter = go.AddComponent<LaserBeam2D>();
+        emitter.LocalDirection = Vector2.UnitX;
+        emitter.MaxLength = ctx.Props.Float("length", 12, 0.5f, 40);
+        emitter.LayerMask = CutRescueLayers.SightMask;
+        emitter.Line = beam;
+        go.AddComponent<LaserDetectCutRope>().allLasersInScene = emitter;
+    }
+
+    private static GameObject Point(GameObject parent, string name, Vector2 local)
+    {
+        var point = new GameObject(name, parent.Transform);
+        point.Transform.LocalPosition = local;
+        return point;
     }
 
     private static void Bow(BlockContext ctx)
     {
         var go = ctx.Object;
-        var look = new GameObject("Look", go.Transform);
-        Sprite(look, HazardProps.Bow, new Vector2(0.45f, 0.95f), "Default", 5);
-        var bow = go.AddComponent<BowCutRope>();
-        bow.look = look.Transform;
+        Sprite(go, HazardProps.Bow, new Vector2(0.45f, 0.95f), "Default", 5);
+        var bow = go.AddComponent<ArrowMovementController>();
         bow.arrowPrefab = ArrowTemplate.Instance;
+        bow.arrowStartPos = Point(go, "ArrowStart", new Vector2(0.5f, 0));
+        // The shooter lifts its sight by a little along its up axis; this puts the ray on the bow's middle.
+        bow.arrowCheckPos = Point(go, "ArrowCheck", new Vector2(0.45f, -0.12f));
+        bow.raycastLayer = CutRescueLayers.SightMask;
         bow.findDistance = ctx.Props.Float("findDistance", 20, 0.5f, 40);
     }
 

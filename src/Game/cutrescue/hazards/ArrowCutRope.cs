@@ -1,11 +1,12 @@
 using Fuzzo.CutRescue.Actors;
+using Fuzzo.PinPull;
 using Toybox.Physics;
 using Toybox.Scenes;
 
 namespace Fuzzo.CutRescue.Hazards;
 
 /// <summary>The bow's arrow: flies straight, kills the first actor it pierces and is gone on any hit.</summary>
-public sealed class ArrowCutRope : Component, ITriggerHandler, ICollisionHandler
+public sealed class ArrowCutRope : Component, ITriggerHandler, ICollisionHandler, ILaunchedArrow
 {
     public Rigidbody2D? myBody;
     public float force = 35;

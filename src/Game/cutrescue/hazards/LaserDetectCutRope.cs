@@ -1,44 +1,33 @@
 using Fuzzo.CutRescue.Actors;
-using Microsoft.Xna.Framework;
 using Toybox.Physics;
-using Toybox.Rendering;
 using Toybox.Scenes;
 
 namespace Fuzzo.CutRescue.Hazards;
 
 /// <summary>
-/// A laser emitter and its beam: the beam runs along the emitter's right axis to the first thing in its way and burns
-/// it: Fuzzo and the hero die, enemies die, dynamite goes off. Crates block it.
+/// Watches a laser beam and burns what it strikes: Fuzzo and the hero die, enemies die, dynamite goes off.
+/// Crates only block it.
 /// </summary>
 public sealed class LaserDetectCutRope : Component
 {
-    public float maxLength = 12;
-    public int mask = CutRescueLayers.SightMask;
-    public LineRenderer? allLasersInScene;
-    public bool isOn = true;
+    public LaserBeam2D? allLasersInScene;
 
-    /// <summary>Where the beam ends now, in world space.</summary>
-    public Vector2 BeamEnd { get; private set; }
-
-    protected override void FixedUpdate()
-    {
-        if (!isOn) return;
-        var origin = Transform.Position;
-        var direction = Transform.Right;
-        var hit = Physics2D.Raycast(origin, direction, maxLength, mask);
-        BeamEnd = hit ? hit.Point : origin + direction * maxLength;
-        if (hit.Collider != null) OnHit(hit.Collider);
-    }
-
-    protected override void LateUpdate()
+    protected override void Start()
     {
         if (allLasersInScene == null) return;
-        allLasersInScene.Visible = isOn;
-        allLasersInScene.SetPoints([Transform.Position, BeamEnd]);
+        allLasersInScene.Hit += OnHit;
+        allLasersInScene.SetOn(true);
     }
 
-    private static void OnHit(Collider2D other)
+    protected override void OnDestroy()
     {
+        if (allLasersInScene != null) allLasersInScene.Hit -= OnHit;
+    }
+
+    private static void OnHit(RaycastHit2D hit)
+    {
+        var other = hit.Collider;
+        if (other == null) return;
         switch (other.Tag)
         {
             case CutRescueTags.Fuzzo:
