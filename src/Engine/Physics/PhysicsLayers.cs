@@ -60,6 +60,15 @@ public static class PhysicsLayers
     }
 
     /// <summary>A mask of the named layers; unknown names are logged and left out.</summary>
+    /// <summary>A layer mask of the given layer numbers.</summary>
+    public static int MaskOf(params int[] layers)
+    {
+        var mask = 0;
+        foreach (var l in layers)
+            if (IsValid(l)) mask |= 1 << l;
+        return mask;
+    }
+
     public static int GetMask(params string[] names)
     {
         var mask = 0;

@@ -17,12 +17,7 @@ public static class CutRescueLayers
     public const int Dead = 14;
     public const int Trigger = 18;
 
-    public static int Mask(params int[] layers)
-    {
-        var mask = 0;
-        foreach (var l in layers) mask |= 1 << l;
-        return mask;
-    }
+    public static int Mask(params int[] layers) => PhysicsLayers.MaskOf(layers);
 
     /// <summary>What an enemy's sight, a bow's aim and a laser beam stop at.</summary>
     public static readonly int SightMask = Mask(Default, Character, Ground, Obstacle);

@@ -30,12 +30,7 @@ public static class PinPullLayers
 
     private static readonly int[] Sensors = [SenseWater, SenseLava, SenseStone, SenseGas, SenseFrost, SenseCoin];
 
-    public static int Mask(params int[] layers)
-    {
-        var mask = 0;
-        foreach (var l in layers) mask |= 1 << l;
-        return mask;
-    }
+    public static int Mask(params int[] layers) => PhysicsLayers.MaskOf(layers);
 
     /// <summary>What a character's sight and the traps' rays can hit: walls, pins, characters and loot.</summary>
     public static readonly int SightMask = Mask(Default, Ground, Barrier, Character, Loot);
