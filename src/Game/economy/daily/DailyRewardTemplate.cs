@@ -21,8 +21,8 @@ public static class DailyRewardTemplate
     {
         var panel = ScreenKit.Popup(popup, root, new Vector2(980, 1460), "DAILY REWARD", -40);
         popup.content = panel.GameObject;
-        popup.coinTarget = ScreenKit.Balance(root.Transform, "Coins", new Vector2(0.27f, 1), new Vector2(0, -80), ItemIcons.Coin, TextType.Coin);
-        popup.tapeTarget = ScreenKit.Balance(root.Transform, "Tapes", new Vector2(0.73f, 1), new Vector2(0, -80), ItemIcons.Tape, TextType.Diamond);
+        popup.coinTarget = ScreenKit.Balance(root.Transform, "Coins", new Vector2(0.2f, 1), new Vector2(0, -80), ItemIcons.Coin, TextType.Coin);
+        popup.tapeTarget = ScreenKit.Balance(root.Transform, "Tapes", new Vector2(0.53f, 1), new Vector2(0, -80), ItemIcons.Tape, TextType.Diamond);
         var p = panel.Transform;
         ScreenKit.Text(p, "Hint", new Vector2(0.5f, 0.9f), Vector2.Zero, new Vector2(860, 60), "Come back every day for a gift!", 44, ScreenColors.Ink);
         for (var k = 0; k < 6; k++)
@@ -43,15 +43,18 @@ public static class DailyRewardTemplate
         popup.dayCards[k] = card;
         var c = card.Transform;
 
-        var glow = UiFactory.Rect("Glow", c, new Vector2(0.5f), Vector2.Zero, size + new Vector2(70));
-        var glowImage = UiFactory.Art(glow, EffectArt.Glow);
-        glowImage.RaycastTarget = false;
-        glowImage.Color = new Color(255, 230, 90, 255);
-        glow.GameObject.AddComponent<BadgeBob>();
-        popup.canGetObj[k] = glow.GameObject;
+        var today = UiFactory.Rect("Today", c, new Vector2(0.5f), Vector2.Zero, size + new Vector2(28));
+        var glow = ScreenKit.Picture(today.Transform, "Glow", new Vector2(0.5f), Vector2.Zero, size + new Vector2(160), EffectArt.Glow);
+        glow.PreserveAspect = false;
+        glow.Color = new Color(255, 226, 80, 255);
+        UiFactory.Art(UiFactory.FullScreen("Frame", today.Transform), InterfaceKit.BarFill(ButtonColor.Orange)).RaycastTarget = false;
+        today.GameObject.AddComponent<BadgeBob>();
+        popup.canGetObj[k] = today.GameObject;
 
-        UiFactory.Art(UiFactory.FullScreen("Back", c), wide ? InterfaceKit.Button(ButtonColor.Pink) : InterfaceKit.InnerPanel).RaycastTarget = false;
-        popup.dayTxt[k] = ScreenKit.Text(c, "Day", new Vector2(0.5f, 1), new Vector2(0, -36), new Vector2(260, 60), "Day " + (k + 1), 44, wide ? Color.White : ScreenColors.Ink, wide ? 4 : 0);
+        var back = UiFactory.Art(UiFactory.FullScreen("Back", c), InterfaceKit.InnerPanel);
+        back.RaycastTarget = false;
+        if (wide) back.Color = new Color(255, 196, 222);
+        popup.dayTxt[k] = ScreenKit.Text(c, "Day", new Vector2(0.5f, 1), new Vector2(0, -36), new Vector2(260, 60), "Day " + (k + 1), 44, ScreenColors.Ink);
 
         var skin = UiFactory.Rect("Skin", c, new Vector2(wide ? 0.27f : 0.5f, 0.5f), new Vector2(0, -20), new Vector2(220, 220));
         var rays = ScreenKit.Picture(skin.Transform, "Rays", new Vector2(0.5f), new Vector2(0, 20), new Vector2(wide ? 320 : 240), EffectArt.Rays);
@@ -69,11 +72,15 @@ public static class DailyRewardTemplate
         popup.diamonDay[k] = Amount(c, "Tapes", tapeAt, ItemIcons.Tape, out popup.diamonTxt[k]);
 
         var later = UiFactory.FullScreen("Later", c);
-        UiFactory.Art(later, InterfaceKit.DimOverlay).Color = new Color(255, 255, 255, 90);
+        var veil = UiFactory.Art(later, InterfaceKit.InnerPanel);
+        veil.Color = new Color(255, 255, 255, 150);
+        veil.RaycastTarget = false;
         popup.dimObject[k] = later.GameObject;
 
         var claimed = UiFactory.FullScreen("Claimed", c);
-        UiFactory.Art(claimed, InterfaceKit.DimOverlay).RaycastTarget = false;
+        var cover = UiFactory.Art(claimed, InterfaceKit.InnerPanel);
+        cover.Color = new Color(90, 70, 110, 190);
+        cover.RaycastTarget = false;
         claimed.GameObject.AddComponent<PopTween>().from = 0.6f;
         var tick = UiFactory.Rect("Tick", claimed.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(150));
         UiFactory.Art(tick, InterfaceKit.RoundButton(ButtonColor.Green)).RaycastTarget = false;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Fuzzo.Core.Art;
 using Fuzzo.Core.Events;
 using Fuzzo.Core.Save;
+using Fuzzo.Core.Scenes;
 using Fuzzo.Core.UI;
 using Fuzzo.PinPull;
 using Fuzzo.Core.Figures;
@@ -204,11 +205,22 @@ public sealed class PopDailyRewardManager : BaseUIMenu
         EventDispatcher.PostEvent(EventID.UpdateData, this);
         if (claimButton != null) claimButton.Interactable = false;
         if (claimX2Button != null) claimX2Button.Interactable = false;
+        closeButton?.GameObject.SetActive(false);
         Invoke(() =>
         {
-            ScreenKit.CloseAnimated(this, () => Pop());
+            ScreenKit.CloseAnimated(this, Closed);
             EventDispatcher.PostEvent(EventID.CloseDailly, this);
         }, CloseDelay, realTime: true);
+    }
+
+    /// <summary>At home the calendar was opened over the home menu, which closed for it: the menu comes back.</summary>
+    private void Closed()
+    {
+        Pop();
+        var scene = SceneManager.ActiveScene.Name;
+        if (scene != GameScenes.Home) return;
+        var menu = HomeMenuRoute.NextMenu(scene, PlayRules.IsMixed);
+        if (CanvasManager.IsSpecificUIShown(menu) == null) CanvasManager.Push(menu);
     }
 
     public override void HandleSafeChoice()

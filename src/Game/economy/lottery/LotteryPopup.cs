@@ -232,7 +232,7 @@ public sealed class LotteryPopup : BaseUIMenu
         ScreenKit.CloseAnimated(this, () =>
         {
             Pop();
-            CanvasManager.Push(LotteryRoute.NextMenu(SceneManager.ActiveScene.Name, PlayRules.IsMixed));
+            CanvasManager.Push(HomeMenuRoute.NextMenu(SceneManager.ActiveScene.Name, PlayRules.IsMixed));
         });
     }
 

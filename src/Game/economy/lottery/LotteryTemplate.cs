@@ -34,13 +34,13 @@ public static class LotteryTemplate
 
         var panel = ScreenKit.Popup(popup, root, new Vector2(980, 1500), "LOTTERY", -60);
         var p = panel.Transform;
-        popup.coinTarget = ScreenKit.Balance(root.Transform, "Coins", new Vector2(0.27f, 1), new Vector2(0, -80), ItemIcons.Coin, TextType.Coin);
-        popup.tapeTarget = ScreenKit.Balance(root.Transform, "Tapes", new Vector2(0.73f, 1), new Vector2(0, -80), ItemIcons.Tape, TextType.Diamond);
+        popup.coinTarget = ScreenKit.Balance(root.Transform, "Coins", new Vector2(0.2f, 1), new Vector2(0, -80), ItemIcons.Coin, TextType.Coin);
+        popup.tapeTarget = ScreenKit.Balance(root.Transform, "Tapes", new Vector2(0.53f, 1), new Vector2(0, -80), ItemIcons.Tape, TextType.Diamond);
 
         BestPrize(popup, p);
         for (var i = 0; i < Boxes; i++)
         {
-            var anchor = new Vector2(i % 2 == 0 ? 0.27f : 0.73f, i < 2 ? 0.43f : 0.16f);
+            var anchor = new Vector2(i % 2 == 0 ? 0.27f : 0.73f, i < 2 ? 0.405f : 0.145f);
             popup.listLottery.Add(Slot(p, "Box" + (i + 1), anchor, 0.12f * i));
         }
 
@@ -71,7 +71,7 @@ public static class LotteryTemplate
 
     private static LotterySlotController Slot(Transform panel, string name, Vector2 anchor, float delay)
     {
-        var cell = UiFactory.Rect(name, panel, anchor, Vector2.Zero, new Vector2(420, 410));
+        var cell = UiFactory.Rect(name, panel, anchor, Vector2.Zero, new Vector2(410, 380));
         var slot = cell.GameObject.AddComponent<LotterySlotController>();
         slot.mainDoAnim = cell.GameObject.AddComponent<PopTween>();
         slot.mainDoAnim.delay = delay;
@@ -82,14 +82,14 @@ public static class LotteryTemplate
         slot.boxSkeleton = box.GameObject.AddComponent<FigureGraphic>();
         slot.boxSkeleton.ReferencePixelsPerUnit = 125;
         slot.boxSkeleton.Show(GiftBoxFigure.Data).SetAnimation(0, GiftBoxFigure.Idle, true);
-        slot.textQuestionMark = ScreenKit.Text(c, "Question", new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(140, 130), "?", 110, Color.White, 7).GameObject;
+        slot.textQuestionMark = ScreenKit.Text(c, "Question", new Vector2(0.5f, 0.36f), new Vector2(0, 66), new Vector2(140, 130), "?", 110, Color.White, 7).GameObject;
 
         slot.rewardCoin = Amount(c, "RewardCoin", ItemIcons.Coin, out slot.rewardCoinValueText);
         slot.rewardTape = Amount(c, "RewardTape", ItemIcons.Tape, out slot.rewardTapeValueText);
         slot.rewardSkin = SkinPrize(c, out slot.characterSkeleton);
 
-        slot.openNormalButton = ScreenKit.Button(c, "OpenFree", new Vector2(0.5f, 0), new Vector2(0, 72), new Vector2(300, 110), "FREE", ButtonColor.Green, () => { }, 58);
-        slot.openWithAdsButton = ScreenKit.Button(c, "OpenAds", new Vector2(0.5f, 0), new Vector2(0, 72), new Vector2(300, 110), "", ButtonColor.Orange, () => { });
+        slot.openNormalButton = ScreenKit.Button(c, "OpenFree", new Vector2(0.5f, 0), new Vector2(0, 68), new Vector2(300, 110), "FREE", ButtonColor.Green, () => { }, 58);
+        slot.openWithAdsButton = ScreenKit.Button(c, "OpenAds", new Vector2(0.5f, 0), new Vector2(0, 68), new Vector2(300, 110), "", ButtonColor.Orange, () => { });
         ScreenKit.Picture(slot.openWithAdsButton.Transform, "Ad", new Vector2(0.25f, 0.55f), Vector2.Zero, new Vector2(80), FeatureIcons.VideoAd);
         ScreenKit.Text(slot.openWithAdsButton.Transform, "Caption", new Vector2(0.62f, 0.55f), Vector2.Zero, new Vector2(180, 80), "OPEN", 54, Color.White, 5);
         return slot;
@@ -98,7 +98,7 @@ public static class LotteryTemplate
     /// <summary>A prize of coins or tapes: its icon above the amount, popping out of the open box.</summary>
     private static GameObject Amount(Transform cell, string name, string icon, out Label? value)
     {
-        var display = UiFactory.Rect(name, cell, new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(300, 260));
+        var display = UiFactory.Rect(name, cell, new Vector2(0.5f, 0.68f), Vector2.Zero, new Vector2(300, 260));
         display.GameObject.AddComponent<PopTween>();
         var glow = ScreenKit.Picture(display.Transform, "Glow", new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(260), EffectArt.Glow);
         glow.Color = new Color(255, 240, 160, 200);
