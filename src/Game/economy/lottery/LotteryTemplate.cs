@@ -40,7 +40,7 @@ public static class LotteryTemplate
         BestPrize(popup, p);
         for (var i = 0; i < Boxes; i++)
         {
-            var anchor = new Vector2(i % 2 == 0 ? 0.27f : 0.73f, i < 2 ? 0.405f : 0.145f);
+            var anchor = new Vector2(i % 2 == 0 ? 0.27f : 0.73f, i < 2 ? 0.43f : 0.17f);
             popup.listLottery.Add(Slot(p, "Box" + (i + 1), anchor, 0.12f * i));
         }
 
@@ -54,7 +54,7 @@ public static class LotteryTemplate
     /// <summary>The skin of this showing on the hero, turning rays behind it, and the promise that it is in the last box.</summary>
     private static void BestPrize(LotteryPopup popup, Transform panel)
     {
-        var zone = UiFactory.Rect("BestPrize", panel, new Vector2(0.5f, 0.78f), Vector2.Zero, new Vector2(900, 420));
+        var zone = UiFactory.Rect("BestPrize", panel, new Vector2(0.5f, 0.79f), Vector2.Zero, new Vector2(900, 420));
         var rays = ScreenKit.Picture(zone.Transform, "Rays", new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(520), EffectArt.Rays);
         rays.Color = new Color(255, 210, 90, 170);
         rays.GameObject.AddComponent<RotateImg>().speed = 25;
