@@ -1,5 +1,5 @@
 using Fuzzo.CutRescue.Blade;
-using Fuzzo.CutRescue.Rope;
+using Fuzzo.PinPull;
 using Microsoft.Xna.Framework;
 using Toybox.Scenes;
 using static Game.Tests.CutRescue.CutRescueWorld;
@@ -22,19 +22,19 @@ public class CuttingTests
         using var world = new CutRescueWorld();
         var level = world.Open(CrateOnTwoRopes());
         world.Run(0.5f);
-        var links = Objects.FindObjectsOfType<CutRopeLink>().Count;
+        var links = Objects.FindObjectsOfType<LinkController>().Count;
         Assert.Equal(2, world.Level.currentRope);
         // Down along the left rope, cutting several of its links, then across the right one.
         world.Swipe(V(-1.9, 2.9), V(-0.9, 1.2), V(-0.4, 0.6), V(1.6, 1.4));
         world.Host.Step();
-        var left = world.Find(level, "left").GetComponent<CutRopeChain>()!;
-        var right = world.Find(level, "right").GetComponent<CutRopeChain>()!;
-        Assert.True(links - Objects.FindObjectsOfType<CutRopeLink>().Count >= 3);
+        var left = world.Find(level, "left").GetComponent<RopePinPull>()!;
+        var right = world.Find(level, "right").GetComponent<RopePinPull>()!;
+        Assert.True(links - Objects.FindObjectsOfType<LinkController>().Count >= 3);
         Assert.Equal(0, world.Level.currentRope);
         Assert.True(world.Level.allRopeCut);
         Assert.False(left.canCutRope);
         Assert.False(right.canCutRope);
-        Assert.False(world.Find(level, "crate").GetComponent<CutRopeWeight>()!.IsHanging);
+        Assert.False(world.Find(level, "crate").GetComponent<Weight>()!.IsHanging);
     }
 
     [Theory]
@@ -124,7 +124,7 @@ public class CuttingTests
         using var world = new CutRescueWorld();
         var level = world.Open(CrateOnTwoRopes());
         world.Run(0.3f);
-        var weight = world.Find(level, "crate").GetComponent<CutRopeWeight>()!;
+        var weight = world.Find(level, "crate").GetComponent<Weight>()!;
         Assert.False(weight.Release(99));
         Assert.True(weight.Release(1));
         Assert.False(weight.Release(1));
