@@ -37,6 +37,39 @@ public class CuttingTests
         Assert.False(world.Find(level, "crate").GetComponent<Weight>()!.IsHanging);
     }
 
+    [Fact]
+    public void Several_links_of_one_rope_lower_the_count_once()
+    {
+        using var world = new CutRescueWorld();
+        world.Open(CrateOnTwoRopes());
+        world.Run(0.5f);
+        var links = Objects.FindObjectsOfType<LinkController>().Count;
+        // Back and forth across the left rope only, three crossings at three heights.
+        world.Swipe(V(-1.6, 2.4), V(-0.8, 2.4), V(-1.2, 1.6), V(-0.4, 1.6));
+        Assert.True(links - Objects.FindObjectsOfType<LinkController>().Count >= 2);
+        Assert.Equal(1, world.Level.currentRope);
+        Assert.False(world.Level.allRopeCut);
+    }
+
+    [Fact]
+    public void A_level_hidden_and_shown_again_still_lets_a_cut_free_the_weight()
+    {
+        using var world = new CutRescueWorld();
+        var level = world.Open(CrateOnTwoRopes());
+        world.Run(0.5f);
+        // The skin screens hide the level and show it again.
+        world.Level.ActiveChild(false);
+        world.Host.Step();
+        world.Level.ActiveChild(true);
+        world.Run(0.2f);
+        var weight = world.Find(level, "crate").GetComponent<Weight>()!;
+        world.Swipe(V(-1.6, 2.4), V(-0.8, 2.4));
+        Assert.False(weight.listJoint[0].Enabled);
+        Assert.True(weight.listJoint[1].Enabled);
+        world.Swipe(V(0.8, 2.4), V(1.6, 2.4));
+        Assert.False(weight.IsHanging);
+    }
+
     [Theory]
     [InlineData(0.9)]
     [InlineData(1.37)]
