@@ -5,10 +5,8 @@ using Toybox.Scenes;
 
 namespace Fuzzo.PinPull;
 
-/// <summary>
-/// A chain of hinged links hanging a weight from a hook; a held finger or a blade removes links. Pin Pull and Cut
-/// Rescue hang things from this one rope, kept here beside the path mover and shooter the other modes also borrow.
-/// </summary>
+/// <summary>A chain of hinged links hanging a weight from a hook; a held finger or a blade removes links.</summary>
+/// <remarks>Cut Rescue hangs its things from this same rope; it stays in Pin Pull, where the other modes already borrow the path mover, shooter and animation facades.</remarks>
 public sealed class RopePinPull : Component
 {
     public const float CutEffectThrottle = 0.3f;
