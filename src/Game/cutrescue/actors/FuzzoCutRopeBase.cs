@@ -5,7 +5,6 @@ using Fuzzo.Core.Pools;
 using Fuzzo.Core.Save;
 using Fuzzo.Core;
 using Fuzzo.CutRescue.Level;
-using Fuzzo.CutRescue.Rope;
 using Fuzzo.PinPull;
 using Microsoft.Xna.Framework;
 using Toybox.Physics;
@@ -40,7 +39,7 @@ public sealed class FuzzoCutRopeBase : Component, ITriggerHandler, ICollisionHan
     public readonly List<HingeJoint2D> listHinge = new();
     public FuzzoDeadType deadType;
     public GameObject? tutorialHand;
-    public CutRopeWeight? weight;
+    public Weight? weight;
 
     private bool _untieStarted;
     private bool _blastMoved;
