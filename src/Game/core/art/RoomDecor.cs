@@ -20,6 +20,10 @@ public static class RoomDecor
     /// <summary>The shop icon of a wallpaper variant: a rounded swatch of its pattern.</summary>
     public static string WallSwatch(int variant) => "deco/wall_swatch_" + variant;
 
+    /// <summary>The tappable mark on a furnishing while the room is being decorated, and the ring that pulses around it.</summary>
+    public const string Point = "deco/point";
+    public const string PointRing = "deco/point_ring";
+
     // The reference frame of the room and the window the wallpaper must leave clear (its frame and sill included).
     private const float W = 1080, WallBottom = 1340;
     private static readonly SKRect Window = new(300, 260, 780, 800);
@@ -34,6 +38,8 @@ public static class RoomDecor
 
     internal static IEnumerable<ArtRecipe> Recipes()
     {
+        yield return Recipe(Point, 128, 128, DrawPoint);
+        yield return Recipe(PointRing, 128, 128, c => Thin(c, Paths.Circle(P(50, 50), 44), Palette.White, 6));
         for (var v = 0; v < Variants; v++)
         {
             var variant = v;
@@ -45,6 +51,14 @@ public static class RoomDecor
             yield return Recipe(Piece(4, v), 220, 180, c => DrawPicture(c, variant));
             yield return Recipe(Piece(5, v), 128, 352, c => DrawLamp(c, variant));
         }
+    }
+
+    // A glossy green badge with a white brush stroke and plus: "change this".
+    private static void DrawPoint(SKCanvas c)
+    {
+        Draw(c, Paths.Circle(P(50, 52), 40), Body(Fill.Radial(Palette.LeafLight, Palette.LeafDark), gloss: 0.45f));
+        Stroke(c, Paths.Line(P(50, 32), P(50, 72)), Palette.White, 11, 3.5f);
+        Stroke(c, Paths.Line(P(30, 52), P(70, 52)), Palette.White, 11, 3.5f);
     }
 
     private static void DrawWall(SKCanvas c, int variant, bool clearWindow)
