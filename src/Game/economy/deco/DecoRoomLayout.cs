@@ -26,13 +26,13 @@ public static class DecoRoomLayout
     private static readonly Place[] Places =
     [
         new(DecoType.Picture, 330, 872, new Vector2(230, 188), new Vector2(0, 0)),
-        new(DecoType.Shelf, 765, 862, new Vector2(320, 192), new Vector2(0, 10)),
-        new(DecoType.Light, 592, 1212, new Vector2(140, 385), new Vector2(0, 120)),
-        new(DecoType.TV, 800, 1268, new Vector2(300, 300), new Vector2(0, 40)),
+        new(DecoType.Shelf, 712, 862, new Vector2(300, 180), new Vector2(0, 10)),
+        new(DecoType.Light, 592, 1212, new Vector2(140, 385), new Vector2(0, -120)),
+        new(DecoType.TV, 800, 1268, new Vector2(300, 300), new Vector2(0, -40)),
         new(DecoType.Chair, 360, 1229, new Vector2(400, 400), new Vector2(0, -20)),
     ];
 
-    private static readonly Vector2 WallPoint = new(540, 900);
+    private static readonly Vector2 WallPoint = new(540, 950);
     private static readonly Vector2 Curtain = new(540, 236);
 
     public static void Build(DecoHomeBG room, RectTransform root)
