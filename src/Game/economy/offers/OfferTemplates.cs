@@ -61,9 +61,9 @@ public static class OfferTemplates
         UiFactory.Art(stage, InterfaceKit.InnerPanel).RaycastTarget = false;
         Rays(stage.Transform, new Vector2(0.5f, 0.5f), 620);
         popup.celebration = Celebration(stage.Transform);
-        var hero = UiFactory.Rect("Hero", stage.Transform, new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(10));
+        var hero = UiFactory.Rect("Hero", stage.Transform, new Vector2(0.5f, 0), new Vector2(0, 34), new Vector2(10));
         popup.characterSkeleton = hero.GameObject.AddComponent<FigureGraphic>();
-        popup.characterSkeleton.ReferencePixelsPerUnit = 95;
+        popup.characterSkeleton.ReferencePixelsPerUnit = 104;
         popup.characterSkeleton.Show(HeroFigure.Data, "1").SetAnimation(0, EventPopup.HeroAnimation, true);
         var tag = UiFactory.Rect("NewSkin", stage.Transform, new Vector2(0.16f, 0.86f), Vector2.Zero, new Vector2(200, 80));
         UiFactory.Art(tag, InterfaceKit.Button(ButtonColor.Pink)).RaycastTarget = false;
@@ -93,7 +93,8 @@ public static class OfferTemplates
         var burst = spot.GameObject.AddComponent<UiParticleBurst>();
         burst.count = 9;
         burst.distance = 120;
-        burst.tint = new Color(255, 240, 190);
+        burst.tint = new Color(255, 190, 60);
+        burst.size = 84;
         var vfx = spot.GameObject.AddComponent<RandomPosVFXUI>();
         vfx.particle = burst;
         vfx.rectTransform = spot;
