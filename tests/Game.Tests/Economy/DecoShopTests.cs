@@ -143,6 +143,23 @@ public class DecoShopTests : IDisposable
     }
 
     [Fact]
+    public void The_home_decoration_button_pressed_beside_the_open_shop_opens_no_second_shop()
+    {
+        _d.EnterHome();
+        var shop = _d.OpenShop();
+        _d.Tab(DecoType.Light);
+
+        _d.W.Tap(_d.W.Screen<Fuzzo.Screens.HomeMenu>(GlobalUIInfo.HomeMenu), "Decor");
+        _d.W.Host.Step();
+
+        Assert.Single(CanvasManager.GetAllOpenedUI(), m => m.UIIdentifier == GlobalUIInfo.DecoHomePopup);
+        Assert.Same(shop, _d.Shop);
+        Assert.Equal(DecoType.Wall, shop.shownType);
+        Assert.True(_d.Room.decoHomePopupDisplayed);
+        Assert.All(_d.Room.buttonPoints, p => Assert.True(p.ActiveSelf));
+    }
+
+    [Fact]
     public void Closing_the_shop_returns_to_the_home_popup_with_the_banner_and_without_the_points()
     {
         _d.EnterHome();

@@ -15,7 +15,9 @@ public static class RoomDecor
     public static readonly string[] Furnishings = ["wall", "shelf", "chair", "tv", "picture", "light"];
 
     /// <summary>The piece for a furnishing (index into <see cref="Furnishings"/>) and variant.</summary>
-    public static string Piece(int furnishing, int variant) => "deco/" + Furnishings[furnishing] + "_" + variant;
+    public static string Piece(int furnishing, int variant) =>
+        // Wallpapers cover the wall to its edges: they are backdrops, named as such.
+        (furnishing == 0 ? "bg/deco_" : "deco/") + Furnishings[furnishing] + "_" + variant;
 
     /// <summary>The shop icon of a wallpaper variant: a rounded swatch of its pattern.</summary>
     public static string WallSwatch(int variant) => "deco/wall_swatch_" + variant;
@@ -137,14 +139,14 @@ public static class RoomDecor
                 }
                 break;
             case 2:
-                Plank(c, 30, Fill.Vertical(Palette.BerryLight, Palette.Berry));
-                Plank(c, 54, Fill.Vertical(Palette.BerryLight, Palette.Berry));
-                Draw(c, Paths.Circle(P(24, 20), 9), Body(Fill.Radial(Palette.YellowLight, Palette.Orange), shadow: 2));
-                Draw(c, Paths.Star(P(52, 19), 10, 5, 5, 2), Body(Fill.Vertical(Palette.YellowLight, Palette.Yellow), shadow: 2));
-                Draw(c, Paths.RoundRect(Box(70, 10, 86, 30), 4), Body(Fill.Vertical(Palette.Sky, Palette.Blue), shadow: 2));
-                Book(c, 20, 18, 8, Palette.Purple, 54);
-                Book(c, 29, 22, 8, Palette.Yellow, 54);
-                Draw(c, Paths.Blob(P(66, 44), 9, 6, 0.2f), Flat(Fill.Radial(Palette.BerryLight, Palette.Berry), 3));
+                Plank(c, 26, Fill.Vertical(Palette.BerryLight, Palette.Berry));
+                Plank(c, 50, Fill.Vertical(Palette.BerryLight, Palette.Berry));
+                Draw(c, Paths.Circle(P(24, 17), 8), Body(Fill.Radial(Palette.YellowLight, Palette.Orange), shadow: 2));
+                Draw(c, Paths.Star(P(52, 16), 10, 5, 5, 2), Body(Fill.Vertical(Palette.YellowLight, Palette.Yellow), shadow: 2));
+                Draw(c, Paths.RoundRect(Box(70, 8, 86, 26), 4), Body(Fill.Vertical(Palette.Sky, Palette.Blue), shadow: 2));
+                Book(c, 20, 6, 8, Palette.Purple);
+                Book(c, 29, 8, 8, Palette.Yellow);
+                Draw(c, Paths.Blob(P(66, 42), 8, 6, 0.2f), Flat(Fill.Radial(Palette.BerryLight, Palette.Berry), 3));
                 break;
             default:
                 Plank(c, 50, Fill.Vertical(Palette.Metal, Palette.MetalDark));
@@ -253,8 +255,8 @@ public static class RoomDecor
                 break;
             default:
                 Draw(c, Paths.RoundedPolygon([P(20, 90), P(80, 90), P(62, 70), P(38, 70)], 4), Body(Fill.Vertical(Palette.YellowLight, Palette.Gold), shadow: 3));
-                Draw(c, Paths.RoundRect(Box(2, 10, 98, 72), 6), Body(Fill.Vertical(Palette.Gold, Palette.OrangeDark)));
-                Screen(c, Box(8, 16, 92, 66), 3, Palette.Purple, Palette.BlueDark);
+                Draw(c, Paths.RoundRect(Box(6, 10, 94, 72), 6), Body(Fill.Vertical(Palette.Gold, Palette.OrangeDark)));
+                Screen(c, Box(12, 16, 88, 66), 3, Palette.Purple, Palette.BlueDark);
                 Draw(c, Paths.Star(P(50, 41), 14, 6, 5, 2), Bare(Palette.YellowLight.WithAlpha(220)));
                 break;
         }

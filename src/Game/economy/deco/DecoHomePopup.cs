@@ -26,7 +26,7 @@ public sealed class DecoHomePopup : BaseUIMenu
     public readonly List<(DecoType Type, Label Count)> collectionCounts = new();
     public DecoType shownType = DecoType.Wall;
     private static readonly Microsoft.Xna.Framework.Color Complete = new(62, 168, 60);
-    private bool _closing;
+    private bool _closing, _showing;
 
     protected override void Awake()
     {
@@ -44,13 +44,22 @@ public sealed class DecoHomePopup : BaseUIMenu
     {
         EventDispatcher.RemoveListener(EventID.InitDataDecoUI, OnInitDataDecoUI);
         EventDispatcher.RemoveListener(EventID.DecorItemTap, OnDecorItemTap);
-        if (DecoHomeBG.I is { } room) room.decoHomePopupDisplayed = false;
+        if (_showing && DecoHomeBG.I is { } room) room.decoHomePopupDisplayed = false;
+        _showing = false;
     }
 
     /// <summary>Every opening, from the home button or from a point in the room, shows the points and hides the banner.</summary>
     public override void Init(object[]? initParams)
     {
         _closing = false;
+        // The stack opens a second instance of a screen pushed while it is open (the home's button stays tappable
+        // beside the shop): the shop already up keeps the screen, and the furnishing posted next refills it.
+        if (CanvasManager.GetAllOpenedUI().Any(m => m != this && m is DecoHomePopup))
+        {
+            Pop();
+            return;
+        }
+        _showing = true;
         if (DecoHomeBG.I is { } room)
         {
             room.decoHomePopupDisplayed = true;
