@@ -159,15 +159,18 @@ public class OfferTests : IDisposable
     }
 
     [Fact]
-    public void The_currency_buttons_open_the_top_up_for_their_currency()
+    public void The_offer_balances_are_currency_buttons_that_open_the_top_up_for_their_currency()
     {
         EnterHome();
-        var currencies = new Toybox.Scenes.GameObject("Currencies").AddComponent<CurrencyMgr>();
+        var offer = Open<EventPopup>(GlobalUIInfo.EventPopup);
+        var currencies = offer.GetComponentInChildren<CurrencyMgr>()!;
 
-        currencies.DiamondClick();
+        _w.Tap(currencies.diamondButton);
         Assert.False(_w.Screen<NotEnughtCoinPopup>(GlobalUIInfo.NotEnoughCoinPopup).isMoney);
         CanvasManager.Pop(GlobalUIInfo.NotEnoughCoinPopup);
-        currencies.MoneyClick();
+        _w.Tap(currencies.moneyButton);
+
         Assert.True(_w.Screen<NotEnughtCoinPopup>(GlobalUIInfo.NotEnoughCoinPopup).isMoney);
+        Assert.True(_w.Shown(GlobalUIInfo.EventPopup));
     }
 }

@@ -1,4 +1,5 @@
 using Fuzzo.Core.Art;
+using Fuzzo.Core.Audio;
 using Fuzzo.Core.Figures;
 using Fuzzo.Core.Text;
 using Fuzzo.Core.UI;
@@ -56,6 +57,10 @@ public static class OfferTemplates
         var (tapeBalance, _) = CurrencyPill.Build(p, "Tapes", new Vector2(0.71f, 0.885f), Vector2.Zero, TextType.Diamond);
         popup.coinBalance = coinBalance;
         popup.tapeBalance = tapeBalance;
+        // The balances are currency buttons: a tap offers a top-up of that currency.
+        var currencies = panel.GameObject.AddComponent<CurrencyMgr>();
+        currencies.moneyButton = Pressable(coinBalance.Transform.Parent!);
+        currencies.diamondButton = Pressable(tapeBalance.Transform.Parent!);
 
         var stage = UiFactory.Rect("Stage", p, new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(700, 460));
         UiFactory.Art(stage, InterfaceKit.InnerPanel).RaycastTarget = false;
@@ -133,6 +138,15 @@ public static class OfferTemplates
         var rays = ScreenKit.Picture(parent, "Rays", anchor, Vector2.Zero, new Vector2(size), EffectArt.Rays);
         rays.Color = RayTint;
         rays.GameObject.AddComponent<RotateImg>().speed = 20;
+    }
+
+    private static Button Pressable(Transform pill)
+    {
+        var image = pill.GameObject.GetComponent<Image>()!;
+        image.RaycastTarget = true;
+        var button = pill.GameObject.AddComponent<Button>();
+        pill.GameObject.AddComponent<ButtonScaler>();
+        return button;
     }
 
     private static IconFlight Flight(RectTransform root) => UiFactory.FullScreen("Flight", root.Transform).GameObject.AddComponent<IconFlight>();
