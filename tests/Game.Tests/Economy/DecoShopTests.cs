@@ -163,7 +163,9 @@ public class DecoShopTests : IDisposable
     public void Closing_the_shop_returns_to_the_home_popup_with_the_banner_and_without_the_points()
     {
         _d.EnterHome();
+        _d.Data.Coin = 400;
         var shop = _d.OpenShop();
+        _d.TapPrice(1);
 
         _d.W.Tap(shop.closeButton);
         _d.W.Until("the home popup is back", () => _d.W.Shown(GlobalUIInfo.HomePopup) && !_d.W.Shown(GlobalUIInfo.DecoHomePopup));
