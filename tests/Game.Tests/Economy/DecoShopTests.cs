@@ -90,6 +90,18 @@ public class DecoShopTests : IDisposable
         Assert.Equal(coins, _d.Data.Coin);
     }
 
+    [Fact]
+    public void A_saved_choice_the_room_has_no_variant_for_shows_variant_0()
+    {
+        _d.Data.IdSelectDecoShelf = 9;
+        _d.Data.IdSelectDecoWall = 7;
+
+        _d.EnterHome();
+
+        Assert.Equal((0, 0, 0), (_d.Shown(DecoType.Shelf), _d.Shown(DecoType.Wall), _d.Shown(DecoType.TV)));
+        Assert.Equal("curtain3", _d.CurtainSkin);
+    }
+
     [Theory]
     [InlineData(0, "curtain1")]
     [InlineData(1, "curtain2")]

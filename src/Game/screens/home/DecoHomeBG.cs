@@ -66,15 +66,16 @@ public sealed class DecoHomeBG : BaseUIMenu
     {
         var d = GameData.I!;
         foreach (var (type, list) in Furnishings())
-            for (var a = 0; a < walls.Count; a++)
+        {
+            var selected = Enumerable.Range(0, list.Count).FirstOrDefault(id => d.IsSelectDeco(type, id), -1);
+            if (selected < 0 && list.Count > 0)
             {
-                if (a >= list.Count)
-                {
-                    Log.Warning($"DecoHomeBG: {type} has {list.Count} variants, fewer than the {walls.Count} walls");
-                    break;
-                }
-                list[a].SetActive(d.IsSelectDeco(type, a));
+                // A saved choice the room has no object for (an edited or older save) would leave the spot empty.
+                Log.Warning($"DecoHomeBG: no {type} variant matches the saved choice; showing variant 0");
+                selected = 0;
             }
+            for (var i = 0; i < list.Count; i++) list[i].SetActive(i == selected);
+        }
         SetSkinSkeletonCurtain(CurtainFigure.SkinForWall(d.IdSelectDecoWall));
     }
 
