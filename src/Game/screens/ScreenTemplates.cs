@@ -13,5 +13,6 @@ public static class ScreenTemplates
         LoseTemplate.Register();
         SettingTemplate.Register();
         Fuzzo.Economy.LotteryTemplate.Register(); Fuzzo.Economy.DailyRewardTemplate.Register();
+        Fuzzo.Economy.DecoTemplates.Register(); Fuzzo.Economy.OfferTemplates.Register();
     }
 }
