@@ -53,11 +53,11 @@ public sealed class BallGacha : Component
         }
         if (burst != null) burst.LocalScale = Vector2.Zero;
         var drop = new Vector2(chute.X, chute.Y - 90);
-        Move(Rect, drop, 0.45f).SetEase(Ease.OutBounce).OnComplete(() =>
+        Move(Rect, drop, 0.4f).SetEase(Ease.OutBounce).OnComplete(() =>
         {
-            Move(Rect, front, 0.4f).SetEase(Ease.OutBack);
-            Transform.TweenScale(1.5f, 0.4f).SetEase(Ease.OutBack).SetUpdate(true).OnComplete(Open);
-            Transform.TweenRotation(-360, 0.4f).SetUpdate(true);
+            Move(Rect, front, 0.3f).SetEase(Ease.OutBack);
+            Transform.TweenScale(1.6f, 0.3f).SetEase(Ease.OutBack).SetUpdate(true).OnComplete(Open);
+            Transform.TweenRotation(-360, 0.3f).SetUpdate(true);
         });
     }
 

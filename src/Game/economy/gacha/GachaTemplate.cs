@@ -24,10 +24,9 @@ public static class GachaTemplate
     {
         var r = root.Transform;
         WheelLayout.Track(root.GameObject, ScreenAnalytics.TrackingType.Screen, ButtonID.OpenSpin);
-        var dim = UiFactory.Art(UiFactory.FullScreen("Dim", r), InterfaceKit.DimOverlay);
-        dim.Color = new Color(255, 255, 255, 120);
-        var coins = ScreenKit.Balance(r, "Coins", new Vector2(0.27f, 1), new Vector2(0, -80), ItemIcons.Coin, TextType.Coin);
-        var tapes = ScreenKit.Balance(r, "Tapes", new Vector2(0.73f, 1), new Vector2(0, -80), ItemIcons.Tape, TextType.Diamond);
+        UiFactory.Art(UiFactory.FullScreen("Dim", r), InterfaceKit.DimOverlay);
+        var coins = ScreenKit.Balance(r, "Coins", new Vector2(0.2f, 1), new Vector2(0, -80), ItemIcons.Coin, TextType.Coin);
+        var tapes = ScreenKit.Balance(r, "Tapes", new Vector2(0.53f, 1), new Vector2(0, -80), ItemIcons.Tape, TextType.Diamond);
 
         var body = UiFactory.Rect("Body", r, new Vector2(0.5f), Vector2.Zero, new Vector2(1080, 1700));
         ScreenKit.Animate(gacha, body.GameObject);
@@ -40,7 +39,7 @@ public static class GachaTemplate
 
         var machine = Machine(b);
         gacha.skeGacha = machine;
-        gacha.anim_BallGacha = Capsule(b);
+        gacha.anim_BallGacha = Capsule(machine.Transform);
 
         var timer = UiFactory.Rect("TimeFree", b, new Vector2(0.5f, 0.205f), Vector2.Zero, new Vector2(560, 90));
         UiFactory.Art(timer, InterfaceKit.BarBack).RaycastTarget = false;
@@ -83,7 +82,8 @@ public static class GachaTemplate
     /// <summary>The machine: body, globe of capsules between its back and front glass, the cap, and the handle.</summary>
     private static GachaMachine Machine(Transform parent)
     {
-        var machineRect = UiFactory.Rect("Machine", parent, new Vector2(0.5f, 0.58f), Vector2.Zero, new Vector2(640, 1000));
+        var machineRect = UiFactory.Rect("Machine", parent, new Vector2(0.5f, 0.56f), Vector2.Zero, new Vector2(640, 1000));
+        machineRect.Transform.LocalScale = new Vector2(0.86f);
         var machine = machineRect.GameObject.AddComponent<GachaMachine>();
         var bodyRect = UiFactory.Rect("Frame", machineRect.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(640, 1000));
         machine.body = bodyRect;
@@ -109,7 +109,7 @@ public static class GachaTemplate
     /// <summary>The capsule that drops from the chute and opens: a white bottom half, a coloured top half and a flash behind.</summary>
     private static BallGacha Capsule(Transform parent)
     {
-        var rect = UiFactory.Rect("Capsule", parent, new Vector2(0.5f, 0.58f), Vector2.Zero, new Vector2(180));
+        var rect = UiFactory.Rect("Capsule", parent, new Vector2(0.5f), Vector2.Zero, new Vector2(180));
         var ball = rect.GameObject.AddComponent<BallGacha>();
         var burst = UiFactory.Rect("Burst", rect.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(260));
         Art(burst, GachaArt.Burst);
@@ -120,7 +120,7 @@ public static class GachaTemplate
         ball.top = top;
         // Where the chute of the machine's body opens, and the spot in front where the capsule opens.
         ball.chute = new Vector2(141, -341);
-        ball.front = new Vector2(0, -40);
+        ball.front = new Vector2(0, 60);
         rect.GameObject.SetActive(false);
         return ball;
     }

@@ -54,7 +54,7 @@ public sealed class RewardView
         var x2 = ScreenKit.Button(p, "X2", new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(520, 140), "", ButtonColor.Orange, () => { });
         ScreenKit.Picture(x2.Transform, "Ad", new Vector2(0.18f, 0.55f), Vector2.Zero, new Vector2(92), FeatureIcons.VideoAd);
         ScreenKit.Text(x2.Transform, "Caption", new Vector2(0.6f, 0.55f), Vector2.Zero, new Vector2(320, 100), "GET X2", 64, Color.White, 5);
-        var noThanksRect = UiFactory.Rect("NoThanks", p, new Vector2(0.5f, 0.065f), Vector2.Zero, new Vector2(360, 80));
+        var noThanksRect = UiFactory.Rect("NoThanks", p, new Vector2(0.5f, 0.09f), Vector2.Zero, new Vector2(360, 80));
         UiFactory.Image(noThanksRect, Color.Transparent);
         UiFactory.Label(UiFactory.FullScreen("Caption", noThanksRect.Transform), "No, thanks", 46, ScreenColors.Ink);
         var noThanks = noThanksRect.GameObject.AddComponent<Button>();

@@ -35,8 +35,8 @@ public sealed class WheelLayout
         root.GameObject.AddComponent<WorldTimeAPI>();
         Track(root.GameObject, ScreenAnalytics.TrackingType.Screen, ButtonID.OpenSpin);
         UiFactory.Art(UiFactory.FullScreen("Dim", r), InterfaceKit.DimOverlay);
-        var coins = ScreenKit.Balance(r, "Coins", new Vector2(0.27f, 1), new Vector2(0, -80), ItemIcons.Coin, TextType.Coin);
-        var tapes = ScreenKit.Balance(r, "Tapes", new Vector2(0.73f, 1), new Vector2(0, -80), ItemIcons.Tape, TextType.Diamond);
+        var coins = ScreenKit.Balance(r, "Coins", new Vector2(0.2f, 1), new Vector2(0, -80), ItemIcons.Coin, TextType.Coin);
+        var tapes = ScreenKit.Balance(r, "Tapes", new Vector2(0.53f, 1), new Vector2(0, -80), ItemIcons.Tape, TextType.Diamond);
 
         var body = UiFactory.Rect("Body", r, new Vector2(0.5f), Vector2.Zero, new Vector2(1080, 1700));
         ScreenKit.Animate(menu, body.GameObject);
