@@ -34,7 +34,9 @@ public sealed class WheelLayout
         var r = root.Transform;
         root.GameObject.AddComponent<WorldTimeAPI>();
         Track(root.GameObject, ScreenAnalytics.TrackingType.Screen, ButtonID.OpenSpin);
+        // Two layers: the home popup under the wheel must fade well back.
         UiFactory.Art(UiFactory.FullScreen("Dim", r), InterfaceKit.DimOverlay);
+        UiFactory.Art(UiFactory.FullScreen("Dim2", r), InterfaceKit.DimOverlay);
         var coins = ScreenKit.Balance(r, "Coins", new Vector2(0.2f, 1), new Vector2(0, -80), ItemIcons.Coin, TextType.Coin);
         var tapes = ScreenKit.Balance(r, "Tapes", new Vector2(0.53f, 1), new Vector2(0, -80), ItemIcons.Tape, TextType.Diamond);
 
@@ -55,7 +57,9 @@ public sealed class WheelLayout
         SpinImage(UiFactory.Rect("Hub", wheel.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(170)), SpinArt.Hub);
         SpinImage(UiFactory.Rect("Pointer", wheel.Transform, new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(130, 162)), SpinArt.Pointer);
 
-        var status = ScreenKit.Text(b, "Status", new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(600, 80), "Ready", 60, Color.White, 5);
+        // A plate under the status and the buttons, so nothing of the screen beneath shows between them.
+        UiFactory.Art(UiFactory.Rect("Plate", b, new Vector2(0.5f, 0.15f), Vector2.Zero, new Vector2(720, 300)), InterfaceKit.InnerPanel).RaycastTarget = false;
+        var status = ScreenKit.Text(b, "Status", new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(600, 80), "Ready", 60, ScreenColors.Ink);
         var countdown = status.GameObject.AddComponent<SpinCountdown>();
         countdown.label = status;
 
