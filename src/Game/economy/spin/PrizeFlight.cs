@@ -29,9 +29,6 @@ public sealed class PrizeFlight : Component
         public bool Paid;
     }
 
-    /// <summary>Amount still in the air, not yet paid.</summary>
-    public int Outstanding => _flying.Where(p => !p.Paid).Sum(p => p.Amount);
-
     /// <summary>Sends <paramref name="amount"/> of <paramref name="kind"/> from <paramref name="from"/> into <paramref name="to"/>.</summary>
     public void Fly(PrizeKind kind, int amount, RectTransform from, RectTransform to)
     {

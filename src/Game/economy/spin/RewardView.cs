@@ -24,8 +24,6 @@ public sealed class RewardView
     public required FigureGraphic SkinFigure;
     public required Button Get, X2, NoThanks;
 
-    public RectTransform ItemRect => ItemIcon.GetComponent<RectTransform>()!;
-
     /// <summary>Builds the panel (hidden) over <paramref name="parent"/>.</summary>
     public static RewardView Build(Transform parent)
     {

@@ -48,8 +48,7 @@ public static class SpinArt
         return Cache.Sprite(name);
     }
 
-    /// <summary>The colour of sector <paramref name="index"/> of <paramref name="count"/>, for effects that match it.</summary>
-    public static SKColor SectorColor(int index, int count)
+    private static SKColor SectorColor(int index, int count)
     {
         var color = Colors[index % Colors.Length];
         // A wheel whose count is not a multiple of the palette would put one colour beside itself at the seam.

@@ -20,9 +20,6 @@ public static class SpinClock
         _warned = false;
     });
 
-    /// <summary>True when the network clock has the time.</summary>
-    public static bool HasNetworkTime => WorldTimeAPI.InstanceOrNull is { IsTimeLoaded: true };
-
     /// <summary>Network time when known, else the local clock.</summary>
     public static DateTime Now()
     {

@@ -15,16 +15,13 @@ public sealed class SpinCountdown : Component
     private Routine? _running;
     private Action? _onReady;
 
-    /// <summary>Seconds left of the cooldown as the countdown holds it.</summary>
-    public float TimeRemaining { get; private set; }
-
-    public bool IsRunning => _running is { IsRunning: true };
+    private float _timeRemaining;
 
     /// <summary>Stops a running countdown and starts one from <paramref name="seconds"/>.</summary>
     public void Restart(float seconds, Action onReady)
     {
         Stop();
-        TimeRemaining = seconds;
+        _timeRemaining = seconds;
         _onReady = onReady;
         _running = StartRoutine(Run());
     }
@@ -39,10 +36,10 @@ public sealed class SpinCountdown : Component
     {
         while (true)
         {
-            if (label != null) label.Text = SpinCooldown.Format(TimeRemaining);
+            if (label != null) label.Text = SpinCooldown.Format(_timeRemaining);
             yield return new WaitForSecondsRealtime(1);
-            TimeRemaining -= 1;
-            if (!SpinCooldown.IsReady(TimeRemaining)) continue;
+            _timeRemaining -= 1;
+            if (!SpinCooldown.IsReady(_timeRemaining)) continue;
             _running = null;
             _onReady?.Invoke();
             yield break;

@@ -25,14 +25,13 @@ namespace Fuzzo.Economy;
 public sealed class SpinManager : BaseUIMenu
 {
     public const float TurnSeconds = 10, RevealDelay = 0.65f, NoThanksDelay = 3, SectorJitter = 12;
-    public const string CoinPile = SpinArt.CoinPile;
 
     public int fullCircles = 8;
     public float[] sectorsAngles = [22, 68, 112, 158, 202, 258, 292, 338];
     public Button? btnSpin, btnSpinAds, closeButton;
     public Transform? Circle;
     public GameObject? che, lisBtn, RewardPanel;
-    public string coinbe = ItemIcons.Coin, cointo = CoinPile, diamon = ItemIcons.Tape, skin1 = FeatureIcons.Shirt, skin2 = FeatureIcons.Shirt;
+    public string coinbe = ItemIcons.Coin, cointo = SpinArt.CoinPile, diamon = ItemIcons.Tape, skin1 = FeatureIcons.Shirt, skin2 = FeatureIcons.Shirt;
     public float currentLerpRotationTime, finalAngle, startAngle;
     public Button? x2Btn, nothanksBtn, getSkinBtn;
     public Image? imgReward;
