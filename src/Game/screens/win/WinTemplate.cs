@@ -70,6 +70,7 @@ public static class WinTemplate
         win.SpinBtn = ScreenKit.Round(b, "Gacha", new Vector2(0.89f, 0.11f), Vector2.Zero, 140, ButtonColor.Blue, FeatureIcons.Gacha, () => { });
 
         SkinOffer(win.skinProgress, b);
+        win.chest = WinChestTemplate.Build(win, b);
 
         var holder = UiFactory.Rect("CoinHolder", root.Transform);
         holder.Fill();
