@@ -21,6 +21,8 @@ public static class SkinShopTemplate
     private const int Columns = 4;
     private static readonly Vector2 CardSize = new(210, 228);
     private static readonly Vector2 Cell = new(232, 244);
+    // Rows of cards and the row of arrows and dots, from the centre of the slot panel.
+    private const float TopRow = 168, ControlsRow = -242, ArrowsApart = 190;
     // Where the home screen's hero stands, and how large it is drawn.
     private static readonly Vector2 FigurePlace = new(0, -235);
 
@@ -32,13 +34,13 @@ public static class SkinShopTemplate
         UiFactory.Image(UiFactory.FullScreen("Blocker", root.Transform), Color.Transparent);
         shop.homeMenu2 = Backdrop(shop, root.Transform);
 
-        var header = ScreenKit.Popup(shop, root, new Vector2(960, 290), "SKINS", 600, dim: false);
+        var header = ScreenKit.Popup(shop, root, new Vector2(960, 300), "SKINS", 600, dim: false);
         shop.closeBtn = ScreenKit.Round(header.Transform, "Close", new Vector2(1, 1), new Vector2(-10, -5), 110, ButtonColor.Red, GlyphIcons.Close, () => { });
         (shop.charPageToggle, shop.txtchar) = Tab(header.Transform, "HeroTab", 0.27f, "HERO", true);
         (shop.fuzzoPageToggle, shop.txtFuzzo) = Tab(header.Transform, "FuzzoTab", 0.73f, "FUZZO", false);
-        ScreenKit.Text(header.Transform, "Hint", new Vector2(0.5f, 0.12f), Vector2.Zero, new Vector2(800, 50), "Tap a look to try it on", 38, ScreenColors.Ink);
 
-        var slots = ScreenKit.Popup(shop, root, new Vector2(1020, 560), "", -530, dim: false);
+        // From just under the figure's feet down to the foot of the screen (the banner is hidden meanwhile).
+        var slots = ScreenKit.Popup(shop, root, new Vector2(1040, 690), "", -585, dim: false);
         shop.contentCharacter = Page(shop, slots.Transform, typeSkin.Character, GameData.totalSkinCharacter);
         shop.conTentFuzzo = Page(shop, slots.Transform, typeSkin.Fuzzo, GameData.totalSkinFuzzo);
     }
@@ -94,16 +96,16 @@ public static class SkinShopTemplate
         for (var i = 0; i < capacity; i++)
         {
             var cell = i % SlotPager.PerPage;
-            var position = new Vector2((cell % Columns - (Columns - 1) / 2f) * Cell.X, cell < Columns ? Cell.Y / 2 + 6 : -Cell.Y / 2 + 6);
+            var position = new Vector2((cell % Columns - (Columns - 1) / 2f) * Cell.X, cell < Columns ? TopRow : TopRow - Cell.Y);
             pager.slots.Add(Card(shop, page.Transform, kind, i, position));
         }
-        pager.prevBtn = ScreenKit.Round(page.Transform, "Prev", new Vector2(0, 0.5f), new Vector2(-6, 0), 96, ButtonColor.Blue, GlyphIcons.Play, () => { });
-        pager.prevBtn.Transform.LocalScale = new Vector2(-1, 1);
-        pager.nextBtn = ScreenKit.Round(page.Transform, "Next", new Vector2(1, 0.5f), new Vector2(6, 0), 96, ButtonColor.Blue, GlyphIcons.Play, () => { });
+        pager.prevBtn = ScreenKit.Round(page.Transform, "Prev", new Vector2(0.5f), new Vector2(-ArrowsApart, ControlsRow), 84, ButtonColor.Blue, GlyphIcons.Play, () => { });
+        pager.prevBtn.Transform.Find("Icon")!.LocalRotation = 180;
+        pager.nextBtn = ScreenKit.Round(page.Transform, "Next", new Vector2(0.5f), new Vector2(ArrowsApart, ControlsRow), 84, ButtonColor.Blue, GlyphIcons.Play, () => { });
         var pages = (capacity + SlotPager.PerPage - 1) / SlotPager.PerPage;
         for (var i = 0; i < pages; i++)
         {
-            var dot = UiFactory.Rect("Dot" + i, page.Transform, new Vector2(0.5f, 0), new Vector2((i - (pages - 1) / 2f) * 44, 22), new Vector2(26));
+            var dot = UiFactory.Rect("Dot" + i, page.Transform, new Vector2(0.5f), new Vector2((i - (pages - 1) / 2f) * 52, ControlsRow), new Vector2(34));
             var image = UiFactory.Art(dot, InterfaceKit.RoundButton(ButtonColor.Orange));
             image.RaycastTarget = false;
             pager.dots.Add(image);
@@ -122,9 +124,9 @@ public static class SkinShopTemplate
         slot.idItem = idItem;
         var c = card.Transform;
 
-        var frame = UiFactory.Rect("Frame", c, new Vector2(0.5f), Vector2.Zero, CardSize + new Vector2(26));
+        // The kit's button art has a soft margin, so the frame is drawn well larger than the card to show round it.
+        var frame = UiFactory.Rect("Frame", c, new Vector2(0.5f), Vector2.Zero, CardSize + new Vector2(64));
         UiFactory.Art(frame, InterfaceKit.Button(ButtonColor.Orange)).RaycastTarget = false;
-        frame.GameObject.AddComponent<BadgeBob>();
         slot.selet = frame.GameObject;
 
         var body = UiFactory.FullScreen("Body", c);
