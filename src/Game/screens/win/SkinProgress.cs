@@ -71,6 +71,15 @@ public static class SkinProgress
         return left.Count == 0 ? NoSkinLeft : left[GameRandom.Range(0, left.Count)];
     }
 
+    /// <summary>The ad chest's skin is unlocked and equipped. True when the player must go home (the first round's reward).</summary>
+    public static bool GrantChestSkin(int id)
+    {
+        D.UnlockSkin(id);
+        D.SkinSelectedID = id;
+        EventDispatcher.PostEvent(EventID.UpdateSkin);
+        return D.IndexGetSkinProgress == 1;
+    }
+
     /// <summary>The offer was earned by an ad: the skin (unlocked and equipped) or the tapes. True when the player must go home.</summary>
     public static bool Grant(int offer)
     {

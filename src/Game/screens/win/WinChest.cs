@@ -135,10 +135,7 @@ public sealed class WinChest : Component
 
     private void GrantSkin(int id)
     {
-        D.UnlockSkin(id);
-        D.SkinSelectedID = id;
-        if (D.IndexGetSkinProgress == 1) Routes.Go(Route.Home);
-        EventDispatcher.PostEvent(EventID.UpdateSkin, this);
+        if (SkinProgress.GrantChestSkin(id)) Routes.Go(Route.Home);
         if (skeletonSkin?.Figure is not { } figure) return;
         skeletonSkin.GameObject.SetActive(true);
         figure.SetSkin(id.ToString(CultureInfo.InvariantCulture));
