@@ -19,8 +19,8 @@ namespace Fuzzo.Economy;
 public static class SkinShopTemplate
 {
     private const int Columns = 4;
-    private static readonly Vector2 CardSize = new(210, 228);
-    private static readonly Vector2 Cell = new(232, 244);
+    private static readonly Vector2 CardSize = new(200, 220);
+    private static readonly Vector2 Cell = new(236, 250);
     // Rows of cards and the row of arrows and dots, from the centre of the slot panel.
     private const float TopRow = 168, ControlsRow = -242, ArrowsApart = 190;
     // Where the home screen's hero stands, and how large it is drawn.
@@ -125,7 +125,7 @@ public static class SkinShopTemplate
         var c = card.Transform;
 
         // The kit's button art has a soft margin, so the frame is drawn well larger than the card to show round it.
-        var frame = UiFactory.Rect("Frame", c, new Vector2(0.5f), Vector2.Zero, CardSize + new Vector2(64));
+        var frame = UiFactory.Rect("Frame", c, new Vector2(0.5f), Vector2.Zero, CardSize + new Vector2(96));
         UiFactory.Art(frame, InterfaceKit.Button(ButtonColor.Orange)).RaycastTarget = false;
         slot.selet = frame.GameObject;
 
