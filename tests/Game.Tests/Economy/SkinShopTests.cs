@@ -75,8 +75,10 @@ public class SkinShopTests : IDisposable
         Assert.Equal(0, W.Data.Diamond);
     }
 
-    [Fact]
-    public void A_locked_skin_is_only_previewed_and_closing_on_the_home_screen_dresses_the_equipped_skin_again()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_locked_skin_is_only_previewed_and_closing_on_the_home_screen_dresses_the_equipped_skin_again(bool byBackKey)
     {
         var shop = _s.OpenFromHome();
         var home = W.Screen<HomeMenu>(GlobalUIInfo.HomeMenu);
@@ -89,7 +91,14 @@ public class SkinShopTests : IDisposable
         Assert.Equal((1, 1), (W.Data.SkinSelectedID, W.StoredInt("skinSelectedID")));
         Assert.Empty(_s.SkinTracking());
 
-        W.Tap(shop.closeBtn);
+        if (byBackKey)
+        {
+            W.Seconds(0.35f);
+            Toybox.Input.Input.FeedBackKey(true);
+            W.Host.Step();
+            Toybox.Input.Input.FeedBackKey(false);
+        }
+        else W.Tap(shop.closeBtn);
         W.Until("the home popup is back", () => W.Shown(GlobalUIInfo.HomePopup), 2);
 
         Assert.False(W.Shown(GlobalUIInfo.SkinPopup));
