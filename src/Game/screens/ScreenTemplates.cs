@@ -12,6 +12,7 @@ public static class ScreenTemplates
         WinTemplate.Register();
         LoseTemplate.Register();
         SettingTemplate.Register();
+        Fuzzo.Economy.LotteryTemplate.Register(); Fuzzo.Economy.DailyRewardTemplate.Register();
         Fuzzo.Economy.SkinShopTemplate.Register();
     }
 }
