@@ -17,5 +17,6 @@ public static class ScreenTemplates
         Economy.DecoTemplates.Register();
         Economy.OfferTemplates.Register();
         Economy.LuckyScreens.Register();
+        Economy.SkinShopTemplate.Register();
     }
 }
