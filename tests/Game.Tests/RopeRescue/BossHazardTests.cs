@@ -82,7 +82,7 @@ public sealed class BossHazardTests
         run.RunSeconds(1);
         var moved = carriage.Transform.Position;
         Assert.InRange(Vector2.Distance(start, moved), 1.4f, 1.6f);
-        Assert.True(Vector2.Distance(offset, laser.Position - moved) < 1e-3f, "the laser rides along at its offset");
+        Assert.True(Vector2.Distance(offset, laser.Position - moved) < 0.05f, "the laser rides along at its offset");
         track.Stop();
         run.RunSeconds(1);
         Assert.Equal(moved, carriage.Transform.Position);

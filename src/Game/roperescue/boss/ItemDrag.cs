@@ -16,7 +16,8 @@ public sealed class ItemDrag : Component
         if (controllItem != null && targetItem != null) dir = targetItem.Position - controllItem.Position;
     }
 
-    protected override void Update()
+    // After the movers of the frame, so the rider never trails a frame behind.
+    protected override void LateUpdate()
     {
         if (dir == Vector2.Zero || controllItem == null || targetItem == null) return;
         if (controllItem.GameObject.IsDestroyed || targetItem.GameObject.IsDestroyed) return;
