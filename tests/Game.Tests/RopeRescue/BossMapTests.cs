@@ -59,6 +59,19 @@ public sealed class BossMapTests
     {
         using var run = new BossLevelRun(10);
         WinPopup.canShowChest = false;
+        try
+        {
+            FightToTheEnd(run, firstWin, chest);
+        }
+        finally
+        {
+            // The flag is the win screen's, shared by every test that opens it.
+            WinPopup.canShowChest = false;
+        }
+    }
+
+    private static void FightToTheEnd(BossLevelRun run, bool firstWin, bool chest)
+    {
         GameData.I!.LevelRopeUnlocked = firstWin ? 9 : 10;
         var boss = run.Boss;
         run.DropOnBoss("box");

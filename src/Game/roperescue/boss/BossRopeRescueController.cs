@@ -6,6 +6,7 @@ using Fuzzo.Core.Save;
 using Fuzzo.Screens;
 using Microsoft.Xna.Framework;
 using Toybox.Figures;
+using Toybox.Hosting;
 using Toybox.Physics;
 using Toybox.Rendering;
 using Toybox.Scenes;
@@ -51,6 +52,9 @@ public sealed class BossRopeRescueController : Component
     private Routine? _intro, _taunt, _hitCaption, _loseTimer, _teleport;
     private float _loseAt;
     private int _lastSecondShown = -1;
+
+    // The chest flag the boss sets lives as long as the game; a fresh engine (a new headless run) starts without it.
+    static BossRopeRescueController() => EngineRuntime.OnReset(() => WinPopup.canShowChest = false);
 
     private static int TotalHealth => Math.Max(1, LevelBossManager.InstanceOrNull?.TotalHeathBoss ?? 1);
 
