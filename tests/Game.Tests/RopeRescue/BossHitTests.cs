@@ -29,7 +29,7 @@ public sealed class BossHitTests
                 break;
             case "box carried into it":
                 // One continuous drag: the red hand fetches the box from its shelf and flies it into the boss.
-                run.Swipe(4.5f, "red", new Vector2(-0.3f, -1), new Vector2(-0.3f, 2.6f), new Vector2(-1.75f, 2.5f), new Vector2(-0.3f, 3.3f), new Vector2(1.4f, 3.3f), run.BossBody);
+                run.Swipe(4.5f, "red", new Vector2(-0.3f, -1), new Vector2(-0.3f, 1.2f), new Vector2(-1.75f, 1.1f), new Vector2(-0.3f, 1.9f), new Vector2(1.4f, 1.9f), run.BossBody);
                 used = run.Object("box");
                 break;
             case "bomb going off beside it":
