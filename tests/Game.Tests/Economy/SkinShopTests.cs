@@ -65,13 +65,15 @@ public class SkinShopTests : IDisposable
     }
 
     [Fact]
-    public void Without_the_top_up_popup_a_short_balance_says_so_in_a_toast()
+    public void A_short_balance_opens_the_top_up_for_the_missing_currency()
     {
         var shop = _s.OpenFromHome();
 
         W.Tap(_s.Slot(shop, typeSkin.Character, 1).buttonTape);
 
-        Assert.Equal("Not enough tapes!", ToastMgr.Instance.toastText!.Text);
+        var topUp = CanvasManager.IsSpecificUIShown(GlobalUIInfo.NotEnoughCoinPopup) as NotEnughtCoinPopup;
+        Assert.NotNull(topUp);
+        Assert.False(topUp.isMoney);
         Assert.Equal(0, W.Data.Diamond);
     }
 
@@ -103,7 +105,7 @@ public class SkinShopTests : IDisposable
 
         Assert.False(W.Shown(GlobalUIInfo.SkinPopup));
         Assert.Equal("1", home.character.Figure!.Skin.Name);
-        Assert.True(DecoHomeBG.I!.deco!.ActiveSelf);
+        Assert.True(DecoHomeBG.I!.decos!.ActiveSelf);
         Assert.Equal(0, shop.tab);
     }
 
