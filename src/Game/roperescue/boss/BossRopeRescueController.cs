@@ -53,9 +53,6 @@ public sealed class BossRopeRescueController : Component
     private float _loseAt;
     private int _lastSecondShown = -1;
 
-    // The chest flag the boss sets lives as long as the game; a fresh engine (a new headless run) starts without it.
-    static BossRopeRescueController() => EngineRuntime.OnReset(() => WinPopup.canShowChest = false);
-
     private static int TotalHealth => Math.Max(1, LevelBossManager.InstanceOrNull?.TotalHeathBoss ?? 1);
 
     /// <summary>True while the boss runs to the next map (mirrored).</summary>
@@ -170,11 +167,7 @@ public sealed class BossRopeRescueController : Component
         }
         GameMenu.Instance?.ShowTextBossDefeat(0.5f);
         Invoke(CompletedLevel, NextMapDelay);
-        if (GameData.I is { } data && data.LevelRopeUnlocked < data.CurrentLevelRope)
-        {
-            chestWin?.SetActive(true);
-            WinPopup.canShowChest = true;
-        }
+        if (GameData.I != null && BossChest.OnBossBeaten()) chestWin?.SetActive(true);
     }
 
     public void NextMap()
