@@ -1,10 +1,11 @@
 using Fuzzo.Core.UI;
 using Microsoft.Xna.Framework;
 using Toybox.Content;
+using Toybox.UI;
 
 namespace Fuzzo.CutRescue.UI;
 
-/// <summary>Builds "MainUI/CutRescueMenu": the mode's title under the in-game HUD (which has the level, replay, pause and skip).</summary>
+/// <summary>Builds "MainUI/CutRescueMenu": the mode's title, shown briefly under the in-game HUD (which has the level, replay, pause and skip).</summary>
 public static class CutRescueMenuTemplate
 {
     public static void Register() => Resources.Register(GlobalUIInfo.UIDefaultPath + GlobalUIInfo.CutRescueMenu, parent =>
@@ -13,6 +14,9 @@ public static class CutRescueMenuTemplate
         var menu = root.GameObject.AddComponent<CutRopeMenu>();
         var title = UiFactory.Rect("Title", root.Transform, new Vector2(0.5f, 1), new Vector2(0, -330), new Vector2(900, 120));
         UiFactory.Label(title, "CUT RESCUE", 86, Color.White, 8).RaycastTarget = false;
+        var flash = title.GameObject.AddComponent<TitleFlash>();
+        flash.group = title.GameObject.AddComponent<CanvasGroup>();
+        flash.group.BlocksRaycasts = false;
         return root.GameObject;
     });
 }
