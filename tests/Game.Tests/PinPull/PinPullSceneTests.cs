@@ -117,6 +117,6 @@ public sealed class PinPullSceneTests
         foreach (var tnt in tnts) tnt.Detonate(0);
         Assert.Equal(2, Flashes());
 
-        static int Flashes() => Objects.FindObjectsOfType<Toybox.Rendering.SpriteRenderer>().Count(s => s.GameObject.Name == "Blast");
+        static int Flashes() => Objects.FindObjectsOfType<Fuzzo.Core.Effects.EffectBurst>().Count(b => b.GameObject.Name == "VFXBomb");
     }
 }
