@@ -23,9 +23,8 @@ public static class BossFigure
         var data = HumanoidRig.Build("boss", Shape, new SKColor(255, 200, 40));
         var skin = data.DefaultSkin;
         Dress(data, skin, bare: 0xC2456A, top: 0xC2456A, legs: 0x5A3A7A, feet: 0x3A2450);
-        var eyes = data.FindSlotIndex(Eyes);
+        Scowl(data);
         var mouth = data.FindSlotIndex(Mouth);
-        skin.SetAttachment(eyes, Face.Eyes, skin.GetAttachment(eyes, Face.EyesAngry)!);
         var r = Shape.HeadRadius;
         skin.SetAttachment(mouth, Face.Mouth, Tusks(r).Placed(new Vector2(0, -r * 0.38f)));
         skin.SetAttachment(data.FindSlotIndex(Hat), Hat, Horns(r));

@@ -28,10 +28,9 @@ public static class EnemyFigure
     private static FigureData Build()
     {
         var data = HumanoidRig.Build("enemy", Shape, new SKColor(230, 40, 40));
-        var eyes = data.FindSlotIndex(Eyes);
+        // A goon grins as it scowls.
+        Scowl(data);
         var mouth = data.FindSlotIndex(Mouth);
-        // A goon scowls at rest: its plain eyes and mouth are the angry ones.
-        data.DefaultSkin.SetAttachment(eyes, Face.Eyes, data.DefaultSkin.GetAttachment(eyes, Face.EyesAngry)!);
         data.DefaultSkin.SetAttachment(mouth, Face.Mouth, data.DefaultSkin.GetAttachment(mouth, Face.MouthGrin)!);
         Dress(data, data.DefaultSkin, bare: 0xB8B8B8, top: 0x707080, legs: 0x505060, feet: 0x303040);
 

@@ -28,6 +28,13 @@ internal static class HumanoidRig
     public const string ShadowSlot = "shadow", BodyDetail = "bodyDetail", HairBack = "hairBack", Eyes = "eyes",
         Mouth = "mouth", Hair = "hair", Hat = "hat", Weapon = "weapon";
 
+    /// <summary>A brute scowls at rest: the plain eyes of its default skin are the angry ones.</summary>
+    public static void Scowl(FigureData data)
+    {
+        var eyes = data.FindSlotIndex(Eyes);
+        data.DefaultSkin.SetAttachment(eyes, Face.Eyes, data.DefaultSkin.GetAttachment(eyes, Face.EyesAngry)!);
+    }
+
     /// <summary>Tints a skin's plain pieces: bare skin on head and hands, a top on body and arms, trousers, shoes (0xRRGGBB each).</summary>
     public static void Dress(FigureData data, Skin skin, uint bare, uint top, uint legs, uint feet)
     {
