@@ -10,7 +10,7 @@ namespace Fuzzo.Core.Effects;
 /// </summary>
 public static class EffectLooks
 {
-    private static readonly Color Steam = Tint(Palette.White, 215);
+    private static readonly Color Steam = Tint(Palette.White, 110);
     private static readonly Color SmokeGrey = Tint(Palette.Grey, 230);
     private static readonly Color SootGrey = Tint(Palette.GreyDark, 200);
     private static readonly Color Flash = Tint(Palette.YellowLight);
@@ -21,27 +21,31 @@ public static class EffectLooks
     private static readonly Color Stone = Tint(Palette.Stone);
     private static readonly Color BloodRed = Tint(Palette.Red, 235);
 
-    /// <summary>Steam rising off water and lava where they meet: soft puffs that swell, drift up and thin out.</summary>
+    /// <summary>
+    /// Steam rising off water and lava where they meet: thin puffs that swell and drift up off the new stone.
+    /// Many particles turn at once, so each puff is faint alone and the cloud builds where they crowd.
+    /// </summary>
     public static IEnumerable<BurstPiece> Boiling()
     {
         var r = new Random(11);
-        for (var i = 0; i < 4; i++)
-        {
-            var x = (i - 1.5f) * 0.12f;
-            var start = i * 0.12f;
-            yield return new BurstPiece(EffectArt.Puff, Steam)
-            {
-                From = new Vector2(x, 0), To = new Vector2(x * 2 + Jitter(r, 0.15f), 0.8f + Jitter(r, 0.2f)),
-                SizeFrom = 0.2f, SizeTo = 0.6f + Jitter(r, 0.1f), Spin = Jitter(r, 40), Start = start, End = start + 0.62f,
-            };
-        }
         for (var i = 0; i < 3; i++)
         {
-            var x = Jitter(r, 0.2f);
+            var x = (i - 1) * 0.1f;
             var start = i * 0.15f;
-            yield return new BurstPiece(EffectArt.Glow, Tint(Palette.WaterLight, 230))
+            yield return new BurstPiece(EffectArt.Puff, Steam)
             {
-                From = new Vector2(x, -0.05f), To = new Vector2(x, 0.2f), SizeFrom = 0.1f, SizeTo = 0.22f,
+                From = new Vector2(x, 0.1f), To = new Vector2(x * 2.5f + Jitter(r, 0.2f), 1.2f + Jitter(r, 0.25f)),
+                SizeFrom = 0.15f, SizeTo = 0.55f + Jitter(r, 0.1f), Spin = Jitter(r, 40), Start = start, End = start + 0.7f,
+                FadeIn = 0.25f, FadeOutFrom = 0.3f,
+            };
+        }
+        for (var i = 0; i < 2; i++)
+        {
+            var x = Jitter(r, 0.15f);
+            var start = i * 0.2f;
+            yield return new BurstPiece(EffectArt.Glow, Tint(Palette.WaterLight, 200))
+            {
+                From = new Vector2(x, 0), To = new Vector2(x, 0.25f), SizeFrom = 0.08f, SizeTo = 0.18f,
                 Start = start, End = start + 0.25f, FadeOutFrom = 0.6f, Order = 1,
             };
         }
