@@ -28,6 +28,8 @@ internal sealed class PhysicsBody
         var tr = owner.Transform;
         Body = world.CreateBody(tr.Position, MathHelper.ToRadians(tr.Rotation), BodyType.Static);
         Body.Tag = this;
+        // A static body never asks for sweeps: bodies that move decide that for themselves.
+        Body.IgnoreCCD = true;
         RememberPose();
     }
 
@@ -36,6 +38,9 @@ internal sealed class PhysicsBody
     public Rigidbody2D? Rigidbody { get; }
     public List<Collider2D> Colliders { get; } = new();
     public Vector2? MoveTarget { get; set; }
+
+    /// <summary>The smallest width or height among the body's shapes, in its own frame.</summary>
+    public float MinExtent { get; private set; } = float.MaxValue;
     public float? RotationTarget { get; set; }
 
     public void Attach(Collider2D collider)
@@ -76,12 +81,38 @@ internal sealed class PhysicsBody
         }
         ApplyFilter(collider);
         ApplyMass();
+        MeasureExtent();
     }
 
     private void DestroyFixtures(Collider2D collider)
     {
         foreach (var f in collider.Fixtures) Body.Remove(f);
         collider.Fixtures.Clear();
+        MeasureExtent();
+    }
+
+    private void MeasureExtent()
+    {
+        var identity = nkast.Aether.Physics2D.Common.Transform.Identity;
+        MinExtent = float.MaxValue;
+        foreach (var c in Colliders)
+            foreach (var f in c.Fixtures)
+                for (var child = 0; child < f.Shape.ChildCount; child++)
+                {
+                    f.Shape.ComputeAABB(out var box, ref identity, child);
+                    MinExtent = Math.Min(MinExtent, Math.Min(box.Width, box.Height));
+                }
+    }
+
+    /// <summary>
+    /// Whether the coming step may carry the body further than half its smallest size, the most a discrete step can
+    /// move it and still catch what it runs into.
+    /// </summary>
+    public bool MovesPastHalfItsSize(float gravityScale)
+    {
+        var dt = Timing.Time.fixedDeltaTime;
+        var speed = Body.LinearVelocity.Length() + Body.World.Gravity.Length() * Math.Abs(gravityScale) * dt;
+        return speed * dt > 0.5f * MinExtent;
     }
 
     /// <summary>Triggers make no solver contacts (our overlap pass reports them); solids collide by the layer matrix.</summary>

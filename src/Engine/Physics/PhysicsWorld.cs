@@ -28,7 +28,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
 
     private PhysicsWorld()
     {
-        World = new World(DefaultGravity);
+        World = new World(new SizedMarginBroadPhase()) { Gravity = DefaultGravity };
         Ground = World.CreateBody(Vector2.Zero, 0, BodyType.Static);
         World.JointRemoved += (_, joint) => (joint.Tag as Joint2D)?.SolverJointRemoved(joint);
         _collisions = new CollisionTracker(this);

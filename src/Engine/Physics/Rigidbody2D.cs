@@ -73,14 +73,15 @@ public sealed class Rigidbody2D : Scenes.Component
     /// <summary>Off: the body stays where it is and takes part in no collision, trigger or query.</summary>
     public bool Simulated { get => _simulated; set { if (_simulated == value) return; _simulated = value; Edit(Apply); } }
 
-    /// <summary>Continuous collision against other moving bodies, for small fast things.</summary>
+    /// <summary>Always swept against everything it meets, moving bodies too, for small fast things.</summary>
     public bool IsBullet { get => _isBullet; set { _isBullet = value; Edit(Apply); } }
 
     public bool SleepingAllowed { get => _sleepingAllowed; set { _sleepingAllowed = value; Edit(Apply); } }
 
     /// <summary>
-    /// On (the default), a dynamic body cannot tunnel through static shapes. Off saves the solver's time-of-impact
-    /// work, which dominates for hundreds of small slow bodies such as fluid particles.
+    /// On (the default), a dynamic body cannot tunnel through what it meets: in a step where it would move more than
+    /// half its own size it is swept like a bullet. Off, it is never swept, which saves the solver's time-of-impact
+    /// work for hundreds of small bodies such as fluid particles (they must then be kept slow enough not to tunnel).
     /// </summary>
     public bool ContinuousCollision { get => _continuousCollision; set { _continuousCollision = value; Edit(Apply); } }
 
@@ -190,7 +191,8 @@ public sealed class Rigidbody2D : Scenes.Component
         body.AngularDamping = _angularDrag;
         body.FixedRotation = FreezeRotation;
         body.IsBullet = _isBullet;
-        body.IgnoreCCD = !_continuousCollision;
+        // Statics never ask for sweeps themselves: the moving body decides, step by step (see BeforeStep).
+        body.IgnoreCCD = !_continuousCollision || _bodyType == RigidbodyType2D.Static;
         body.SleepingAllowed = _sleepingAllowed;
         if (body.Enabled != _simulated) body.Enabled = _simulated;
         if (_bodyType == RigidbodyType2D.Static) body.LinearVelocity = Vector2.Zero;
@@ -203,6 +205,7 @@ public sealed class Rigidbody2D : Scenes.Component
         var body = b.Body;
         if (_bodyType != RigidbodyType2D.Dynamic || !body.Awake || !body.Enabled) return;
         if (_gravityScale != 1 && _gravityScale != 0) body.ApplyForce(body.World.Gravity * (_gravityScale * body.Mass));
+        if (_continuousCollision && !_isBullet) body.IsBullet = b.MovesPastHalfItsSize(_gravityScale);
         if ((_constraints & RigidbodyConstraints2D.FreezePosition) != 0) body.LinearVelocity = FrozenVelocity(body.LinearVelocity);
     }
 

@@ -36,6 +36,8 @@ public sealed class FluidField : SceneSingleton<FluidField>
 
     protected override void FixedUpdate()
     {
+        // One loop over the particles instead of a component update each.
+        for (var i = 0; i < _units.Count; i++) _units[i].BeforeStep();
         if (++_step % StepsPerPass != 0 || _units.Count == 0) return;
         Fill();
         ReactPairs();

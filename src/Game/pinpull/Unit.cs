@@ -2,13 +2,15 @@ using Microsoft.Xna.Framework;
 using Toybox.Physics;
 using Toybox.Rendering;
 using Toybox.Scenes;
+using Toybox.Timing;
 
 namespace Fuzzo.PinPull;
 
 /// <summary>
 /// One particle of a fluid or of a coin pile: a small solid circle that flows. What it meets comes from the
 /// <see cref="FluidField"/> pass, by its sense layer; landing sounds come from the change of speed, so particles need
-/// no contact reports and no sensors.
+/// no contact reports and no sensors. Particles are never swept by the solver: they fall no faster than one radius
+/// a step, which no wall of a level is thin enough to let through.
 /// </summary>
 public class Unit : Component
 {
@@ -31,9 +33,13 @@ public class Unit : Component
 
     protected virtual void Touch(Collider2D other) { }
 
-    protected override void FixedUpdate()
+    /// <summary>Run by the field before each physics step: caps the speed and hears a landing.</summary>
+    internal void BeforeStep()
     {
-        var vy = myBody.Velocity.Y;
+        var velocity = myBody.Velocity;
+        var cap = myCollider.Radius / Time.fixedDeltaTime;
+        if (velocity.LengthSquared() > cap * cap) myBody.Velocity = velocity = velocity * (cap / velocity.Length());
+        var vy = velocity.Y;
         if (_lastVy <= -2 && vy > _lastVy * 0.5f)
         {
             var sound = isStone ? "StoneHit" : LandingSound;

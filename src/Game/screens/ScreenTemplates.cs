@@ -12,5 +12,6 @@ public static class ScreenTemplates
         WinTemplate.Register();
         LoseTemplate.Register();
         SettingTemplate.Register();
+        Fuzzo.Economy.LotteryTemplate.Register(); Fuzzo.Economy.DailyRewardTemplate.Register();
     }
 }

@@ -62,6 +62,32 @@ public class FacadeServiceTests
         Assert.False(Toybox.Log.Enabled);
     }
 
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    [InlineData(false, false, false)]
+    public void The_debug_switch_can_silence_the_log_but_never_wakes_one_the_host_turned_off_and_reset_gives_it_back(bool hostLog, bool remoteDebug, bool expected)
+    {
+        try
+        {
+            using (var host = new HeadlessHost())
+            {
+                Toybox.Log.Enabled = hostLog;
+                Resources.ContentRoot = Path.Combine(AppContext.BaseDirectory, "content");
+                var services = new GameObject("Services");
+                services.AddComponent<GameData>();
+                services.AddComponent<RemoteConfig>();
+                RemoteConfig.Instance.apiInfor.IsEnableDebug = remoteDebug;
+                new GameObject("API").AddComponent<API>();
+                host.Step(2);
+                Assert.Equal(expected, Toybox.Log.Enabled);
+            }
+            Assert.Equal(hostLog, Toybox.Log.Enabled);
+        }
+        finally { Toybox.Log.Enabled = true; }
+    }
+
     [Fact]
     public void With_consent_required_and_not_given_ads_are_not_initialised()
     {

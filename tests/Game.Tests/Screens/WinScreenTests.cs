@@ -17,6 +17,8 @@ public class WinScreenTests : IDisposable
         _w.PlayPerMode();
         _w.Config.eventConfig.ShowEvent = false;
         _w.Config.gameConfig.LevelShowInter = 3;
+        // The daily calendar would cover the win screen; its own tests show it over this one.
+        _w.Config.gameConfig.LevelShowIDaily = 1000;
         _w.Data.GameMode = 0;
         _w.Data.CurrentLevelRope = 5;
         _w.Data.LevelRopeUnlocked = 4;

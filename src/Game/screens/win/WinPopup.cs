@@ -185,7 +185,7 @@ public sealed class WinPopup : SingletonUI<WinPopup>
     {
         var due = RemoteConfig.Instance.gameConfig.LevelShowIDaily;
         var farEnough = PlayRules.IsMixed ? D.CurrentLevel >= due : D.LevelPinPullUnlocked >= due || D.LevelRopeUnlocked >= due;
-        if (!farEnough || D.DayClamReward == DateTime.Now.DayOfYear || D.IndexOfDayDaily > 6) return;
+        if (!farEnough || !Fuzzo.Economy.DailyCalendar.CanClaim(D, Fuzzo.Economy.DailyClock.TodayOfYear)) return;
         if (!Resources.Exists(GlobalUIInfo.UIDefaultPath + GlobalUIInfo.DailyRewardPopup)) return;
         if (CanvasManager.Push(GlobalUIInfo.DailyRewardPopup) != null) content?.SetActive(false);
     }

@@ -28,7 +28,14 @@ public sealed partial class API : SceneSingleton<API>
     public bool finishSetData;
     public KorvexSettings? korvexSettings;
 
-    static API() => EngineRuntime.OnReset(() => Toybox.Log.Enabled = true);
+    /// <summary>The log switch as the host set it, before the remote debug switch took over; given back on reset.</summary>
+    private static bool? _hostLogSwitch;
+
+    static API() => EngineRuntime.OnReset(() =>
+    {
+        if (_hostLogSwitch is { } host) Toybox.Log.Enabled = host;
+        _hostLogSwitch = null;
+    });
 
     /// <summary>The stored first-open flag; set at the facade's start.</summary>
     public static bool FirstOpen
@@ -128,7 +135,9 @@ public sealed partial class API : SceneSingleton<API>
     private IEnumerator FinishServiceSetUp()
     {
         yield return new WaitUntil(() => RemoteConfig.Instance.IsGetDataCompleted);
-        Toybox.Log.Enabled = RemoteConfig.Instance.apiInfor.IsEnableDebug;
+        // The remote switch can silence the log, never wake one the host has turned off.
+        _hostLogSwitch ??= Toybox.Log.Enabled;
+        Toybox.Log.Enabled = _hostLogSwitch.Value && RemoteConfig.Instance.apiInfor.IsEnableDebug;
     }
 
     private MediationAdsManager CreateManager()

@@ -27,7 +27,8 @@ public sealed class DailyRewardConfig : IRemoteRecord
     public int DailyCoinDay7;
     public int DailyDiamonDay7;
 
-    private (int skin, int coin, int diamond)[] Days =>
+    /// <summary>The seven days in order, day 1 first.</summary>
+    public (int skin, int coin, int diamond)[] Days =>
     [
         (DailySkinDay1, DailyCoinDay1, DailyDiamonDay1),
         (DailySkinDay2, DailyCoinDay2, DailyDiamonDay2),

@@ -1,0 +1,14 @@
+using Toybox.Hosting;
+
+namespace Fuzzo.Economy;
+
+/// <summary>The device's local clock as the daily reward reads it; tests set another date.</summary>
+public static class DailyClock
+{
+    static DailyClock() => EngineRuntime.OnReset(() => Now = () => DateTime.Now);
+
+    public static Func<DateTime> Now { get; set; } = () => DateTime.Now;
+
+    /// <summary>Today's day of the year, 1..366, of the local date.</summary>
+    public static int TodayOfYear => Now().DayOfYear;
+}

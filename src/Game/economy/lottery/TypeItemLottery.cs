@@ -1,0 +1,9 @@
+namespace Fuzzo.Economy;
+
+/// <summary>What a lottery box holds; the numbers are the prize table's codes.</summary>
+public enum TypeItemLottery
+{
+    COIN = 0,
+    TAPE = 1,
+    SKIN = 2,
+}
