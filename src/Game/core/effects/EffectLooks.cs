@@ -23,32 +23,27 @@ public static class EffectLooks
 
     /// <summary>
     /// Steam rising off water and lava where they meet: thin puffs that swell and drift up off the new stone.
-    /// Many particles turn at once, so each puff is faint alone and the cloud builds where they crowd.
+    /// Many particles turn at once, so each gives only two faint puffs and a bubble and the cloud builds where they crowd.
     /// </summary>
     public static IEnumerable<BurstPiece> Boiling()
     {
         var r = new Random(11);
-        for (var i = 0; i < 3; i++)
+        for (var i = 0; i < 2; i++)
         {
-            var x = (i - 1) * 0.1f;
-            var start = i * 0.15f;
+            var x = (i - 0.5f) * 0.15f;
+            var start = i * 0.2f;
             yield return new BurstPiece(EffectArt.Puff, Steam)
             {
                 From = new Vector2(x, 0.1f), To = new Vector2(x * 2.5f + Jitter(r, 0.2f), 1.2f + Jitter(r, 0.25f)),
-                SizeFrom = 0.15f, SizeTo = 0.55f + Jitter(r, 0.1f), Spin = Jitter(r, 40), Start = start, End = start + 0.7f,
+                SizeFrom = 0.18f, SizeTo = 0.65f + Jitter(r, 0.1f), Spin = Jitter(r, 40), Start = start, End = start + 0.75f,
                 FadeIn = 0.25f, FadeOutFrom = 0.3f,
             };
         }
-        for (var i = 0; i < 2; i++)
+        yield return new BurstPiece(EffectArt.Glow, Tint(Palette.WaterLight, 200))
         {
-            var x = Jitter(r, 0.15f);
-            var start = i * 0.2f;
-            yield return new BurstPiece(EffectArt.Glow, Tint(Palette.WaterLight, 200))
-            {
-                From = new Vector2(x, 0), To = new Vector2(x, 0.25f), SizeFrom = 0.08f, SizeTo = 0.18f,
-                Start = start, End = start + 0.25f, FadeOutFrom = 0.6f, Order = 1,
-            };
-        }
+            From = new Vector2(Jitter(r, 0.15f), 0), To = new Vector2(0, 0.25f), SizeFrom = 0.08f, SizeTo = 0.18f,
+            End = 0.25f, FadeOutFrom = 0.6f, Order = 1,
+        };
     }
 
     /// <summary>A cloud of grey smoke puffing out and up, for broken bars, chests and obstacles.</summary>
