@@ -40,6 +40,8 @@ public class Tween
     public LoopType LoopKind { get; private set; }
     public bool RealTime { get; private set; }
     public bool SpeedBased { get; private set; }
+    /// <summary>How fast the tween's clock runs: 0 holds it where it is, 1 is normal.</summary>
+    public float TimeScale { get; set; } = 1;
     public float Elapsed { get; private set; }
     public bool IsPlaying => _running;
     public bool IsComplete { get; private set; }

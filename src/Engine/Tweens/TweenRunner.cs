@@ -31,7 +31,7 @@ internal static class TweenRunner
             var t = Active[i];
             if (t.Nested) continue;
             bool keep;
-            try { keep = t.Advance(t.RealTime ? realDelta : scaledDelta); }
+            try { keep = t.Advance((t.RealTime ? realDelta : scaledDelta) * t.TimeScale); }
             catch (Exception e)
             {
                 Log.Error($"Tween failed: {e}");

@@ -1,29 +1,24 @@
+using Fuzzo.Core.Layers;
 using Toybox.Physics;
 
 namespace Fuzzo.CutRescue;
 
 /// <summary>
 /// The physics layers of a Cut Rescue level and which of them meet. Rope links meet nothing (they only hang and
-/// are cut by casts); dead actors fall through characters and zones but still land on the ground.
+/// are cut by casts); zones meet only what moves through them.
 /// </summary>
-public static class CutRescueLayers
+public sealed class CutRescueLayers : LevelLayers
 {
-    public const int Default = PhysicsLayers.Default;
-    public const int Character = 8;
-    public const int Link = 9;
-    public const int Ground = 10;
     public const int Obstacle = 11;
     public const int Projectile = 12;
-    public const int Dead = 14;
-    public const int Trigger = 18;
 
-    public static int Mask(params int[] layers) => PhysicsLayers.MaskOf(layers);
+    private CutRescueLayers() { }
 
     /// <summary>What an enemy's sight, a bow's aim and a laser beam stop at.</summary>
     public static readonly int SightMask = Mask(Default, Character, Ground, Obstacle);
 
     /// <summary>What the blade's casts look for.</summary>
-    public static readonly int LinkMask = Mask(Link);
+    public static readonly int LinkMask = Mask(EndRope);
 
     /// <summary>What a blast reaches.</summary>
     public static readonly int BlastMask = Mask(Character, Obstacle, Trigger);
@@ -31,17 +26,11 @@ public static class CutRescueLayers
     /// <summary>Names the layers and sets the matrix; every level load calls it, so a fresh host starts right.</summary>
     public static void Apply()
     {
-        PhysicsLayers.ResetCollisionMatrix();
-        PhysicsLayers.SetName(Character, "Character");
-        PhysicsLayers.SetName(Link, "EndRope");
-        PhysicsLayers.SetName(Ground, "Ground");
+        ApplyShared();
         PhysicsLayers.SetName(Obstacle, "Obstacle");
         PhysicsLayers.SetName(Projectile, "Projectile");
-        PhysicsLayers.SetName(Dead, "Dead");
-        PhysicsLayers.SetName(Trigger, "Trigger");
-        for (var other = 0; other < PhysicsLayers.Count; other++) PhysicsLayers.IgnoreLayerCollision(Link, other);
-        foreach (var l in new[] { Default, Ground, Trigger, Dead, Projectile }) PhysicsLayers.IgnoreLayerCollision(Trigger, l);
-        foreach (var l in new[] { Character, Trigger }) PhysicsLayers.IgnoreLayerCollision(Dead, l);
+        for (var other = 0; other < PhysicsLayers.Count; other++) PhysicsLayers.IgnoreLayerCollision(EndRope, other);
+        foreach (var l in new[] { Default, Ground, Projectile }) PhysicsLayers.IgnoreLayerCollision(Trigger, l);
         foreach (var l in new[] { Character, Projectile, Dead }) PhysicsLayers.IgnoreLayerCollision(Projectile, l);
     }
 }

@@ -63,7 +63,7 @@ public static class FluidBlocks
         // Particles fall a few units at most: a step moves one by less than the walls and pins it meets are thick.
         body.ContinuousCollision = false;
         var solid = Circle(go, radius);
-        solid.Friction = kind == Kind.Coin ? 0.3f : 0;
+        solid.Friction = kind == Kind.Coin ? 0.3f : 0.05f;
         Unit unit = kind switch
         {
             Kind.Lava => go.AddComponent<LavaController>(),

@@ -84,6 +84,8 @@ public sealed class FluidField : SceneSingleton<FluidField>
                         if (j <= i) continue;
                         var v = units[j];
                         if (!Meet(u.senseLayer, v.senseLayer) || !Live(u) || !Live(v)) continue;
+                        // Two resting particles met, and reacted, before they came to rest.
+                        if (u.myBody.IsSleeping() && v.myBody.IsSleeping()) continue;
                         var reach = (u.myCollider.Radius + v.myCollider.Radius) * Reach;
                         if (Vector2.DistanceSquared(u.Transform.Position, v.Transform.Position) > reach * reach) continue;
                         u.Sense(v.myCollider);

@@ -252,6 +252,8 @@ public static class PinPullBlocks
         var rope = go.AddComponent<RopePinPull>();
         rope.hook = hookBody;
         rope.links = ctx.Props.Int("links", 7, 0, 60);
+        // Two ropes on one weight need their own orders, as the weight keeps its hinges by order.
+        rope.order = ctx.Props.Int("order", 0);
         rope.linkPrefab = RopeLinks.Template;
         ctx.Link(ctx.Props.Ref("weight"), target =>
         {

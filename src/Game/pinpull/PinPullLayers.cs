@@ -1,3 +1,4 @@
+using Fuzzo.Core.Layers;
 using Toybox.Physics;
 
 namespace Fuzzo.PinPull;
@@ -6,21 +7,15 @@ namespace Fuzzo.PinPull;
 /// The physics layers of a Pin Pull level and which of them meet. The sense layers belong to no collider: the
 /// <see cref="FluidField"/> reads them from the matrix, so each fluid kind meets only what it reacts to.
 /// </summary>
-public static class PinPullLayers
+public sealed class PinPullLayers : LevelLayers
 {
-    public const int Default = PhysicsLayers.Default;
     public const int Water = 4;
-    public const int Character = 8;
-    public const int EndRope = 9;
-    public const int Ground = 10;
     public const int Barrier = 11;
     public const int Lava = 12;
     public const int Gas = 13;
-    public const int Dead = 14;
     public const int Frost = 15;
     public const int Coin = 16;
     public const int Loot = 17;
-    public const int Trigger = 18;
     public const int SenseWater = 19;
     public const int SenseLava = 20;
     public const int SenseStone = 21;
@@ -28,9 +23,9 @@ public static class PinPullLayers
     public const int SenseFrost = 23;
     public const int SenseCoin = 24;
 
-    private static readonly int[] Sensors = [SenseWater, SenseLava, SenseStone, SenseGas, SenseFrost, SenseCoin];
+    private PinPullLayers() { }
 
-    public static int Mask(params int[] layers) => PhysicsLayers.MaskOf(layers);
+    private static readonly int[] Sensors = [SenseWater, SenseLava, SenseStone, SenseGas, SenseFrost, SenseCoin];
 
     /// <summary>What a character's sight and the traps' rays can hit: walls, pins, characters and loot.</summary>
     public static readonly int SightMask = Mask(Default, Ground, Barrier, Character, Loot);
@@ -38,18 +33,13 @@ public static class PinPullLayers
     /// <summary>Names the layers and sets the matrix; every level load calls it, so a test host starts right.</summary>
     public static void Apply()
     {
-        PhysicsLayers.ResetCollisionMatrix();
-        PhysicsLayers.SetName(Character, "Character");
-        PhysicsLayers.SetName(EndRope, "EndRope");
-        PhysicsLayers.SetName(Ground, "Ground");
+        ApplyShared();
         PhysicsLayers.SetName(Barrier, "Barrier");
         PhysicsLayers.SetName(Lava, "Lava");
         PhysicsLayers.SetName(Gas, "Gas");
-        PhysicsLayers.SetName(Dead, "Dead");
         PhysicsLayers.SetName(Frost, "Frost");
         PhysicsLayers.SetName(Coin, "Coin");
         PhysicsLayers.SetName(Loot, "Loot");
-        PhysicsLayers.SetName(Trigger, "Trigger");
         foreach (var s in Sensors)
             for (var other = 0; other < PhysicsLayers.Count; other++)
                 PhysicsLayers.IgnoreLayerCollision(s, other);
@@ -60,12 +50,11 @@ public static class PinPullLayers
         Meet(SenseFrost, Character);
         Meet(SenseCoin, Character, Trigger);
         // Dead actors fall through the world's characters and fluids but keep standing on walls.
-        foreach (var l in new[] { Character, Water, Lava, Gas, Frost, Coin, Loot, Trigger })
+        foreach (var l in new[] { Water, Lava, Gas, Frost, Coin, Loot })
             PhysicsLayers.IgnoreLayerCollision(Dead, l);
         // Gas drifts through the other fluids instead of mixing with them.
         foreach (var l in new[] { Water, Lava, Frost, Coin })
             PhysicsLayers.IgnoreLayerCollision(Gas, l);
-        PhysicsLayers.IgnoreLayerCollision(Trigger, Trigger);
     }
 
     private static void Meet(int sensor, params int[] others)

@@ -6,8 +6,11 @@ using Toybox.Scenes;
 namespace Fuzzo.PinPull;
 
 /// <summary>A chain of hinged links hanging a weight from a hook; a held finger or a blade removes links.</summary>
+/// <remarks>Cut Rescue hangs its things from this same rope; it stays in Pin Pull, where the other modes already borrow the path mover, shooter and animation facades.</remarks>
 public sealed class RopePinPull : Component
 {
+    public const float CutEffectThrottle = 0.3f;
+
     public Rigidbody2D? hook;
     public Template? linkPrefab;
     public Weight? weigth;
@@ -18,8 +21,16 @@ public sealed class RopePinPull : Component
     public bool fuzzoRope;
     public bool useLimitAngle;
     public float lowerLimitAngle, upperLimitAngle;
+
+    /// <summary>
+    /// Lay the links on the straight line from the hook to the weight's point, each stretched to its share, so the
+    /// rope hangs taut from the first step; otherwise they hang straight down at their own length.
+    /// </summary>
+    public bool taut;
+
     public bool cutted;
     public readonly List<GameObject> made = new();
+    private bool _generated;
 
     protected override void OnEnable() => canCutRope = true;
 
@@ -27,24 +38,25 @@ public sealed class RopePinPull : Component
 
     public void GenerateRope()
     {
-        if (hook == null || weigth == null) return;
+        if (_generated || hook == null || weigth == null) return;
+        _generated = true;
         if (links > 0 && linkPrefab != null)
         {
+            var top = hook.Transform.Position;
+            var tautStep = taut ? (weigth.PointPosition(point) - top) / links : Vector2.Zero;
             var previous = hook;
             for (var i = 0; i < links; i++)
             {
-                var link = linkPrefab.Instantiate(hook.Transform.Parent);
-                var controller = link.GetComponent<LinkController>();
-                if (controller != null) controller.rope = this;
-                var length = controller?.length ?? 0.3f;
-                link.Transform.Position = hook.Transform.Position - new Vector2(0, length * (i + 0.5f));
+                var (link, length) = MakeLink(top, i, tautStep);
                 var joint = link.GetComponent<HingeJoint2D>() ?? link.AddComponent<HingeJoint2D>();
                 joint.Anchor = new Vector2(0, length / 2);
                 joint.ConnectedBody = previous;
                 made.Add(link);
                 previous = link.GetComponent<Rigidbody2D>()!;
             }
-            weigth.ConnectRopeEnd(previous, point, order, useLimitAngle, lowerLimitAngle, upperLimitAngle);
+            var end = weigth.ConnectRopeEnd(previous, point, order, useLimitAngle, lowerLimitAngle, upperLimitAngle);
+            // A taut rope already ends on the weight's point: tie it where it is.
+            if (taut) end.AutoConfigureConnectedAnchor = true;
             return;
         }
         var own = GetComponent<Rigidbody2D>() ?? AddComponent<Rigidbody2D>();
@@ -56,58 +68,44 @@ public sealed class RopePinPull : Component
         weigth.ConnectRopeEnd(own, point, order, useLimitAngle, lowerLimitAngle, upperLimitAngle);
     }
 
+    /// <summary>Link <paramref name="index"/>, placed (and for a taut rope turned and stretched) before it wakes, so its body starts where it hangs.</summary>
+    private (GameObject Link, float Length) MakeLink(Vector2 top, int index, Vector2 tautStep)
+    {
+        using (Objects.Building())
+        {
+            var link = linkPrefab!.Instantiate(hook!.Transform.Parent);
+            var controller = link.GetComponent<LinkController>();
+            if (controller != null) controller.rope = this;
+            var length = controller?.length ?? LinkController.DefaultLength;
+            var step = new Vector2(0, -length);
+            if (taut)
+            {
+                step = tautStep;
+                length = step.Length();
+                controller?.Stretch(length);
+                link.Transform.Rotation = MathHelper.ToDegrees(MathF.Atan2(step.Y, step.X)) + 90;
+            }
+            link.Transform.Position = top + step * (index + 0.5f);
+            return (link, length);
+        }
+    }
+
+    /// <summary>True the first time a rope that counts toward all-ropes-cut is cut; it counts once until it is enabled again.</summary>
+    public bool CountCut()
+    {
+        if (!canApartTotalRope || !canCutRope) return false;
+        canCutRope = false;
+        return true;
+    }
+
+    /// <summary>Shows the cut effect at the position, at most once per <see cref="CutEffectThrottle"/>.</summary>
     public void CutLink(Vector2 position)
     {
         if (cutted) return;
         cutted = true;
         Feedback.Effect("CutEffect", position, 1);
-        Invoke(() => cutted = false, 0.3f);
+        Invoke(() => cutted = false, CutEffectThrottle);
     }
 
     public void CutRopeCharacter() => weigth?.DestroyRope();
-}
-
-/// <summary>One link of a rope; knows its rope so a cut can be reported to it.</summary>
-public sealed class LinkController : Component
-{
-    public RopePinPull? rope;
-    public float length = 0.3f;
-
-    /// <summary>Removes this link alone; the links below and the weight fall free.</summary>
-    public void Cut()
-    {
-        rope?.CutLink(Transform.Position);
-        GameObject.Destroy(GameObject);
-    }
-}
-
-/// <summary>The hanging end of one or more ropes: each rope ties to one anchor point by its own hinge.</summary>
-public sealed class Weight : Component
-{
-    public float distanceFromChainEnd = 0.6f;
-    public List<GameObject> listWeightPoint = new();
-    public readonly Dictionary<int, HingeJoint2D> listJoint = new();
-
-    protected override void OnEnable() => listJoint.Clear();
-
-    public void ConnectRopeEnd(Rigidbody2D endRB, int point, int order, bool useLimitAngle, float lowerAngle, float upperAngle)
-    {
-        var joint = AddComponent<HingeJoint2D>();
-        listJoint[order] = joint;
-        joint.AutoConfigureConnectedAnchor = false;
-        joint.ConnectedBody = endRB;
-        joint.Anchor = listWeightPoint.Count == 0 ? Vector2.Zero : listWeightPoint[Math.Clamp(point, 0, listWeightPoint.Count - 1)].Transform.LocalPosition;
-        joint.ConnectedAnchor = new Vector2(0, -distanceFromChainEnd);
-        if (useLimitAngle)
-        {
-            joint.UseLimits = true;
-            joint.Limits = new JointAngleLimits2D(lowerAngle, upperAngle);
-        }
-    }
-
-    public void DestroyRope()
-    {
-        var first = GetComponent<HingeJoint2D>();
-        if (first != null) first.Enabled = false;
-    }
 }

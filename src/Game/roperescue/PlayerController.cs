@@ -104,9 +104,17 @@ public sealed class PlayerController : SceneSingleton<PlayerController>
     public void MoveToPos(Vector2 posMove, float timeMove, Action? onCompleted)
     {
         foreach (var hand in new[] { handRed, handBlue }) { hand.SetStopTargetHand(true); hand.SetRenderLine(true); }
-        SetAnimation("run", true, null);
-        Transform.TweenPosition(posMove, timeMove).SetSpeedBased().SetEase(Ease.Linear).OnComplete(() =>
+        // Hands resting at the hero are separate objects: they walk along, so they are there to be taken on arrival.
+        var riders = new[] { handRed, handBlue }.Where(h => h.firstTarget && !h.destroyLine)
+            .Select(h => (hand: h, offset: h.Transform.Position - Transform.Position)).ToList();
+        void Carry()
         {
+            foreach (var (hand, offset) in riders) hand.Transform.Position = Transform.Position + offset;
+        }
+        SetAnimation("run", true, null);
+        Transform.TweenPosition(posMove, timeMove).SetSpeedBased().SetEase(Ease.Linear).OnUpdate(Carry).OnComplete(() =>
+        {
+            Carry();
             SetAnimation("idle", true, null);
             foreach (var hand in new[] { handRed, handBlue }) { hand.SetStopTargetHand(false); hand.SetRenderLine(false); }
             onCompleted?.Invoke();

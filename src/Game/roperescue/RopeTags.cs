@@ -8,4 +8,5 @@ public static class RopeTags
     public const string Fuzzo = "Fuzzo";
     public const string HoldItem = "HoldItem";
     public const string BossRope = "BossRope";
+    public const string Boom = "Boom";
 }

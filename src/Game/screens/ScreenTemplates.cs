@@ -1,6 +1,6 @@
 namespace Fuzzo.Screens;
 
-/// <summary>Registers the templates of every screen of this folder under "Prefabs/UI/" + identifier.</summary>
+/// <summary>Registers the templates of every screen of the game under "Prefabs/UI/" + identifier.</summary>
 public static class ScreenTemplates
 {
     public static void Register()
@@ -12,6 +12,11 @@ public static class ScreenTemplates
         WinTemplate.Register();
         LoseTemplate.Register();
         SettingTemplate.Register();
-        Fuzzo.Economy.LotteryTemplate.Register(); Fuzzo.Economy.DailyRewardTemplate.Register();
+        Economy.LotteryTemplate.Register();
+        Economy.DailyRewardTemplate.Register();
+        Economy.DecoTemplates.Register();
+        Economy.OfferTemplates.Register();
+        Economy.LuckyScreens.Register();
+        Economy.SkinShopTemplate.Register();
     }
 }

@@ -1,5 +1,5 @@
 using Fuzzo.CutRescue.Blade;
-using Fuzzo.CutRescue.Rope;
+using Fuzzo.PinPull;
 using Microsoft.Xna.Framework;
 using Toybox.Scenes;
 using static Game.Tests.CutRescue.CutRescueWorld;
@@ -22,19 +22,52 @@ public class CuttingTests
         using var world = new CutRescueWorld();
         var level = world.Open(CrateOnTwoRopes());
         world.Run(0.5f);
-        var links = Objects.FindObjectsOfType<CutRopeLink>().Count;
+        var links = Objects.FindObjectsOfType<LinkController>().Count;
         Assert.Equal(2, world.Level.currentRope);
         // Down along the left rope, cutting several of its links, then across the right one.
         world.Swipe(V(-1.9, 2.9), V(-0.9, 1.2), V(-0.4, 0.6), V(1.6, 1.4));
         world.Host.Step();
-        var left = world.Find(level, "left").GetComponent<CutRopeChain>()!;
-        var right = world.Find(level, "right").GetComponent<CutRopeChain>()!;
-        Assert.True(links - Objects.FindObjectsOfType<CutRopeLink>().Count >= 3);
+        var left = world.Find(level, "left").GetComponent<RopePinPull>()!;
+        var right = world.Find(level, "right").GetComponent<RopePinPull>()!;
+        Assert.True(links - Objects.FindObjectsOfType<LinkController>().Count >= 3);
         Assert.Equal(0, world.Level.currentRope);
         Assert.True(world.Level.allRopeCut);
         Assert.False(left.canCutRope);
         Assert.False(right.canCutRope);
-        Assert.False(world.Find(level, "crate").GetComponent<CutRopeWeight>()!.IsHanging);
+        Assert.False(world.Find(level, "crate").GetComponent<Weight>()!.IsHanging);
+    }
+
+    [Fact]
+    public void Several_links_of_one_rope_lower_the_count_once()
+    {
+        using var world = new CutRescueWorld();
+        world.Open(CrateOnTwoRopes());
+        world.Run(0.5f);
+        var links = Objects.FindObjectsOfType<LinkController>().Count;
+        // Back and forth across the left rope only, three crossings at three heights.
+        world.Swipe(V(-1.6, 2.4), V(-0.8, 2.4), V(-1.2, 1.6), V(-0.4, 1.6));
+        Assert.True(links - Objects.FindObjectsOfType<LinkController>().Count >= 2);
+        Assert.Equal(1, world.Level.currentRope);
+        Assert.False(world.Level.allRopeCut);
+    }
+
+    [Fact]
+    public void A_level_hidden_and_shown_again_still_lets_a_cut_free_the_weight()
+    {
+        using var world = new CutRescueWorld();
+        var level = world.Open(CrateOnTwoRopes());
+        world.Run(0.5f);
+        // The skin screens hide the level and show it again.
+        world.Level.ActiveChild(false);
+        world.Host.Step();
+        world.Level.ActiveChild(true);
+        world.Run(0.2f);
+        var weight = world.Find(level, "crate").GetComponent<Weight>()!;
+        world.Swipe(V(-1.6, 2.4), V(-0.8, 2.4));
+        Assert.False(weight.listJoint[0].Enabled);
+        Assert.True(weight.listJoint[1].Enabled);
+        world.Swipe(V(0.8, 2.4), V(1.6, 2.4));
+        Assert.False(weight.IsHanging);
     }
 
     [Theory]
@@ -124,7 +157,7 @@ public class CuttingTests
         using var world = new CutRescueWorld();
         var level = world.Open(CrateOnTwoRopes());
         world.Run(0.3f);
-        var weight = world.Find(level, "crate").GetComponent<CutRopeWeight>()!;
+        var weight = world.Find(level, "crate").GetComponent<Weight>()!;
         Assert.False(weight.Release(99));
         Assert.True(weight.Release(1));
         Assert.False(weight.Release(1));

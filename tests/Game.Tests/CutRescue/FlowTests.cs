@@ -1,5 +1,7 @@
 using Fuzzo.Core.Events;
 using Fuzzo.Core.Save;
+using Fuzzo.Core.UI;
+using Fuzzo.Screens;
 using Fuzzo.CutRescue.Hazards;
 using Fuzzo.CutRescue.Level;
 using Fuzzo.Services.Config;
@@ -101,6 +103,29 @@ public class FlowTests
     }
 
     [Fact]
+    public void A_win_pays_the_picked_up_loot_as_the_win_screen_shows_it()
+    {
+        using var world = new CutRescueWorld();
+        var data = GameData.I!;
+        data.GameMode = 2;
+        world.Open(
+            Thing("fuzzo", "fuzzo", -2, -3.6), Thing("coin", "coin", -1, -3.5), Thing("tape", "coin", 0, -3.5, new { tape = true }),
+            Thing("hero", "hero", 2, -4, new { facingLeft = true }));
+        var (coins, tapes) = (data.Coin, data.Diamond);
+        world.Fuzzo!.untied = true;
+        world.Fuzzo.SetMove(true);
+        Assert.True(world.RunUntil(() => world.Game.IsWin, 5));
+        Assert.True(world.RunUntil(() => CanvasManager.IsSpecificUIShown(GlobalUIInfo.WinPopup) != null, 3));
+        var win = Assert.IsType<WinPopup>(CanvasManager.IsSpecificUIShown(GlobalUIInfo.WinPopup));
+        // The tape flies last, after the tenth coin.
+        Assert.True(world.RunUntil(() => data.Diamond > tapes, 10));
+        world.Run(2);
+        Assert.Equal(win.coinTxt!.Text, "+" + (data.Coin - coins));
+        Assert.Equal(1, data.Diamond - tapes);
+        Assert.Equal(1, data.Diamond - tapes);
+    }
+
+    [Fact]
     public void A_short_mixed_sequence_or_a_missing_level_never_stops_the_load()
     {
         using var world = new CutRescueWorld();
@@ -123,16 +148,25 @@ public class FlowTests
         Assert.Null(world.Level.levelSpawn);
     }
 
-    [Fact]
-    public void A_new_level_inherits_no_wait_of_the_last()
+    [Theory]
+    [InlineData("all ropes cut")]
+    [InlineData("no enemy holds fuzzo")]
+    public void A_new_level_inherits_no_wait_of_the_last(string wait)
     {
         using var world = new CutRescueWorld();
         world.Open(Thing("fuzzo", "fuzzo", 0, 0), Rope("a", 0, 3, "fuzzo"));
-        world.Level.WaitAllRopeCutDoneMoveFuzzo();
+        if (wait == "all ropes cut") world.Level.WaitAllRopeCutDoneMoveFuzzo();
+        else
+        {
+            world.Fuzzo!.countEnemyTargetPlayer = 1;
+            world.Level.WaitDoneMoveFuzzo();
+        }
         world.Level.SpawnLevel(1);
         world.Run(0.3f);
+        // What the old wait waited for now holds for the new level's Fuzzo.
         world.Level.allRopeCut = true;
         world.Run(0.3f);
+        Assert.Equal(0, world.Fuzzo!.countEnemyTargetPlayer);
         Assert.False(world.Fuzzo!.canMove);
     }
 

@@ -59,6 +59,17 @@ public class HazardTests
 
     [Theory]
     [MemberData(nameof(Blades))]
+    public void Blades_kill_the_hero_by_its_tag_and_lose_the_level(string type, object extra)
+    {
+        using var world = new CutRescueWorld();
+        world.Open(Hazard(type, extra, -3.6), Thing("hero", "hero", 0, -4), Thing("fuzzo", "fuzzo", 3, 1));
+        Assert.True(world.RunUntil(() => world.Game.IsLose, 2), type);
+        Assert.True(world.Level.mistressControl!.isDead);
+        Assert.False(world.Fuzzo!.isDead);
+    }
+
+    [Theory]
+    [MemberData(nameof(Blades))]
     public void After_the_level_ends_blades_still_kill_but_decide_nothing(string type, object extra)
     {
         using var world = new CutRescueWorld();

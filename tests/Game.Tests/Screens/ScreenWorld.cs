@@ -73,13 +73,16 @@ public sealed class ScreenWorld : IDisposable
     public bool Shown(string identifier) => CanvasManager.IsSpecificUIShown(identifier) != null;
 
     /// <summary>Taps the centre of a button on screen, as a person would once the screen has popped in.</summary>
-    public void Tap(Button? button)
+    public void Tap(Button? button) => TapOn(button);
+
+    /// <summary>Taps the centre of anything pressable on screen (a button, a toggle), once the screen has popped in.</summary>
+    public void TapOn(Component? target)
     {
-        Assert.NotNull(button);
+        Assert.NotNull(target);
         Host.RunSeconds(PopInSeconds);
-        Assert.True(button!.IsActiveAndEnabled, button + " is hidden");
-        var canvas = button.GetComponentInParent<Canvas>()!;
-        var rect = button.GetComponent<RectTransform>()!;
+        Assert.True(target!.IsActiveAndEnabled, target + " is hidden");
+        var canvas = target.GetComponentInParent<Canvas>()!;
+        var rect = target.GetComponent<RectTransform>()!;
         Host.Tap(canvas.CanvasToScreen(rect.CanvasCenter));
     }
 
@@ -87,14 +90,17 @@ public sealed class ScreenWorld : IDisposable
     public void Tap(BaseUIMenu screen, string path) => Tap(screen.Transform.Find(path)?.GameObject.GetComponent<Button>());
 
     /// <summary>The coin balance in the save file on disk.</summary>
-    public int StoredCoin()
+    public int StoredCoin() => StoredInt("Coin");
+
+    /// <summary>A whole-number field of the save file on disk, as the record names it.</summary>
+    public int StoredInt(string field)
     {
         var file = DataFolder.File(SaveGameManager.MANDATORY_SAVE_NAME);
         var key = Encoding.UTF8.GetBytes(DeviceIdentity.Id);
         var bytes = File.ReadAllBytes(file);
         for (var i = 0; i < bytes.Length; i++) bytes[i] ^= key[i % key.Length];
         var map = JsonNode.Parse(Encoding.UTF8.GetString(bytes))!.AsObject();
-        return JsonNode.Parse(map["_values"]![0]!.GetValue<string>())!["Coin"]!.GetValue<int>();
+        return JsonNode.Parse(map["_values"]![0]!.GetValue<string>())![field]!.GetValue<int>();
     }
 
     public void Dispose() => _game.Dispose();

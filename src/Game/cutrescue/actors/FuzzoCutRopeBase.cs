@@ -5,7 +5,6 @@ using Fuzzo.Core.Pools;
 using Fuzzo.Core.Save;
 using Fuzzo.Core;
 using Fuzzo.CutRescue.Level;
-using Fuzzo.CutRescue.Rope;
 using Fuzzo.PinPull;
 using Microsoft.Xna.Framework;
 using Toybox.Physics;
@@ -36,7 +35,7 @@ public sealed class FuzzoCutRopeBase : FacingActor, ITriggerHandler, ICollisionH
     public readonly List<HingeJoint2D> listHinge = new();
     public FuzzoDeadType deadType;
     public GameObject? tutorialHand;
-    public CutRopeWeight? weight;
+    public Weight? weight;
 
     private bool _untieStarted;
     private bool _blastMoved;

@@ -1,4 +1,4 @@
-using Fuzzo.CutRescue.Rope;
+using Fuzzo.PinPull;
 using Microsoft.Xna.Framework;
 using Toybox.Physics;
 using Toybox.Rendering;
@@ -63,24 +63,27 @@ public sealed class LineBehaviour : Component
     public void Cut(GameObject link)
     {
         if (link.IsDestroyed || link.Tag != CutRescueTags.Link) return;
-        var rope = link.GetComponent<CutRopeLink>()?.rope;
-        if (rope == null || rope.IsDestroyed) return;
-        if (rope.canApartTotalRope && rope.canCutRope)
-        {
-            var level = Level.LevelCutRopeManager.InstanceOrNull;
-            if (rope.fuzzoRope && level != null)
-            {
-                level.ApartTotalFuzzoRope();
-                var fuzzo = level.fuzzoBase;
-                if (level.allFuzzoRopeCut && fuzzo != null && !fuzzo.IsDestroyed && !fuzzo.untied) fuzzo.Fall();
-            }
-            rope.canCutRope = false;
-            level?.ApartTotalRope();
-        }
+        var controller = link.GetComponent<LinkController>();
+        var rope = controller?.rope;
+        if (controller == null || rope == null || rope.IsDestroyed) return;
+        if (rope.CountCut()) CountRope(rope);
         rope.weigth?.Release(rope.order);
         CutRescueSounds.Shot("RopeCut");
-        rope.CutLink(link.Transform);
         LinksCut++;
-        GameObject.Destroy(link);
+        controller.Cut();
+    }
+
+    /// <summary>Tells the level a rope is gone; the last of Fuzzo's ropes lets it fall.</summary>
+    private static void CountRope(RopePinPull rope)
+    {
+        var level = Level.LevelCutRopeManager.InstanceOrNull;
+        if (level == null) return;
+        if (rope.fuzzoRope)
+        {
+            level.ApartTotalFuzzoRope();
+            var fuzzo = level.fuzzoBase;
+            if (level.allFuzzoRopeCut && fuzzo != null && !fuzzo.IsDestroyed && !fuzzo.untied) fuzzo.Fall();
+        }
+        level.ApartTotalRope();
     }
 }

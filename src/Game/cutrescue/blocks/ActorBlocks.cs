@@ -2,7 +2,6 @@ using Fuzzo.Core.Art;
 using Fuzzo.Core.Figures;
 using Fuzzo.Core.Levels;
 using Fuzzo.CutRescue.Actors;
-using Fuzzo.CutRescue.Rope;
 using Fuzzo.CutRescue.Zones;
 using Fuzzo.PinPull;
 using Microsoft.Xna.Framework;
@@ -105,8 +104,8 @@ internal static class ActorBlocks
         animation.meshSkeletonBottom = [animation.characterSkeleton];
         var top = new GameObject("RopePoint", go.Transform);
         top.Transform.LocalPosition = new Vector2(0, 0.3f);
-        var weight = go.AddComponent<CutRopeWeight>();
-        weight.listWeightPoint.Add(top.Transform);
+        var weight = go.AddComponent<Weight>();
+        weight.listWeightPoint.Add(top);
         var fuzzo = go.AddComponent<FuzzoCutRopeBase>();
         fuzzo.animationController = animation;
         fuzzo.mainSkeletonObject = skeleton;

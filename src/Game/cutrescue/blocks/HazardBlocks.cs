@@ -1,7 +1,6 @@
 using Fuzzo.Core.Art;
 using Fuzzo.Core.Levels;
 using Fuzzo.CutRescue.Hazards;
-using Fuzzo.CutRescue.Rope;
 using Fuzzo.PinPull;
 using Microsoft.Xna.Framework;
 using Toybox.Physics;
@@ -37,7 +36,7 @@ internal static class HazardBlocks
     private static Rigidbody2D Hangable(BlockContext ctx, float mass)
     {
         var body = Body(ctx.Object, ctx.Props.Bool("static") ? RigidbodyType2D.Static : RigidbodyType2D.Dynamic, ctx.Props.Float("mass", mass, 0.05f, 200));
-        ctx.Object.AddComponent<CutRopeWeight>();
+        ctx.Object.AddComponent<Weight>();
         return body;
     }
 

@@ -1,8 +1,8 @@
 using Fuzzo.Core.Art;
 using Fuzzo.Core.Levels;
 using Fuzzo.CutRescue.Blade;
-using Fuzzo.CutRescue.Rope;
 using Fuzzo.CutRescue.Actors;
+using Fuzzo.PinPull;
 using Microsoft.Xna.Framework;
 using Toybox.Physics;
 using Toybox.Scenes;
@@ -63,7 +63,13 @@ internal static class SceneryBlocks
     private static void Rope(BlockContext ctx)
     {
         var go = ctx.Object;
-        var rope = go.AddComponent<CutRopeChain>();
+        // The hook is the peg itself: kinematic, so a drag anchor can slide it along its rail.
+        var hook = go.AddComponent<Rigidbody2D>();
+        hook.BodyType = RigidbodyType2D.Kinematic;
+        var rope = go.AddComponent<RopePinPull>();
+        rope.hook = hook;
+        rope.linkPrefab = CutRescueRopeLink.Template;
+        rope.taut = true;
         rope.links = ctx.Props.Int("links", 8, 1, 40);
         rope.order = ctx.Props.Int("order", 0);
         rope.point = ctx.Props.Int("point", 0, 0, 16);
@@ -84,7 +90,7 @@ internal static class SceneryBlocks
         if (weightId == null) ctx.Props.Error("a rope needs a 'weight' to hang");
         ctx.Link(weightId, target =>
         {
-            rope.weigth = target?.GetComponent<CutRopeWeight>();
+            rope.weigth = target?.GetComponent<Weight>();
             if (target != null && rope.weigth == null) ctx.Props.Error($"'{weightId}' cannot hang from a rope");
             rope.fuzzoRope = fuzzoRope ?? target?.GetComponent<FuzzoCutRopeBase>() != null;
         });

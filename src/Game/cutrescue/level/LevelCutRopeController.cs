@@ -1,5 +1,5 @@
 using Fuzzo.CutRescue.Actors;
-using Fuzzo.CutRescue.Rope;
+using Fuzzo.PinPull;
 using Toybox.Scenes;
 
 namespace Fuzzo.CutRescue.Level;
@@ -16,7 +16,7 @@ public sealed class LevelCutRopeController : Component
     /// <summary>Counts what the level holds, so the totals always match its ropes and enemies.</summary>
     public void FindAll()
     {
-        var ropes = GameObject.GetComponentsInChildren<CutRopeChain>(includeInactive: true);
+        var ropes = GameObject.GetComponentsInChildren<RopePinPull>(includeInactive: true);
         totalRope = ropes.Count(r => r.canApartTotalRope);
         totalFuzzoRope = ropes.Count(r => r.canApartTotalRope && r.fuzzoRope);
         totalEnemy = GameObject.GetComponentsInChildren<EnemyCutRopeController>(includeInactive: true).Count;

@@ -43,7 +43,7 @@ public sealed class PopDailyRewardManager : BaseUIMenu
     public GameObject? content;
     public RectTransform? coinTarget, tapeTarget;
     public RectTransform?[] dayCards = new RectTransform?[DailyCalendar.DayCount];
-    public PrizeFlight? prizeFlight;
+    public ShownPrizeFlight? prizeFlight;
 
     private readonly AdRequest _ad = new();
     private Routine? _claimReveal;

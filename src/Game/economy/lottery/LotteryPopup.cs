@@ -37,7 +37,7 @@ public sealed class LotteryPopup : BaseUIMenu
     public Button? closeButton;
     public bool isClose;
     public RectTransform? coinTarget, tapeTarget;
-    public PrizeFlight? prizeFlight;
+    public ShownPrizeFlight? prizeFlight;
 
     private readonly AdRequest _ad = new();
     private Routine? _closeButtonDelay, _closingDelay;

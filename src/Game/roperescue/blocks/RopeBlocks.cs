@@ -12,5 +12,6 @@ public static class RopeBlocks
         RopeActorBlocks.Register();
         RopeSceneryBlocks.Register();
         RopeDeviceBlocks.Register();
+        BossBlocks.Register();
     }
 }

@@ -13,7 +13,7 @@ public sealed class RopeCommonUI : Component
     {
         ModeScenes.OpenMenus(GlobalUIInfo.RopeRescueMenu);
         var loader = LoadLevelRopeManager.Instance;
-        ModeLevelSpawner.Register(ModeCounters.RopeRescue, loader, loader.SpawLevel, () => loader.isPlaying);
+        ModeLevelSpawner.Register(ModeCounters.RopeRescue, loader, loader.SpawLevel, () => loader.isPlaying && !LevelBossManager.CamMovingNow);
         if (GameData.IsInstanceValid())
         {
             GameData.I!.FirstPlayLevel = true;

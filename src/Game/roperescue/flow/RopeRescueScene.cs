@@ -19,10 +19,11 @@ public static class RopeRescueScene
         var cam = new GameObject("Main Camera").AddComponent<Camera>();
         cam.OrthographicSize = CameraSize;
         cam.BackgroundColor = new Color(120, 200, 255);
-        var backdrop = RopeLook.Art(new GameObject("Backdrop").Transform, "bg/roperescue", new Vector2(CameraSize * 2 * 9 / 16f + 0.4f, CameraSize * 2 + 0.4f), "Background", 0);
+        // The backdrop rides with the camera, which travels between the maps of a boss level.
+        var backdrop = RopeLook.Art(new GameObject("Backdrop", cam.Transform).Transform, "bg/roperescue", new Vector2(CameraSize * 2 * 9 / 16f + 0.4f, CameraSize * 2 + 0.4f), "Background", 0);
         backdrop.Transform.LocalPosition = Vector2.Zero;
         UiRoot.Create();
-        ModeScenes.BuildEffects();
+        BossPoolItems.AddTo(ModeScenes.BuildEffects());
         var root = new GameObject("GameRopeRescue");
         var loader = root.AddComponent<LoadLevelRopeManager>();
         loader.cameraMain = cam;

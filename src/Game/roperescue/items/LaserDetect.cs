@@ -3,7 +3,7 @@ using Toybox.Scenes;
 
 namespace Fuzzo.RopeRescue;
 
-/// <summary>Watches a beam: a swinging Fuzzo it strikes dies.</summary>
+/// <summary>Watches a beam: a swinging Fuzzo it strikes dies, a boss whose rope it strikes is hurt once, a bomb it strikes goes off.</summary>
 public sealed class LaserDetect : Component
 {
     public LaserBeam2D? allLasersInScene;
@@ -25,5 +25,11 @@ public sealed class LaserDetect : Component
     {
         var go = hit.Collider!.GameObject;
         if (go.CompareTag(RopeTags.Fuzzo)) go.GetComponentInParent<FuzzoMove>()?.Dead();
+        else if (go.CompareTag(RopeTags.BossRope) && !bossDamaged && go.Transform.Parent?.GameObject.GetComponent<BossRopeRescueController>() is { } boss)
+        {
+            bossDamaged = true;
+            boss.SetDesplayHeath(1);
+        }
+        else if (go.CompareTag(RopeTags.Boom)) go.GetComponent<BoomModeRope>()?.Explosion();
     }
 }

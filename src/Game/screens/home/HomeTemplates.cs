@@ -2,6 +2,7 @@ using Fuzzo.Core.Art;
 using Fuzzo.Core.Figures;
 using Fuzzo.Core.Text;
 using Fuzzo.Core.UI;
+using Fuzzo.Economy;
 using Microsoft.Xna.Framework;
 using Toybox.Figures;
 using Toybox.Scenes;
@@ -22,11 +23,7 @@ public static class HomeTemplates
     private static void BuildRoom(DecoHomeBG room, RectTransform root)
     {
         UiFactory.Art(UiFactory.FullScreen("Room", root.Transform), Backgrounds.Home).RaycastTarget = false;
-        var deco = UiFactory.FullScreen("Deco", root.Transform);
-        // The sofa stands where the hero sits on the home popup.
-        ScreenKit.Picture(deco.Transform, "Sofa", new Vector2(0.333f, 0.36f), Vector2.Zero, new Vector2(400), FeatureIcons.Sofa);
-        ScreenKit.Picture(deco.Transform, "Lamp", new Vector2(0.7f, 0.45f), Vector2.Zero, new Vector2(240), FeatureIcons.Lamp);
-        room.deco = deco.GameObject;
+        DecoRoomLayout.Build(room, root);
     }
 
     private static void BuildHomeMenu(HomeMenu menu, RectTransform root)

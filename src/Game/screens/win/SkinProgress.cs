@@ -64,6 +64,22 @@ public static class SkinProgress
         return pool.Count > 0 ? pool[GameRandom.Range(0, pool.Count)] : null;
     }
 
+    /// <summary>The ad chest's skin: a random hero skin of the progress list that is not owned yet; <see cref="NoSkinLeft"/> when all are.</summary>
+    public static int PickChestSkin()
+    {
+        var left = D.ListSkinProgress.Where(id => !D.CheckSkinUnlock(id)).ToList();
+        return left.Count == 0 ? NoSkinLeft : left[GameRandom.Range(0, left.Count)];
+    }
+
+    /// <summary>The ad chest's skin is unlocked and equipped. True when the player must go home (the first round's reward).</summary>
+    public static bool GrantChestSkin(int id)
+    {
+        D.UnlockSkin(id);
+        D.SkinSelectedID = id;
+        EventDispatcher.PostEvent(EventID.UpdateSkin);
+        return D.IndexGetSkinProgress == 1;
+    }
+
     /// <summary>The offer was earned by an ad: the skin (unlocked and equipped) or the tapes. True when the player must go home.</summary>
     public static bool Grant(int offer)
     {

@@ -2,6 +2,7 @@ using System.Globalization;
 using Fuzzo.Core.Events;
 using Fuzzo.Core.Save;
 using Fuzzo.Core.UI;
+using Fuzzo.Economy;
 using Fuzzo.Services.Config;
 using Toybox.Content;
 using Toybox.Scenes;
@@ -21,6 +22,8 @@ public sealed class WinPopup : SingletonUI<WinPopup>
     /// <summary>Set by the Rope Rescue boss level on its first win; the boss chest takes the skin bar's place.</summary>
     public static bool canShowChest;
 
+    static WinPopup() => Toybox.Hosting.EngineRuntime.OnReset(() => canShowChest = false);
+
     public int coinWin = 100;
     public bool watchedAds;
     public bool canMove;
@@ -36,6 +39,7 @@ public sealed class WinPopup : SingletonUI<WinPopup>
     public GameObject? content, tapeReward, skinNotifi;
     public ResultTitle? victoryTextSkeleton;
     public WinSkinProgress? skinProgress;
+    public WinChest? chest;
     private readonly AdRequest _x2Ad = new();
     private readonly AdRequest _leaveAd = new();
     private Tween? _arrowTween;
@@ -70,6 +74,7 @@ public sealed class WinPopup : SingletonUI<WinPopup>
         watchedAds = false;
         _leaving = false;
         skinProgress?.Hide();
+        chest?.Hide();
         content?.SetActive(true);
         tapeReward?.SetActive(false);
         var bonusTapes = D.GameMode == ModeCounters.RopeRescue && WinProgress.IsRopeBonusLevel(D.CurrentLevelRope) && D.RopeTapeBonusReward > 0;
@@ -90,25 +95,34 @@ public sealed class WinPopup : SingletonUI<WinPopup>
         Invoke(ProgressStep, 0.5f);
     }
 
-    /// <summary>The skin bar after a win; a first boss win shows its chest instead (the chest is not built yet, so nothing shows).</summary>
+    /// <summary>The skin bar after a win; a first boss win shows its chest instead.</summary>
     private void ProgressStep()
     {
-        if (canShowChest) return;
+        if (canShowChest)
+        {
+            chest?.Run();
+            return;
+        }
         if (skinProgress != null) skinProgress.Run(DailyCheck);
         else DailyCheck();
     }
 
-    /// <summary>An offer on screen keeps the bottom buttons (next, x2, home) hidden.</summary>
+    /// <summary>
+    /// An offer on screen (the free skin, the boss chest) keeps the bottom buttons (next, x2, home) hidden, and the
+    /// level's objects too: the zoomed hero and companion are drawn over the interface and would cover the offer.
+    /// </summary>
     public void HoldBottomButtons()
     {
         canshowLosetit = false;
         SetBottomButtons(false);
+        LevelObjects.SetShown(false);
     }
 
     public void ReleaseBottomButtons()
     {
         canshowLosetit = true;
         ShowButtons();
+        LevelObjects.SetShown(true);
     }
 
     private void StartCoinFlight()
@@ -216,12 +230,21 @@ public sealed class WinPopup : SingletonUI<WinPopup>
         _leaveAd.Full(LocationTracking.Home, _ => Routes.Go(Route.Home));
     }
 
+    /// <summary>The skin shop takes the screen's place and the level's: the shop shows both again when it closes.</summary>
     private void Skin()
     {
         if (!ScreenKit.Available(GlobalUIInfo.SkinPopup)) return;
         coinFlight?.PayOutstanding();
-        if (Transform.ChildCount > 0) Transform.GetChild(0).GameObject.SetActive(false);
+        ActiveContent(false);
+        SkinShopPopup.showWin = true;
         CanvasManager.Push(GlobalUIInfo.SkinPopup);
+        LevelObjects.SetShown(false);
+    }
+
+    /// <summary>Shows or hides the screen's body (its first child).</summary>
+    public void ActiveContent(bool active)
+    {
+        if (Transform.ChildCount > 0) Transform.GetChild(0).GameObject.SetActive(active);
     }
 
     private void Gacha()

@@ -70,6 +70,7 @@ public static class WinTemplate
         win.SpinBtn = ScreenKit.Round(b, "Gacha", new Vector2(0.89f, 0.11f), Vector2.Zero, 140, ButtonColor.Blue, FeatureIcons.Gacha, () => { });
 
         SkinOffer(win.skinProgress, b);
+        win.chest = WinChestTemplate.Build(win, b);
 
         var holder = UiFactory.Rect("CoinHolder", root.Transform);
         holder.Fill();
@@ -112,11 +113,11 @@ public static class WinTemplate
         progress.skeletonSkinReward.ReferencePixelsPerUnit = 110;
         progress.skeletonSkinReward.Show(Fuzzo.Core.Figures.HeroFigure.Data, "1").SetAnimation(0, "Mode2/idle", true);
         progress.imgTapeReward = ScreenKit.Picture(panel.Transform, "Tapes", new Vector2(0.5f, 0.58f), Vector2.Zero, new Vector2(300), ItemIcons.Tape).GameObject;
-        var get = ScreenKit.Button(panel.Transform, "Get", new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(520, 150), "", ButtonColor.Green, () => { });
+        var get = ScreenKit.Button(panel.Transform, "Get", new Vector2(0.5f, 0.23f), Vector2.Zero, new Vector2(520, 150), "", ButtonColor.Green, () => { });
         ScreenKit.Picture(get.Transform, "Ad", new Vector2(0.2f, 0.55f), Vector2.Zero, new Vector2(96), FeatureIcons.VideoAd);
         ScreenKit.Text(get.Transform, "Caption", new Vector2(0.6f, 0.55f), Vector2.Zero, new Vector2(320, 100), "GET IT", 68, Color.White, 5);
         progress.getRewardSkinBtn = get;
-        var noThanks = UiFactory.Rect("NoThanks", panel.Transform, new Vector2(0.5f, 0.06f), Vector2.Zero, new Vector2(360, 80));
+        var noThanks = UiFactory.Rect("NoThanks", panel.Transform, new Vector2(0.5f, 0.1f), Vector2.Zero, new Vector2(360, 80));
         UiFactory.Image(noThanks, Color.Transparent);
         UiFactory.Label(UiFactory.FullScreen("Caption", noThanks.Transform), "No, thanks", 46, ScreenColors.Ink);
         progress.noThankRewardBtn = noThanks.GameObject.AddComponent<Button>();

@@ -11,7 +11,7 @@ namespace Fuzzo.Economy;
 /// Only the picture moves: the prize is already paid, and each flight's <c>landed</c> runs once when its last piece
 /// arrives, or at once when the flight is cut short, so the counter never misses its refresh.
 /// </summary>
-public sealed class PrizeFlight : Component
+public sealed class ShownPrizeFlight : Component
 {
     private const int Pieces = 5;
     private const float Every = 0.08f, Seconds = 0.7f;

@@ -1,0 +1,23 @@
+using Fuzzo.Core.UI;
+using Fuzzo.Screens;
+
+namespace Fuzzo.Economy;
+
+/// <summary>The home screen's hero and companion as the shop's preview.</summary>
+public sealed class HomeSkinPreview(HomeMenu home) : ISkinPreview
+{
+    /// <summary>The home menu of the loaded scene, if it is open (never creates one).</summary>
+    public static HomeMenu? Find() => CanvasManager.IsSpecificUIShown(GlobalUIInfo.HomeMenu) as HomeMenu;
+
+    public void ShowMainSkin(bool IsShowPlayer, bool playerSit, Action? _callBack) => home.ShowMainSkin(IsShowPlayer, playerSit, _callBack);
+    public void ShowSkinSlect(int id) => home.ShowSkinSlect(id);
+    public void ShowFuzzoSkinSlect(int id) => home.ShowFuzzoSkinSlect(id);
+    public void ShowSelectedSkin() => home.ShowSelectedSkin();
+    public void ShowFuzzoSelectedSkin() => home.ShowFuzzoSelectedSkin();
+
+    public void Cheer(typeSkin kind)
+    {
+        if (kind == typeSkin.Character) PreviewCheer.Play(home.character, home.linkAnimMode + "win1", home.linkAnimMode + "idle");
+        else PreviewCheer.Play(home.fuzzo, "win1", "idle");
+    }
+}

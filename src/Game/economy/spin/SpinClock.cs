@@ -1,0 +1,35 @@
+using Toybox;
+using Toybox.Hosting;
+
+namespace Fuzzo.Economy;
+
+/// <summary>
+/// The time the wheel's cooldown is measured in: the network clock when it has answered, otherwise the local clock
+/// (logged once), so the desktop without network still counts its cooldown down.
+/// </summary>
+public static class SpinClock
+{
+    /// <summary>The device clock; tests set a fixed one.</summary>
+    public static Func<DateTime> LocalNow { get; set; } = () => DateTime.Now;
+
+    private static bool _warned;
+
+    static SpinClock() => EngineRuntime.OnReset(() =>
+    {
+        LocalNow = () => DateTime.Now;
+        _warned = false;
+    });
+
+    /// <summary>Network time when known, else the local clock.</summary>
+    public static DateTime Now()
+    {
+        var network = WorldTimeAPI.InstanceOrNull;
+        if (network is { IsTimeLoaded: true }) return network.GetCurrentDateTime();
+        if (!_warned)
+        {
+            _warned = true;
+            Log.Info("Spin cooldown: no network time; the local clock is used");
+        }
+        return LocalNow();
+    }
+}

@@ -1,0 +1,12 @@
+namespace Fuzzo.RopeRescue;
+
+/// <summary>The boss figure's animation names.</summary>
+public static class BossState
+{
+    public const string Die = "die";
+    public const string Hit = "hit";
+    public const string Idle = "idle";
+    public const string Loser = "loser";
+    public const string Run = "run";
+    public const string Start = "start";
+}

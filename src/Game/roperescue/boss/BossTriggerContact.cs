@@ -1,0 +1,12 @@
+using Toybox.Physics;
+using Toybox.Scenes;
+
+namespace Fuzzo.RopeRescue;
+
+/// <summary>Passes the boss's trigger contacts to <see cref="BossRopeRescueController.SetTriggerDameBoss"/>.</summary>
+public sealed class BossTriggerContact : Component, ITriggerHandler
+{
+    public BossRopeRescueController? boss;
+
+    public void OnTriggerEnter2D(Collider2D other) => boss?.SetTriggerDameBoss(other);
+}
