@@ -118,9 +118,9 @@ o += [{"id":"ceiling","type":"pp.wall","position":[1.75,-1.6],"size":[2.9,0.25]}
       {"id":"crateB","type":"pp.crate","position":[1.8,-0.1],"size":[0.5,0.5],"static":True},
       {"id":"crateC","type":"pp.crate","position":[2.3,-0.1],"size":[0.5,0.5],"static":True},
       {"id":"doctor","type":"pp.doctor","position":[1.8,0.16],"facingLeft":True},
-      {"id":"tntB","type":"pp.tnt","position":[2.85,0.1],"size":[0.45,0.45]},
+      {"id":"tntB","type":"pp.tnt","position":[2.8,0.125],"size":[0.45,0.45]},
       {"id":"iron","type":"pp.iron","position":[0.7,0.1],"size":[0.4,0.4]},
-      pin("tntPin", 2.85, 1.3, 0.6, [0, 1.5]), {"id":"tntA","type":"pp.tnt","position":[2.85,1.65],"size":[0.45,0.45]},
+      pin("tntPin", 2.85, 1.3, 0.6, [1.0, 0]), {"id":"tntA","type":"pp.tnt","position":[2.8,1.625],"size":[0.45,0.45]},
       {"id":"tntTankL","type":"pp.wall","position":[2.4,1.9],"size":[0.15,1.2]}]
 save(10, o, [tap(1.5,"tntPin")], [decoyWrong])
 

@@ -10,11 +10,8 @@ namespace Toybox.Physics;
 /// </summary>
 internal sealed class CollisionTracker
 {
-    private sealed class Pair
+    private sealed class Pair : ColliderPair
     {
-        public required Collider2D A;
-        public required Collider2D B;
-        public int SeenAt;
         public bool Entered;
         public Vector2 ImpactVelocity;
         public readonly List<ContactPoint2D> Points = new();
@@ -23,14 +20,15 @@ internal sealed class CollisionTracker
     private enum Phase { Enter, Stay, Exit }
 
     private readonly PhysicsWorld _world;
-    private readonly Dictionary<PairKey, Pair> _pairs = new();
+    private readonly ColliderPairs<Pair> _pairs = new();
     private readonly Dictionary<PairKey, Vector2> _impacts = new();
     private readonly List<(Phase phase, Collider2D a, Collider2D b, Collision2D forA)> _events = new();
-    private readonly List<PairKey> _ended = new();
+    private readonly Action<Pair> _end;
 
     public CollisionTracker(PhysicsWorld world)
     {
         _world = world;
+        _end = End;
         world.World.ContactManager.BeginContact += OnBeginContact;
     }
 
@@ -56,14 +54,12 @@ internal sealed class CollisionTracker
             if (contact.FixtureA.Tag is not Collider2D a || contact.FixtureB.Tag is not Collider2D b || a == b) continue;
             if (!Listened(a, b)) continue;
             var key = PairKey.Of(a, b);
-            if (!_pairs.TryGetValue(key, out var pair))
+            if (!_pairs.TryGet(key, out var pair))
             {
                 pair = a.Id < b.Id ? new Pair { A = a, B = b } : new Pair { A = b, B = a };
                 pair.Entered = true;
                 pair.ImpactVelocity = _impacts.GetValueOrDefault(key);
                 _pairs.Add(key, pair);
-                a.TrackedPairs++;
-                b.TrackedPairs++;
             }
             if (pair.SeenAt != step)
             {
@@ -74,36 +70,26 @@ internal sealed class CollisionTracker
         }
         _impacts.Clear();
 
-        _ended.Clear();
-        foreach (var (key, pair) in _pairs)
+        foreach (var pair in _pairs.All)
         {
-            if (pair.SeenAt != step) { _ended.Add(key); continue; }
+            if (pair.SeenAt != step) continue;
             var velocity = pair.Entered ? pair.ImpactVelocity : RelativeVelocity(pair.A, pair.B, pair.Points.Count > 0 ? pair.Points[0].Point : pair.A.Transform.Position);
             _events.Add((pair.Entered ? Phase.Enter : Phase.Stay, pair.A, pair.B, new Collision2D(pair.B, pair.A, pair.Points.ToArray(), velocity)));
             pair.Entered = false;
         }
-        foreach (var key in _ended) End(key);
+        _pairs.EndUnseen(step, _end);
     }
 
     /// <summary>Ends every pair of a collider that leaves the world, reporting the exit at once.</summary>
     public void Forget(Collider2D collider)
     {
         if (collider.TrackedPairs == 0) return;
-        _ended.Clear();
-        foreach (var (key, _) in _pairs)
-            if (key.Low == collider.Id || key.High == collider.Id) _ended.Add(key);
-        foreach (var key in _ended) End(key);
+        _pairs.EndAllOf(collider, _end);
         Dispatch();
     }
 
-    private void End(PairKey key)
-    {
-        var pair = _pairs[key];
-        _pairs.Remove(key);
-        pair.A.TrackedPairs--;
-        pair.B.TrackedPairs--;
+    private void End(Pair pair) =>
         _events.Add((Phase.Exit, pair.A, pair.B, new Collision2D(pair.B, pair.A, Array.Empty<ContactPoint2D>(), Vector2.Zero)));
-    }
 
     public void Dispatch()
     {

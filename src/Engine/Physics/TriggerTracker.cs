@@ -10,19 +10,12 @@ namespace Toybox.Physics;
 /// </summary>
 internal sealed class TriggerTracker
 {
-    private sealed class Pair
-    {
-        public required Collider2D A;
-        public required Collider2D B;
-        public int SeenAt;
-    }
-
     private enum Phase { Enter, Stay, Exit }
 
     private readonly PhysicsWorld _world;
-    private readonly Dictionary<PairKey, Pair> _pairs = new();
+    private readonly ColliderPairs<ColliderPair> _pairs = new();
     private readonly List<(Phase phase, Collider2D a, Collider2D b)> _events = new();
-    private readonly List<PairKey> _ended = new();
+    private readonly Action<ColliderPair> _end;
     private readonly QueryReportFixtureDelegate _report;
     private Fixture? _queryFixture;
     private int _queryChild;
@@ -31,6 +24,7 @@ internal sealed class TriggerTracker
     {
         _world = world;
         _report = Report;
+        _end = End;
     }
 
     public void Collect()
@@ -53,11 +47,7 @@ internal sealed class TriggerTracker
         }
         _queryFixture = null;
 
-        var step = _world.StepIndex;
-        _ended.Clear();
-        foreach (var (key, pair) in _pairs)
-            if (pair.SeenAt != step) _ended.Add(key);
-        foreach (var key in _ended) End(key);
+        _pairs.EndUnseen(_world.StepIndex, _end);
     }
 
     private bool Report(Fixture other)
@@ -68,12 +58,10 @@ internal sealed class TriggerTracker
         if (!PhysicsLayers.Collide(trigger.FilteredLayer, otherCollider.FilteredLayer) || !Overlaps(fixture, _queryChild, other)) return true;
         var key = PairKey.Of(trigger, otherCollider);
         var step = _world.StepIndex;
-        if (!_pairs.TryGetValue(key, out var pair))
+        if (!_pairs.TryGet(key, out var pair))
         {
-            pair = trigger.Id < otherCollider.Id ? new Pair { A = trigger, B = otherCollider } : new Pair { A = otherCollider, B = trigger };
+            pair = trigger.Id < otherCollider.Id ? new ColliderPair { A = trigger, B = otherCollider } : new ColliderPair { A = otherCollider, B = trigger };
             _pairs.Add(key, pair);
-            trigger.TrackedPairs++;
-            otherCollider.TrackedPairs++;
             _events.Add((Phase.Enter, pair.A, pair.B));
         }
         else if (pair.SeenAt != step) _events.Add((Phase.Stay, pair.A, pair.B));
@@ -93,7 +81,7 @@ internal sealed class TriggerTracker
     public bool IsOverlapping(Collider2D collider, Func<Collider2D, bool> match)
     {
         if (collider.TrackedPairs == 0) return false;
-        foreach (var pair in _pairs.Values)
+        foreach (var pair in _pairs.All)
             if (pair.A == collider ? match(pair.B) : pair.B == collider && match(pair.A)) return true;
         return false;
     }
@@ -102,21 +90,11 @@ internal sealed class TriggerTracker
     public void Forget(Collider2D collider)
     {
         if (collider.TrackedPairs == 0) return;
-        _ended.Clear();
-        foreach (var (key, _) in _pairs)
-            if (key.Low == collider.Id || key.High == collider.Id) _ended.Add(key);
-        foreach (var key in _ended) End(key);
+        _pairs.EndAllOf(collider, _end);
         Dispatch();
     }
 
-    private void End(PairKey key)
-    {
-        var pair = _pairs[key];
-        _pairs.Remove(key);
-        pair.A.TrackedPairs--;
-        pair.B.TrackedPairs--;
-        _events.Add((Phase.Exit, pair.A, pair.B));
-    }
+    private void End(ColliderPair pair) => _events.Add((Phase.Exit, pair.A, pair.B));
 
     public void Dispatch()
     {

@@ -31,7 +31,7 @@ public static class CutRescueScene
         backdrop.Size = new Vector2(CameraSize * 2 * 9 / 16 * 1.25f, CameraSize * 2 * 1.05f);
         backdrop.SortingLayerName = "Background";
         UiRoot.Create();
-        CutRescueEffects.AddTo(ModeScenes.BuildEffects());
+        ModeScenes.BuildEffects();
         var managers = new GameObject("CutRescue");
         managers.AddComponent<RopeCutter>();
         managers.AddComponent<CutTheRopeTouchManager>();

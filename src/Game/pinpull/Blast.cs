@@ -1,8 +1,5 @@
 using Microsoft.Xna.Framework;
 using Toybox.Physics;
-using Toybox.Rendering;
-using Toybox.Scenes;
-using Toybox.Tweens;
 
 namespace Fuzzo.PinPull;
 
@@ -22,24 +19,5 @@ public static class Blast
         if (d.LengthSquared() < 1e-8f) return Vector2.UnitY;
         d.Normalize();
         return d;
-    }
-}
-
-/// <summary>A short burst of light where something exploded.</summary>
-public static class BlastFlash
-{
-    public static void Show(Toybox.Scenes.Transform? parent, Vector2 at, float radius)
-    {
-        var go = new GameObject("Blast", parent);
-        go.Transform.Position = at;
-        var sr = go.AddComponent<SpriteRenderer>();
-        sr.Sprite = PinPullArt.Sprite(Fuzzo.Core.Art.EffectArt.Glow);
-        sr.Size = new Vector2(radius * 2.4f);
-        sr.Color = new Color(255, 190, 90);
-        sr.SortingLayerName = "Character";
-        sr.SortingOrder = 50;
-        go.Transform.LocalScale = new Vector2(0.4f);
-        go.Transform.TweenScale(1.3f, 0.35f).SetEase(Ease.OutQuad);
-        Tweens.Float(1, 0, 0.5f, a => sr.Alpha = a, sr).SetEase(Ease.InQuad).OnComplete(() => GameObject.Destroy(go));
     }
 }

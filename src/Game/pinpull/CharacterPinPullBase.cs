@@ -8,26 +8,18 @@ using Toybox.Scenes;
 namespace Fuzzo.PinPull;
 
 /// <summary>The hero of a Pin Pull level: stands until released, walks ahead, wins at its goal or dies.</summary>
-public sealed class CharacterPinPullBase : Component, ITriggerHandler
+public sealed class CharacterPinPullBase : PinPullActor, ITriggerHandler
 {
-    public CharacterAnimationController animationController = null!;
-    public BoxCollider2D? myCollider;
-    public Rigidbody2D myRigidbody = null!;
-    public CircleCollider2D? groundCollider;
-    public GameObject? mainSkeletonObject;
-    public bool facingLeft;
-    public float scaleCharacter = 0.3f;
     public int countEnemyTargetPlayer;
-    public bool canAim;
-    public bool isDead;
     public bool canMove;
     public bool isRunning;
     public float moveSpeed = 1;
-    public float directionMove = 1;
     public bool isFalling;
     public TypeCollisionWin typeCollisionWin;
     public TypeCharacterPinPullDie typeCharacterDie;
     public float timeWaitWin = 0.5f;
+
+    public CharacterPinPullBase() : base(0.3f) { }
 
     private static string Anim(string name) => CharacterState.Mode2 + name;
 
@@ -50,21 +42,6 @@ public sealed class CharacterPinPullBase : Component, ITriggerHandler
         SetScale();
     }
 
-    public void SetScale()
-    {
-        directionMove = facingLeft ? -1 : 1;
-        if (mainSkeletonObject != null)
-            mainSkeletonObject.Transform.LocalScale = new Vector2(facingLeft ? -scaleCharacter : scaleCharacter, scaleCharacter);
-    }
-
-    public void ChangeDirectionMove(bool isLeft)
-    {
-        facingLeft = isLeft;
-        SetScale();
-    }
-
-    public void SetOrderLayer(int order) => animationController.SetOrderLayer(order);
-    public void SetSortingLayer(string layer) => animationController.SetSortingLayer(layer);
     public void SetTypeWin(TypeCollisionWin type) => typeCollisionWin = type;
     public void SetTypeDie(TypeCharacterPinPullDie type) => typeCharacterDie = type;
     public void SetMove(bool move) => canMove = move;

@@ -10,21 +10,11 @@ using Toybox.Scenes;
 namespace Fuzzo.PinPull;
 
 /// <summary>A Pin Pull enemy: looks left and right, runs at what it sees, strikes on contact, dies from hazards.</summary>
-public abstract class EnemyPinPullBase : Component, ITriggerHandler
+public abstract class EnemyPinPullBase : PinPullActor, ITriggerHandler
 {
-    public CharacterAnimationController animationController = null!;
-    public BoxCollider2D? myCollider;
-    public Rigidbody2D myRigidbody = null!;
-    public CircleCollider2D? groundCollider;
-    public GameObject? mainSkeletonObject;
-    public float scaleCharacter = 0.26f;
-    public bool facingLeft;
-    public bool canAim;
-    public bool isDead;
     public bool canMove;
     public bool isRunning;
     public float moveSpeed = 1;
-    public float directionMove = 1;
     public bool isFalling;
     public bool isAttacking;
     public GameObject? targetObject;
@@ -33,6 +23,8 @@ public abstract class EnemyPinPullBase : Component, ITriggerHandler
     public TypeEnemyPinPullDie typeEnemyPinPullDie;
 
     private Action<Component?, object?>? _cancel;
+
+    protected EnemyPinPullBase() : base(0.26f) { }
 
     protected override void Start()
     {
@@ -65,13 +57,6 @@ public abstract class EnemyPinPullBase : Component, ITriggerHandler
         var ids = CharacterSkinPath.EnemySkinID;
         var body = CharacterSkinPath.EnemyPath + ids[GameRandom.Range(0, ids.Length)].ToString(System.Globalization.CultureInfo.InvariantCulture);
         MixSkinManager.SetSkinMixSkeleton(figure, armed ? [body, EnemyFigure.Weapon] : [body]);
-    }
-
-    public void SetScale()
-    {
-        directionMove = facingLeft ? -1 : 1;
-        if (mainSkeletonObject != null)
-            mainSkeletonObject.Transform.LocalScale = new Vector2(facingLeft ? -scaleCharacter : scaleCharacter, scaleCharacter);
     }
 
     public void ChangeDirectionMove()

@@ -75,7 +75,6 @@ public sealed class DynamitePinPullController : Component, ITriggerHandler, ICol
         }
         Feedback.Effect("Explosion", centre, 2);
         Feedback.Sound("Explosion");
-        BlastFlash.Show(GameObject.Transform.Parent, centre, radius);
         GameObject.SetActive(false);
     }
 }

@@ -7,20 +7,14 @@ using Toybox.Scenes;
 namespace Fuzzo.PinPull;
 
 /// <summary>The companion tied in its holder: struggles until the hero frees it, dies from the same hazards.</summary>
-public sealed class FuzzoPinPullController : Component
+public sealed class FuzzoPinPullController : PinPullActor
 {
     public const string RainbowSkin = "12";
-    public CharacterAnimationController animationController = null!;
-    public BoxCollider2D? myCollider;
-    public Rigidbody2D myRigidbody = null!;
-    public CircleCollider2D? groundCollider;
-    public GameObject? mainSkeletonObject;
-    public bool facingLeft;
-    public float scaleCharacter = 0.25f;
-    public bool canAim;
-    public bool isDead, isUntied;
+    public bool isUntied;
     public TypeCharacterPinPullDie typeCharacterDie;
     public int countTied;
+
+    public FuzzoPinPullController() : base(0.25f) { }
 
     protected override void OnEnable() => ApplySkin();
 
@@ -113,14 +107,6 @@ public sealed class FuzzoPinPullController : Component
 
     public void SetTypeDie(TypeCharacterPinPullDie type) => typeCharacterDie = type;
 
-    public void SetScale()
-    {
-        if (mainSkeletonObject != null)
-            mainSkeletonObject.Transform.LocalScale = new Vector2(facingLeft ? -scaleCharacter : scaleCharacter, scaleCharacter);
-    }
-
-    public void SetOrderLayer(int order) => animationController.SetOrderLayer(order);
-    public void SetSortingLayer(string layer) => animationController.SetSortingLayer(layer);
 }
 
 /// <summary>The companion's holder: faces its way and hides its rope once the companion is free.</summary>

@@ -97,7 +97,6 @@ public sealed class TNTObstacleController : ObstacleBase, ICollisionHandler
         var centre = Transform.Position;
         Feedback.Effect("VFXBomb", centre, 3);
         Feedback.Sound("Explosion");
-        BlastFlash.Show(Transform.Parent, centre, radius);
         foreach (var c in Physics2D.OverlapCircleAll(centre, radius))
         {
             if (c.GameObject == GameObject) continue;

@@ -29,14 +29,17 @@ public sealed class PinPullMendedFaultTests
         Assert.True(rock.Position.Y < before - 0.5f, "the rock falls once its rope is cut");
     }
 
-    [Fact]
-    public void An_enemy_gives_back_its_hold_on_the_hero_when_the_level_ends()
+    [Theory]
+    [InlineData("the level ends")]
+    [InlineData("the enemy dies")]
+    public void An_enemy_gives_back_its_hold_on_the_hero_whenever_it_drops_the_hero(string when)
     {
         using var stage = new PinPullStage("""{"id":"hero","type":"pp.hero","position":[-1.5,-4.0]}""",
             """{"id":"doctor","type":"pp.doctor","position":[1.5,-4.0],"facingLeft":true}""");
         var hero = stage.One<CharacterPinPullBase>();
         Assert.True(stage.RunUntil(() => hero.countEnemyTargetPlayer == 1, 5));
-        stage.Game.Lose();
+        if (when == "the level ends") stage.Game.Lose();
+        else stage.One<DoctorEnemy>().Dead();
         stage.Run(0.1f);
         Assert.Equal(0, hero.countEnemyTargetPlayer);
     }
@@ -52,6 +55,24 @@ public sealed class PinPullMendedFaultTests
         stage.Release(new Vector2(1, -2));
         Assert.Null(stage.One<TouchManager>().barrier);
         Assert.False(stage.One<StickBarrier>().isMove);
+    }
+
+    [Fact]
+    public void Dynamite_falling_on_two_enemies_at_once_goes_off_once_and_kills_both()
+    {
+        // Its own fall and both enemies touch it in the same step, and a late request follows: one blast.
+        using var stage = new PinPullStage(Hero,
+            """{"id":"wall","type":"pp.wall","position":[-0.5,-3],"size":[0.2,2.5]}""",
+            """{"id":"doctorA","type":"pp.doctor","position":[1.3,-3.4],"facingLeft":true}""",
+            """{"id":"doctorB","type":"pp.doctor","position":[1.7,-3.4],"facingLeft":true}""",
+            """{"id":"tnt","type":"pp.dynamite","position":[1.5,-0.5]}""");
+        var dynamite = stage.One<DynamitePinPullController>();
+        Assert.True(stage.RunUntil(() => !dynamite.GameObject.ActiveSelf, 3));
+        dynamite.Detonate();
+        stage.Run(0.1f);
+        Assert.Single(stage.All<Fuzzo.Core.Effects.EffectBurst>(), b => b.GameObject.Name == "Explosion");
+        Assert.All(stage.All<DoctorEnemy>(), d => Assert.True(d.isDead));
+        Assert.Equal(0, stage.Level.currentEnemy);
     }
 
     public static TheoryData<string, Vector2, Vector2> Pushes() => new()
@@ -83,6 +104,28 @@ public sealed class PinPullMendedFaultTests
         Assert.True(stage.One<StickBarrier>().Transform.Position.X > 3.4f);
     }
 
+    public static TheoryData<string, string, float> ZeroSpeeds() => new()
+    {
+        { """{"id":"mover","type":"pp.platform","position":[1,-1],"size":[1,0.2],"points":[[0,0],[1,0]],"speed":0}""", "speed", 6 },
+        { """{"id":"mover","type":"pp.platform","position":[1,-1],"size":[1,0.2],"points":[[0,0],[1,0]],"speed":2,"speedBack":0}""", "speedBack", 2 },
+        { """{"id":"mover","type":"pp.movingbar","position":[1,-1],"size":[1,0.2],"from":[0,0],"to":[1,0],"speed":0}""", "speed", 1 },
+        { """{"id":"mover","type":"pp.doctor","position":[1.5,-3.4],"speed":0}""", "speed", 1.5f },
+    };
+
+    [Theory]
+    [MemberData(nameof(ZeroSpeeds))]
+    public void A_speed_of_zero_on_a_mover_is_refused_at_load_and_its_default_kept(string block, string field, float kept)
+    {
+        using var stage = new PinPullStage("""{"id":"hero","type":"pp.hero","position":[-2.5,-4.0]}""", block);
+        Assert.Contains(stage.Info.BuildErrors, e => e.Contains(field));
+        var mover = Objects.Find("mover")!;
+        var speed = field == "speedBack" ? mover.GetComponent<PlatformMoveController>()!.speedMoveBack
+            : mover.GetComponent<PlatformMoveController>()?.speedMoveNext
+              ?? mover.GetComponent<MovingPlatformController>()?.speed
+              ?? mover.GetComponent<EnemyPinPullBase>()!.moveSpeed;
+        Assert.Equal(kept, speed);
+    }
+
     [Fact]
     public void A_move_of_no_length_finishes_without_calling_itself()
     {
@@ -112,6 +155,23 @@ public sealed class PinPullMendedFaultTests
     {
         using var stage = new PinPullStage(Hero);
         Assert.Equal(expected, LevelPinPullData.Load().TypeOf(level));
+    }
+
+    [Fact]
+    public void A_walk_trigger_that_opens_before_the_level_plays_still_starts_the_hero_it_holds()
+    {
+        using var stage = new PinPullStage("""{"id":"hero","type":"pp.hero","position":[-1.5,-4.0]}""",
+            """{"id":"walk","type":"pp.walk","position":[-1.5,-3.4]}""",
+            """{"id":"fuzzo","type":"pp.fuzzo","position":[0.5,-4.0],"facingLeft":true}""");
+        stage.Game.SpawnNextLevel();
+        stage.Host.Step(2);
+        // The gate opens while the replaced level is still waiting to play: its first contact is refused.
+        stage.One<TriggerCharacterMove>().myCollider!.Enabled = true;
+        stage.Run(0.2f);
+        var hero = stage.One<CharacterPinPullBase>();
+        Assert.False(stage.Game.CanCheck());
+        Assert.False(hero.canMove);
+        Assert.True(stage.RunUntil(() => hero.canMove, 0.6f), "the hero walks as soon as the level plays, still standing in the gate");
     }
 
     [Fact]

@@ -36,6 +36,25 @@ public sealed class PinPullProofTests
         Assert.True(result.Passed, result.Describe());
     }
 
+    public static TheoryData<int> Levels()
+    {
+        Resources.ContentRoot = Path.Combine(AppContext.BaseDirectory, "content");
+        return new TheoryData<int>(new PinPullProofMode().ShippedLevels);
+    }
+
+    /// <summary>A blast before the first pin would decide the level for the player (dynamite and TNT must rest until released).</summary>
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void No_explosive_goes_off_while_the_player_has_not_touched_anything(int level)
+    {
+        Resources.ContentRoot = Path.Combine(AppContext.BaseDirectory, "content");
+        using var host = new Toybox.Hosting.HeadlessHost();
+        new PinPullProofMode().Open(host, level);
+        host.RunSeconds(3);
+        Assert.All(Toybox.Scenes.Objects.FindObjectsOfType<TNTObstacleController>(includeInactive: true), t => Assert.True(t.GameObject.ActiveSelf, t.GameObject.Name));
+        Assert.All(Toybox.Scenes.Objects.FindObjectsOfType<DynamitePinPullController>(includeInactive: true), d => Assert.True(d.GameObject.ActiveSelf, d.GameObject.Name));
+    }
+
     [Fact]
     public void Every_level_carries_a_wrong_order()
     {

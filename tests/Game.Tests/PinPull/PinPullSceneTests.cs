@@ -117,6 +117,18 @@ public sealed class PinPullSceneTests
         foreach (var tnt in tnts) tnt.Detonate(0);
         Assert.Equal(2, Flashes());
 
-        static int Flashes() => Objects.FindObjectsOfType<Toybox.Rendering.SpriteRenderer>().Count(s => s.GameObject.Name == "Blast");
+        static int Flashes() => Objects.FindObjectsOfType<Fuzzo.Core.Effects.EffectBurst>().Count(b => b.GameObject.Name == "VFXBomb");
+    }
+
+    [Theory]
+    [InlineData("set down at rest on its pin", -1.675f, true)]
+    [InlineData("landing on its pin while moving", -1.3f, false)]
+    public void A_tnt_goes_off_only_when_it_lands_while_moving(string story, float y, bool armed)
+    {
+        using var stage = new PinPullStage("""{"id":"hero","type":"pp.hero","position":[-2.5,-4.0]}""",
+            """{"id":"pin","type":"pp.pin","position":[1,-2],"size":[1.5,0.2],"move":[2.5,0]}""",
+            $$"""{"id":"tnt","type":"pp.tnt","position":[1,{{y.ToString(System.Globalization.CultureInfo.InvariantCulture)}}],"size":[0.45,0.45]}""");
+        stage.Run(1.5f);
+        Assert.True(armed == Objects.FindObjectsOfType<TNTObstacleController>(includeInactive: true).Single().GameObject.ActiveSelf, story);
     }
 }

@@ -1,3 +1,4 @@
+using Fuzzo.Core.Effects;
 using Fuzzo.Core.Events;
 using Fuzzo.Core.Pools;
 using Fuzzo.RopeRescue;
@@ -46,7 +47,7 @@ public sealed class BossHazardTests
         var pool = ContentMgr.Instance;
         Assert.Contains(pool.contents, c => c.itemType == "VFXBomb");
         bomb.Explosion();
-        var fx = Objects.FindObjectsOfType<BurstEffect>().Select(b => b.GameObject).SingleOrDefault(g => g.Name.StartsWith("VFXBomb"));
+        var fx = Objects.FindObjectsOfType<EffectBurst>().Select(b => b.GameObject).SingleOrDefault(g => g.Name.StartsWith("VFXBomb"));
         Assert.NotNull(fx);
         Assert.Equal(bomb.Transform.Position, fx!.Transform.Position);
         run.RunSeconds(1.6f);

@@ -4,7 +4,10 @@ using static Fuzzo.Core.Art.Toon;
 
 namespace Fuzzo.Core.Art;
 
-/// <summary>Effect pieces: confetti and sparkles (white, to be tinted), a soft glow, win rays and the transition iris masks.</summary>
+/// <summary>
+/// Effect pieces: confetti and sparkles (white, to be tinted), a soft glow, win rays, the transition iris masks,
+/// and the bits the pooled bursts are made of: a cloud puff, a shock ring, a debris chip and a droplet.
+/// </summary>
 public static class EffectArt
 {
     public const string Confetti = "fx/confetti";
@@ -13,6 +16,10 @@ public static class EffectArt
     public const string Rays = "fx/rays";
     public const string IrisCircle = "fx/iris_circle";
     public const string IrisStar = "fx/iris_star";
+    public const string Puff = "fx/puff";
+    public const string Ring = "fx/ring";
+    public const string Chip = "fx/chip";
+    public const string Drop = "fx/drop";
 
     internal static IEnumerable<ArtRecipe> Recipes() =>
     [
@@ -31,7 +38,38 @@ public static class EffectArt
         Recipe(Rays, 512, 512, DrawRays),
         Recipe(IrisCircle, 512, 512, c => Draw(c, Paths.Circle(P(50, 50), 49), Bare(Palette.White))),
         Recipe(IrisStar, 512, 512, c => Draw(c, Paths.Star(P(50, 53), 49, 24, 5, 8), Bare(Palette.White))),
+        Recipe(Puff, 128, 128, DrawPuff),
+        Recipe(Ring, 256, 256, DrawRing),
+        PixelRecipe(Chip, 48, 40, DrawChip),
+        PixelRecipe(Drop, 40, 48, c => Draw(c, Paths.Blob(P(20, 26), 15, 3, 0.12f, 1.2f), Bare(Fill.Radial(Palette.White, Palette.PaperShade)))),
     ];
+
+    /// <summary>A lumpy cloud with a lit top and a soft rim, so tinted grey it reads as smoke and white as steam.</summary>
+    private static void DrawPuff(SKCanvas c)
+    {
+        Painter.Glow(c, P(50, 52), 50, Palette.White.WithAlpha(120));
+        using var cloud = Paths.Blob(P(50, 52), 34, 5, 0.1f);
+        Draw(c, cloud, Bare(Fill.Radial(Palette.White, Palette.PaperShade)));
+        Painter.Glow(c, P(42, 40), 22, Palette.White.WithAlpha(200));
+    }
+
+    /// <summary>The shock wave of a blast: a bright band that fades toward both edges.</summary>
+    private static void DrawRing(SKCanvas c)
+    {
+        using var shader = SKShader.CreateRadialGradient(P(50, 50), 48,
+            [Palette.White.WithAlpha(0), Palette.White.WithAlpha(0), Palette.White, Palette.White.WithAlpha(0)], [0, 0.6f, 0.85f, 1], SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { IsAntialias = true, Shader = shader };
+        c.DrawCircle(P(50, 50), 48, paint);
+    }
+
+    /// <summary>A broken-off shard with a dark edge and a lit face; tinted wood or stone.</summary>
+    private static void DrawChip(SKCanvas c)
+    {
+        using var shard = Paths.RoundedPolygon([P(5, 14), P(20, 4), P(43, 10), P(38, 33), P(14, 36)], 3);
+        Draw(c, shard, Flat(Fill.Vertical(Palette.White, Palette.PaperShade), 3));
+        using var face = Paths.RoundedPolygon([P(12, 14), P(22, 9), P(34, 13), P(22, 19)], 2);
+        Draw(c, face, Bare(Palette.White.WithAlpha(160)));
+    }
 
     private static void DrawRays(SKCanvas c)
     {

@@ -10,7 +10,10 @@ using Toybox.Scenes;
 
 namespace Fuzzo.Core.Effects;
 
-/// <summary>The pooled effects every mode scene offers: the blood splash and the flung body of a death.</summary>
+/// <summary>
+/// The pooled effects every mode scene offers under the names the modes ask for: the blood splash and the flung
+/// body of a death, and the drawn bursts of boiling, smoke, blasts, cuts, landings and breaking props.
+/// </summary>
 public static class CommonPoolItems
 {
     /// <summary>Layer of dead actors: they fly through everything.</summary>
@@ -18,13 +21,40 @@ public static class CommonPoolItems
 
     public static void AddTo(ContentMgr pool)
     {
-        pool.contents.Add(new ContentType { itemType = "Blood", go = new FactoryTemplate("Blood", BuildBlood) });
-        pool.contents.Add(new ContentType { itemType = "EffDeath", go = new FactoryTemplate("EffDeath", BuildDeath) });
+        Add(pool, EffectNames.Blood, BuildBlood);
+        Add(pool, EffectNames.EffDeath, BuildDeath);
+        for (var digit = 0; digit < EffectNames.BloodVariants; digit++) AddBurst(pool, EffectNames.NumberedBlood(digit), 0.9f, EffectLooks.Splash(digit), blood: true);
+        AddBurst(pool, EffectNames.WaterBoiling, 1.6f, EffectLooks.Boiling());
+        AddBurst(pool, EffectNames.Smoke, 1.4f, EffectLooks.Smoke());
+        AddBurst(pool, EffectNames.Explosion, 1.2f, EffectLooks.Blast(1, seed: 5));
+        AddBurst(pool, EffectNames.VFXBomb, 1.3f, EffectLooks.Blast(1.3f, seed: 7));
+        AddBurst(pool, EffectNames.CutEffect, 0.35f, EffectLooks.Spark(0.8f, seed: 3));
+        AddBurst(pool, EffectNames.ItemCollisionEffect, 0.35f, EffectLooks.Spark(0.6f, seed: 9));
+        AddBurst(pool, EffectNames.GroundedEffect, 0.6f, EffectLooks.Landing());
+        AddBurst(pool, EffectNames.BarBreakVFX, 1, EffectLooks.Debris(stone: false, count: 7, seed: 13));
+        AddBurst(pool, EffectNames.WheelBreakVFX, 1, EffectLooks.Debris(stone: false, count: 8, seed: 17));
+        AddBurst(pool, EffectNames.BoxBreakVFX, 1, EffectLooks.Debris(stone: false, count: 10, seed: 19));
+        AddBurst(pool, EffectNames.BoxWoodBreakVFX, 1, EffectLooks.Debris(stone: false, count: 10, seed: 29));
+        AddBurst(pool, EffectNames.CirleStoneBreakVFX, 1, EffectLooks.Debris(stone: true, count: 9, seed: 31));
+    }
+
+    private static void Add(ContentMgr pool, string name, Func<Transform?, GameObject> build) =>
+        pool.contents.Add(new ContentType { itemType = name, go = new FactoryTemplate(name, build) });
+
+    private static void AddBurst(ContentMgr pool, string name, float seconds, IEnumerable<BurstPiece> look, bool blood = false)
+    {
+        var pieces = look.ToArray();
+        Add(pool, name, parent =>
+        {
+            var go = EffectBurst.Build(name, parent, seconds, pieces);
+            if (blood) go.AddComponent<DespawVFXBlood>();
+            return go;
+        });
     }
 
     private static GameObject BuildBlood(Transform? parent)
     {
-        var go = new GameObject("Blood", parent);
+        var go = new GameObject(EffectNames.Blood, parent);
         var sprite = go.AddComponent<SpriteRenderer>();
         sprite.Sprite = ArtLibrary.Sprite("fx/glow");
         sprite.Color = new Color(214, 40, 60, 230);
@@ -37,7 +67,7 @@ public static class CommonPoolItems
 
     private static GameObject BuildDeath(Transform? parent)
     {
-        var go = new GameObject("EffDeath", parent) { Layer = DeadLayer };
+        var go = new GameObject(EffectNames.EffDeath, parent) { Layer = DeadLayer };
         var body = go.AddComponent<Rigidbody2D>();
         var figure = go.AddComponent<FigureRenderer>();
         figure.SortingLayerName = "Character";

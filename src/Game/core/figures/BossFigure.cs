@@ -18,18 +18,13 @@ public static class BossFigure
 
     public static FigureData Data => Lazy.Value;
 
-    private static Color Rgb(uint rgb) => new((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
-
     private static FigureData Build()
     {
         var data = HumanoidRig.Build("boss", Shape, new SKColor(255, 200, 40));
         var skin = data.DefaultSkin;
-        foreach (var (slot, color) in new[] { (Head, 0xC2456Au), (HandFront, 0xC2456Au), (HandBack, 0xC2456Au), (Body, 0xC2456Au),
-                     (ArmFront, 0xC2456Au), (ArmBack, 0xC2456Au), (LegFront, 0x5A3A7Au), (LegBack, 0x5A3A7Au), (FootFront, 0x3A2450u), (FootBack, 0x3A2450u) })
-            skin.SetColor(data.FindSlotIndex(slot), Rgb(color));
-        var eyes = data.FindSlotIndex(Eyes);
+        Dress(data, skin, bare: 0xC2456A, top: 0xC2456A, legs: 0x5A3A7A, feet: 0x3A2450);
+        Scowl(data);
         var mouth = data.FindSlotIndex(Mouth);
-        skin.SetAttachment(eyes, Face.Eyes, skin.GetAttachment(eyes, Face.EyesAngry)!);
         var r = Shape.HeadRadius;
         skin.SetAttachment(mouth, Face.Mouth, Tusks(r).Placed(new Vector2(0, -r * 0.38f)));
         skin.SetAttachment(data.FindSlotIndex(Hat), Hat, Horns(r));

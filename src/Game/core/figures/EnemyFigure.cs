@@ -28,14 +28,11 @@ public static class EnemyFigure
     private static FigureData Build()
     {
         var data = HumanoidRig.Build("enemy", Shape, new SKColor(230, 40, 40));
-        var eyes = data.FindSlotIndex(Eyes);
+        // A goon grins as it scowls.
+        Scowl(data);
         var mouth = data.FindSlotIndex(Mouth);
-        // A goon scowls at rest: its plain eyes and mouth are the angry ones.
-        data.DefaultSkin.SetAttachment(eyes, Face.Eyes, data.DefaultSkin.GetAttachment(eyes, Face.EyesAngry)!);
         data.DefaultSkin.SetAttachment(mouth, Face.Mouth, data.DefaultSkin.GetAttachment(mouth, Face.MouthGrin)!);
-        foreach (var (slot, color) in new[] { (Head, 0xB8B8B8u), (HandFront, 0xB8B8B8u), (HandBack, 0xB8B8B8u), (Body, 0x707080u),
-                     (ArmFront, 0x707080u), (ArmBack, 0x707080u), (LegFront, 0x505060u), (LegBack, 0x505060u), (FootFront, 0x303040u), (FootBack, 0x303040u) })
-            data.DefaultSkin.SetColor(data.FindSlotIndex(slot), Rgb(color));
+        Dress(data, data.DefaultSkin, bare: 0xB8B8B8, top: 0x707080, legs: 0x505060, feet: 0x303040);
 
         foreach (var id in CharacterSkinPath.EnemySkinID) data.AddSkin(BodySkin(data, id));
         var sword = new Skin(Weapon);
@@ -45,14 +42,10 @@ public static class EnemyFigure
         return data;
     }
 
-    private static Color Rgb(uint rgb) => new((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
-
     private static Skin BodySkin(FigureData data, int id)
     {
         var skin = new Skin(CharacterSkinPath.EnemyPath + id.ToString(CultureInfo.InvariantCulture));
-        foreach (var (slot, color) in new[] { (Head, 0x9CCB6Bu), (HandFront, 0x9CCB6Bu), (HandBack, 0x9CCB6Bu), (Body, 0x5B3F8Cu),
-                     (ArmFront, 0x5B3F8Cu), (ArmBack, 0x5B3F8Cu), (LegFront, 0x3A3350u), (LegBack, 0x3A3350u), (FootFront, 0x2A2238u), (FootBack, 0x2A2238u) })
-            skin.SetColor(data.FindSlotIndex(slot), Rgb(color));
+        Dress(data, skin, bare: 0x9CCB6B, top: 0x5B3F8C, legs: 0x3A3350, feet: 0x2A2238);
         var r = Shape.HeadRadius;
         skin.SetAttachment(data.FindSlotIndex(Hat), Hat, Piece("enemy/hood", -r * 1.3f, r * 0.3f, r * 1.3f, r * 2.7f, c =>
         {

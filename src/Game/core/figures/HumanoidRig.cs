@@ -28,6 +28,21 @@ internal static class HumanoidRig
     public const string ShadowSlot = "shadow", BodyDetail = "bodyDetail", HairBack = "hairBack", Eyes = "eyes",
         Mouth = "mouth", Hair = "hair", Hat = "hat", Weapon = "weapon";
 
+    /// <summary>A brute scowls at rest: the plain eyes of its default skin are the angry ones.</summary>
+    public static void Scowl(FigureData data)
+    {
+        var eyes = data.FindSlotIndex(Eyes);
+        data.DefaultSkin.SetAttachment(eyes, Face.Eyes, data.DefaultSkin.GetAttachment(eyes, Face.EyesAngry)!);
+    }
+
+    /// <summary>Tints a skin's plain pieces: bare skin on head and hands, a top on body and arms, trousers, shoes (0xRRGGBB each).</summary>
+    public static void Dress(FigureData data, Skin skin, uint bare, uint top, uint legs, uint feet)
+    {
+        foreach (var (slot, rgb) in new[] { (Head, bare), (HandFront, bare), (HandBack, bare), (Body, top), (ArmFront, top), (ArmBack, top),
+                     (LegFront, legs), (LegBack, legs), (FootFront, feet), (FootBack, feet) })
+            skin.SetColor(data.FindSlotIndex(slot), new Color((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb));
+    }
+
     public static FigureData Build(string name, HumanoidShape s, SKColor iris)
     {
         var data = new FigureData(name);

@@ -40,7 +40,7 @@ public static class ModeScenes
         CanvasManager.Init(GlobalUIInfo.UIDefaultPath, mainMenu);
     }
 
-    /// <summary>The scene's pool with the shared death effects, and the effect manager that uses it.</summary>
+    /// <summary>The scene's pool with every shared effect, and the effect manager that uses it.</summary>
     public static ContentMgr BuildEffects()
     {
         var go = new GameObject("Effects");

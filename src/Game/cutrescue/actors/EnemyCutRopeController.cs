@@ -15,7 +15,7 @@ namespace Fuzzo.CutRescue.Actors;
 /// An enemy of a Cut Rescue level: looks left and right for Fuzzo or the hero, runs at what it sees and strikes
 /// when it reaches it (the kill is its weapon zone's). Hazards kill it; the end of the level freezes it.
 /// </summary>
-public sealed class EnemyCutRopeController : Component, ITriggerHandler
+public sealed class EnemyCutRopeController : FacingActor, ITriggerHandler
 {
     public const float SightLength = 10;
     public const float Still = 0.05f;
@@ -24,12 +24,9 @@ public sealed class EnemyCutRopeController : Component, ITriggerHandler
     public BoxCollider2D? myCollider;
     public Rigidbody2D? myRigidbody;
     public CircleCollider2D? groundCollider;
-    public GameObject? mainSkeletonObject;
     public Transform? weapon;
-    public float scaleCharacter = 0.26f;
-    public bool facingLeft, canAim, isDead, canMove, isRunning;
+    public bool canAim, isDead, canMove, isRunning;
     public float moveSpeed = 1;
-    public float directionMove = 1;
     public bool isFalling, isAttacking;
     public GameObject? targetObject;
     public bool isFuzzoTarget = true;
@@ -38,7 +35,7 @@ public sealed class EnemyCutRopeController : Component, ITriggerHandler
 
     private readonly Action<Component?, object?> _onEnd;
 
-    public EnemyCutRopeController() => _onEnd = (_, _) => CancelAll();
+    public EnemyCutRopeController() : base(0.26f) => _onEnd = (_, _) => CancelAll();
 
     protected override void Start()
     {
@@ -55,11 +52,10 @@ public sealed class EnemyCutRopeController : Component, ITriggerHandler
         EventDispatcher.RemoveListener(EventID.Lose, _onEnd);
     }
 
-    public void SetScale()
+    /// <summary>Also carries the weapon zone over to the side it now faces.</summary>
+    public override void SetScale()
     {
-        directionMove = facingLeft ? -1 : 1;
-        if (mainSkeletonObject != null)
-            mainSkeletonObject.Transform.LocalScale = new Vector2(facingLeft ? -scaleCharacter : scaleCharacter, scaleCharacter);
+        base.SetScale();
         if (weapon != null) weapon.LocalPosition = new Vector2(MathF.Abs(weapon.LocalPosition.X) * directionMove, weapon.LocalPosition.Y);
     }
 

@@ -16,7 +16,7 @@ namespace Fuzzo.CutRescue.Actors;
 /// Fuzzo in Cut Rescue: hangs tied in its ropes, falls when the last one is cut, is untied by a zone, then walks
 /// until it reaches the hero (a win) or dies. Stands still while an enemy has it in sight.
 /// </summary>
-public sealed class FuzzoCutRopeBase : Component, ITriggerHandler, ICollisionHandler
+public sealed class FuzzoCutRopeBase : FacingActor, ITriggerHandler, ICollisionHandler
 {
     public const float Still = 0.05f;
     public const float Flying = 0.5f;
@@ -26,16 +26,12 @@ public sealed class FuzzoCutRopeBase : Component, ITriggerHandler, ICollisionHan
     public bool canAim;
     public bool canMove;
     public int countEnemyTargetPlayer;
-    public float directionMove = 1;
     public Transform? groundedEffect;
-    public bool facingLeft;
     public CircleCollider2D? groundCollider;
     public bool isDead, untied, isFalling, isFalled, isRunning;
-    public GameObject? mainSkeletonObject;
     public float moveSpeed = 1.3f;
     public BoxCollider2D? myCollider;
     public Rigidbody2D? myRigidbody;
-    public float scaleCharacter = 0.25f;
     public readonly List<HingeJoint2D> listHinge = new();
     public FuzzoDeadType deadType;
     public GameObject? tutorialHand;
@@ -43,6 +39,8 @@ public sealed class FuzzoCutRopeBase : Component, ITriggerHandler, ICollisionHan
 
     private bool _untieStarted;
     private bool _blastMoved;
+
+    public FuzzoCutRopeBase() : base(0.25f) { }
 
     protected override void OnEnable() => ApplySkin();
 
@@ -74,19 +72,6 @@ public sealed class FuzzoCutRopeBase : Component, ITriggerHandler, ICollisionHan
     {
         listHinge.Clear();
         listHinge.AddRange(GameObject.GetComponents<HingeJoint2D>());
-    }
-
-    public void SetScale()
-    {
-        directionMove = facingLeft ? -1 : 1;
-        if (mainSkeletonObject != null)
-            mainSkeletonObject.Transform.LocalScale = new Vector2(facingLeft ? -scaleCharacter : scaleCharacter, scaleCharacter);
-    }
-
-    public void ChangeDirectionMove(bool isLeft)
-    {
-        facingLeft = isLeft;
-        SetScale();
     }
 
     /// <summary>The argument is not read: any call lets Fuzzo walk.</summary>

@@ -5,29 +5,25 @@ using Fuzzo.Core.Text;
 using Fuzzo.Core;
 using Fuzzo.CutRescue.Level;
 using Fuzzo.PinPull;
-using Microsoft.Xna.Framework;
 using Toybox.Physics;
 using Toybox.Scenes;
 
 namespace Fuzzo.CutRescue.Actors;
 
 /// <summary>The hero of a Cut Rescue level: waits where it stands, turns toward Fuzzo, cheers at a win, falls at a death.</summary>
-public sealed class MistressCutRopeController : Component, ITriggerHandler
+public sealed class MistressCutRopeController : FacingActor, ITriggerHandler
 {
-    public float scaleCharacter = 0.25f;
     public CharacterAnimationController? animationController;
     public bool canAim;
-    public bool facingLeft;
     public CircleCollider2D? groundCollider;
     public bool isDead;
-    public GameObject? mainSkeletonObject;
     public BoxCollider2D? myCollider;
     public Rigidbody2D? myRigidbody;
     public TextEffect? textEff;
 
     private readonly Action<Component?, object?> _onSkin;
 
-    public MistressCutRopeController() => _onSkin = (_, _) => ApplySkin();
+    public MistressCutRopeController() : base(0.25f) => _onSkin = (_, _) => ApplySkin();
 
     protected override void OnEnable()
     {
@@ -50,12 +46,6 @@ public sealed class MistressCutRopeController : Component, ITriggerHandler
     }
 
     public void SetSkin(int id) => animationController?.SetSkin(id.ToString(CultureInfo.InvariantCulture));
-
-    public void SetScale()
-    {
-        if (mainSkeletonObject != null)
-            mainSkeletonObject.Transform.LocalScale = new Vector2(facingLeft ? -scaleCharacter : scaleCharacter, scaleCharacter);
-    }
 
     public void OnTriggerEnter2D(Collider2D other)
     {

@@ -116,7 +116,10 @@ internal static class ActorBlocks
         fuzzo.myCollider = box;
         fuzzo.myRigidbody = body;
         fuzzo.weight = weight;
-        fuzzo.groundedEffect = go.Transform;
+        // Landing dust rises from the feet, not from the middle of the body.
+        var feet = new GameObject("GroundedEffect", go.Transform);
+        feet.Transform.LocalPosition = new Vector2(0, -0.4f);
+        fuzzo.groundedEffect = feet.Transform;
         ctx.Link(ctx.Props.Ref("hint"), hint => fuzzo.tutorialHand = hint);
     }
 

@@ -23,7 +23,7 @@ public static class RopeRescueScene
         var backdrop = RopeLook.Art(new GameObject("Backdrop", cam.Transform).Transform, "bg/roperescue", new Vector2(CameraSize * 2 * 9 / 16f + 0.4f, CameraSize * 2 + 0.4f), "Background", 0);
         backdrop.Transform.LocalPosition = Vector2.Zero;
         UiRoot.Create();
-        BossPoolItems.AddTo(ModeScenes.BuildEffects());
+        ModeScenes.BuildEffects();
         var root = new GameObject("GameRopeRescue");
         var loader = root.AddComponent<LoadLevelRopeManager>();
         loader.cameraMain = cam;
