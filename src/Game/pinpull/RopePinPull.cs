@@ -103,7 +103,7 @@ public sealed class RopePinPull : Component
     {
         if (cutted) return;
         cutted = true;
-        Feedback.Effect("CutEffect", position, 1);
+        Feedback.Effect(Fuzzo.Core.Effects.EffectNames.CutEffect, position, 1);
         Invoke(() => cutted = false, CutEffectThrottle);
     }
 

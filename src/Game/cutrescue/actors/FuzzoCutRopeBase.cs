@@ -1,3 +1,4 @@
+using Fuzzo.Core.Effects;
 using System.Globalization;
 using Fuzzo.Core.Events;
 using Fuzzo.Core.Figures;
@@ -194,7 +195,7 @@ public sealed class FuzzoCutRopeBase : FacingActor, ITriggerHandler, ICollisionH
         if (collision.Layer != CutRescueLayers.Ground || !isFalled || isRunning || isDead) return;
         CutRescueSounds.Shot("PlayerGrounded");
         if (ContentMgr.Exists())
-            ContentMgr.Instance.Despaw(ContentMgr.Instance.GetItem(CutRescueEffects.GroundedEffect, (groundedEffect ?? Transform).Position), 1);
+            ContentMgr.Instance.Despaw(ContentMgr.Instance.GetItem(EffectNames.GroundedEffect, (groundedEffect ?? Transform).Position), 1);
     }
 
     public void WaitWin()

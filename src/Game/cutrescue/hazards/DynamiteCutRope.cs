@@ -1,3 +1,4 @@
+using Fuzzo.Core.Effects;
 using Fuzzo.Core.Pools;
 using Fuzzo.CutRescue.Actors;
 using Microsoft.Xna.Framework;
@@ -61,7 +62,7 @@ public sealed class DynamiteCutRope : Component, ITriggerHandler, ICollisionHand
                     enemy.Dead(EnemyDeadBy.Boom);
                     break;
                 case CutRescueTags.WoodBar:
-                    Effect(CutRescueEffects.Smoke, hit.Transform.Position, 2);
+                    Effect(EffectNames.Smoke, hit.Transform.Position, 2);
                     owner.SetActive(false);
                     break;
                 case CutRescueTags.PushForce when hit.AttachedRigidbody is { } body:
@@ -73,7 +74,7 @@ public sealed class DynamiteCutRope : Component, ITriggerHandler, ICollisionHand
                     break;
             }
         }
-        Effect(CutRescueEffects.Explosion, center, 2);
+        Effect(EffectNames.Explosion, center, 2);
         CutRescueSounds.Shot("Explosion");
         GameObject.SetActive(false);
         foreach (var other in chained) other.Detonate();

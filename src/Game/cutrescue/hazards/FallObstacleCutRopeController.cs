@@ -1,3 +1,4 @@
+using Fuzzo.Core.Effects;
 using Fuzzo.Core.Pools;
 using Fuzzo.CutRescue.Actors;
 using Toybox.Physics;
@@ -59,11 +60,11 @@ public sealed class FallObstacleCutRopeController : Component, ITriggerHandler, 
         {
             case TypeObstacle.MetalWheel:
                 CutRescueSounds.Shot("MetalBallGrouned");
-                Effect(CutRescueEffects.ItemCollisionEffect, at, 1);
+                Effect(EffectNames.ItemCollisionEffect, at, 1);
                 break;
             case TypeObstacle.MetalBox:
                 CutRescueSounds.Shot("MetalBoxFall");
-                Effect(CutRescueEffects.ItemCollisionEffect, at, 1);
+                Effect(EffectNames.ItemCollisionEffect, at, 1);
                 break;
             default:
                 CutRescueSounds.Shot("WoodCirlceGroud");
@@ -83,9 +84,9 @@ public sealed class FallObstacleCutRopeController : Component, ITriggerHandler, 
     {
         var name = typeItem switch
         {
-            TypeObstacle.WoodBar => CutRescueEffects.BarBreakVFX,
-            TypeObstacle.WoodWheel => CutRescueEffects.WheelBreakVFX,
-            TypeObstacle.WoodBox => CutRescueEffects.BoxBreakVFX,
+            TypeObstacle.WoodBar => EffectNames.BarBreakVFX,
+            TypeObstacle.WoodWheel => EffectNames.WheelBreakVFX,
+            TypeObstacle.WoodBox => EffectNames.BoxBreakVFX,
             _ => null,
         };
         if (name != null) Effect(name, Transform.Position, 3);
