@@ -32,7 +32,7 @@ public static class DailyRewardTemplate
         }
         Card(popup, p, 6, new Vector2(0.5f, 0.27f), new Vector2(880, 320));
         Buttons(popup, p);
-        popup.prizeFlight = UiFactory.FullScreen("PrizeFlight", root.Transform).GameObject.AddComponent<ShownPrizeFlight>();
+        popup.prizeFlight = UiFactory.FullScreen("PrizeFlight", root.Transform).GameObject.AddComponent<IconFlight>();
     }
 
     /// <summary>One day: its glow when it is today, the card, the reward (skin, coins, tapes), and the covers for claimed and later days.</summary>

@@ -34,7 +34,7 @@ public sealed class GachaPopup : BaseUIMenu
     public float timeRemaining;
     public int indexReward;
     public SpinCountdown? countdown;
-    public PrizeFlight? flight;
+    public IconFlight? flight;
     public RectTransform? coinTarget, tapeTarget;
 
     private readonly AdRequest _rollAd = new(), _x2Ad = new();
@@ -197,9 +197,7 @@ public sealed class GachaPopup : BaseUIMenu
         else
         {
             var paid = PrizePayout.Resolve(prize, Config.CoinOnUnlockedSkin, multiplier);
-            var target = paid.Kind == PrizeKind.Tapes ? tapeTarget : coinTarget;
-            if (flight != null && target != null && img_iconReward != null) flight.Fly(paid.Kind, paid.Amount, img_iconReward.GetComponent<RectTransform>()!, target);
-            else PrizePayout.Add(paid.Kind, paid.Amount);
+            PrizeFlight.Pay(flight, paid, img_iconReward?.GetComponent<RectTransform>(), coinTarget, tapeTarget);
             if (paid.Kind != PrizeKind.Nothing) ToastMgr.Instance.Show(Toast(paid, multiplier));
         }
         EventDispatcher.PostEvent(EventID.UpdateData, this);

@@ -73,8 +73,7 @@ public static class GachaTemplate
         reward.X2.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0, 20);
 
         var holder = UiFactory.FullScreen("PrizeHolder", r);
-        gacha.flight = holder.GameObject.AddComponent<PrizeFlight>();
-        gacha.flight.holder = holder;
+        gacha.flight = holder.GameObject.AddComponent<IconFlight>();
         gacha.coinTarget = coins;
         gacha.tapeTarget = tapes;
     }

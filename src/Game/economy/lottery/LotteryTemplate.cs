@@ -48,7 +48,7 @@ public static class LotteryTemplate
         popup.closeButton.GameObject.AddComponent<PopTween>();
 
         var holder = UiFactory.FullScreen("PrizeFlight", root.Transform);
-        popup.prizeFlight = holder.GameObject.AddComponent<ShownPrizeFlight>();
+        popup.prizeFlight = holder.GameObject.AddComponent<IconFlight>();
     }
 
     /// <summary>The skin of this showing on the hero, turning rays behind it, and the promise that it is in the last box.</summary>

@@ -44,7 +44,7 @@ public sealed class SpinManager : BaseUIMenu
     public float timeRemaining;
     public Label? txtNumberSpin, txtReward;
     public SpinCountdown? countdown;
-    public PrizeFlight? flight;
+    public IconFlight? flight;
     public RectTransform? coinTarget, tapeTarget;
 
     private readonly AdRequest _spinAd = new(), _x2Ad = new();
@@ -283,9 +283,7 @@ public sealed class SpinManager : BaseUIMenu
         else
         {
             var paid = PrizePayout.Resolve(prize, Config.CoinOnUnlockedSkin, multiplier);
-            var target = paid.Kind == PrizeKind.Tapes ? tapeTarget : coinTarget;
-            if (flight != null && target != null && imgReward != null) flight.Fly(paid.Kind, paid.Amount, imgReward.GetComponent<RectTransform>()!, target);
-            else PrizePayout.Add(paid.Kind, paid.Amount);
+            PrizeFlight.Pay(flight, paid, imgReward?.GetComponent<RectTransform>(), coinTarget, tapeTarget);
             if (paid.Kind != PrizeKind.Nothing) ToastMgr.Instance.Show(Toast(paid, multiplier));
         }
         EventDispatcher.PostEvent(EventID.UpdateData, this);

@@ -37,7 +37,7 @@ public sealed class SpinPopup : SingletonUI<SpinPopup>
     public ItemSpinInfo? itemReward;
     public int pieceIndex;
     public SpinCountdown? countdown;
-    public PrizeFlight? flight;
+    public IconFlight? flight;
     public RectTransform? coinTarget, tapeTarget;
 
     private readonly AdRequest _spinAd = new(), _x2Ad = new();
@@ -244,9 +244,7 @@ public sealed class SpinPopup : SingletonUI<SpinPopup>
         {
             var paid = PrizePayout.Resolve(prize, Config.CoinOnUnlockedSkin, multiplier);
             toast = Toast(paid);
-            var target = paid.Kind == PrizeKind.Tapes ? tapeTarget : coinTarget;
-            if (flight != null && target != null && rewardItemIconImage != null) flight.Fly(paid.Kind, paid.Amount, rewardItemIconImage.GetComponent<RectTransform>()!, target);
-            else PrizePayout.Add(paid.Kind, paid.Amount);
+            PrizeFlight.Pay(flight, paid, rewardItemIconImage?.GetComponent<RectTransform>(), coinTarget, tapeTarget);
         }
         wheel?.UpdateDisplay(pieceIndex);
         if (toast.Length > 0) ToastMgr.Instance.Show(toast);

@@ -26,7 +26,7 @@ public sealed class WheelLayout
     public required Button Spin, SpinAds, Close;
     public required GameObject Blocker;
     public required RewardView Reward;
-    public required PrizeFlight Flight;
+    public required IconFlight Flight;
     public required RectTransform CoinTarget, TapeTarget;
 
     public static WheelLayout Build(BaseUIMenu menu, RectTransform root)
@@ -82,8 +82,7 @@ public sealed class WheelLayout
         var reward = RewardView.Build(r);
         Track(reward.X2.GameObject, ScreenAnalytics.TrackingType.Button, ButtonID.X2Reward);
         var holder = UiFactory.FullScreen("PrizeHolder", r);
-        var flight = holder.GameObject.AddComponent<PrizeFlight>();
-        flight.holder = holder;
+        var flight = holder.GameObject.AddComponent<IconFlight>();
         return new WheelLayout
         {
             Circle = circle, Disc = disc, Status = status, Countdown = countdown, Buttons = buttons.GameObject, Spin = spin,

@@ -75,7 +75,7 @@ public static class WinTemplate
         var holder = UiFactory.Rect("CoinHolder", root.Transform);
         holder.Fill();
         win.coinFlight = holder.GameObject.AddComponent<CoinFlight>();
-        win.coinFlight.coinHolder = holder;
+        win.coinFlight.pieces = holder.GameObject.AddComponent<IconFlight>();
     }
 
     /// <summary>The bar toward a free skin: a shirt, the fill and its percentage.</summary>
