@@ -71,8 +71,7 @@ public sealed class GachaPopup : BaseUIMenu
     public void CheckTimeSpin()
     {
         if (btn_Close != null) btn_Close.Interactable = true;
-        var stamp = GameData.I!.TimeSpin;
-        timeRemaining = string.IsNullOrEmpty(stamp) ? 0 : SpinCooldown.Remaining(stamp, SpinClock.LocalNow(), Config.TimeResetSpin);
+        timeRemaining = SpinCooldown.Remaining(GameData.I!.TimeSpin, SpinClock.LocalNow(), Config.TimeResetSpin);
         if (SpinCooldown.IsReady(timeRemaining))
         {
             SetFree();
@@ -188,18 +187,12 @@ public sealed class GachaPopup : BaseUIMenu
     {
         if (!_rewardWaiting || _rolling) return;
         _rewardWaiting = false;
-        var prize = Table.Prize(indexReward);
-        if (PrizePayout.IsNewSkin(prize))
+        var paid = PrizeFlight.Collect(Table.Prize(indexReward), multiplier, Config.CoinOnUnlockedSkin, flight, img_iconReward?.GetComponent<RectTransform>(), coinTarget, tapeTarget);
+        if (paid == null)
         {
-            PrizePayout.GiveSkin(prize.SkinId);
             if (multiplier == 1) ToastMgr.Instance.Show("You got 1 skin!");
         }
-        else
-        {
-            var paid = PrizePayout.Resolve(prize, Config.CoinOnUnlockedSkin, multiplier);
-            PrizeFlight.Pay(flight, paid, img_iconReward?.GetComponent<RectTransform>(), coinTarget, tapeTarget);
-            if (paid.Kind != PrizeKind.Nothing) ToastMgr.Instance.Show(Toast(paid, multiplier));
-        }
+        else if (paid.Value.Kind != PrizeKind.Nothing) ToastMgr.Instance.Show(Toast(paid.Value, multiplier));
         EventDispatcher.PostEvent(EventID.UpdateData, this);
         rewardPanel?.SetActive(false);
         anim_BallGacha?.Play(BallGacha.IdleState);

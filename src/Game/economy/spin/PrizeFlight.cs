@@ -12,6 +12,22 @@ public static class PrizeFlight
 {
     public const int MaxPieces = 10;
 
+    /// <summary>
+    /// Takes a landed prize <paramref name="multiplier"/> times: a skin not owned yet is given and worn (null comes
+    /// back); anything else is resolved and paid by flying it in, and what it paid comes back.
+    /// </summary>
+    public static SpinPrize? Collect(SpinPrize prize, int multiplier, int coinOnUnlockedSkin, IconFlight? flight, RectTransform? from, RectTransform? coinTarget, RectTransform? tapeTarget)
+    {
+        if (PrizePayout.IsNewSkin(prize))
+        {
+            PrizePayout.GiveSkin(prize.SkinId);
+            return null;
+        }
+        var paid = PrizePayout.Resolve(prize, coinOnUnlockedSkin, multiplier);
+        Pay(flight, paid, from, coinTarget, tapeTarget);
+        return paid;
+    }
+
     /// <summary>Pays <paramref name="paid"/> through <paramref name="flight"/>, or at once when there is nothing to fly between.</summary>
     public static void Pay(IconFlight? flight, SpinPrize paid, RectTransform? from, RectTransform? coinTarget, RectTransform? tapeTarget)
     {

@@ -1,3 +1,4 @@
+using System.Collections;
 using Fuzzo.Core.Art;
 using Fuzzo.Core.Figures;
 using Fuzzo.Core.UI;
@@ -5,6 +6,7 @@ using Fuzzo.Screens;
 using Microsoft.Xna.Framework;
 using Toybox.Figures;
 using Toybox.Scenes;
+using Toybox.Timing;
 using Toybox.Tweens;
 using Toybox.UI;
 
@@ -74,6 +76,14 @@ public sealed class RewardView
         Tweens.Kill(panel);
         panel.LocalScale = new Vector2(0.2f);
         panel.TweenScale(1, 0.45f).SetEase(Ease.OutBack).SetUpdate(true);
+    }
+
+    /// <summary>Hides <paramref name="button"/> for <paramref name="seconds"/> of real time, so a prize is seen before it can be waved off.</summary>
+    public static IEnumerator ShowLater(Button? button, float seconds)
+    {
+        button?.GameObject.SetActive(false);
+        yield return new WaitForSecondsRealtime(seconds);
+        button?.GameObject.SetActive(true);
     }
 
     /// <summary>Dresses the hero of the panel in skin <paramref name="id"/>.</summary>

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Fuzzo.Core;
 using Fuzzo.Core.Art;
@@ -96,8 +95,7 @@ public sealed class SpinManager : BaseUIMenu
 
     public void CheckTimeSpin()
     {
-        var stamp = GameData.I!.TimeSpin;
-        timeRemaining = string.IsNullOrEmpty(stamp) ? 0 : SpinCooldown.Remaining(stamp, SpinClock.Now(), Config.TimeResetSpin);
+        timeRemaining = SpinCooldown.Remaining(GameData.I!.TimeSpin, SpinClock.Now(), Config.TimeResetSpin);
         if (SpinCooldown.IsReady(timeRemaining)) SetReady();
         else ShowCooling();
     }
@@ -240,16 +238,9 @@ public sealed class SpinManager : BaseUIMenu
             RewardView.PopIn(RewardPanel);
             getSkinBtn?.GameObject.SetActive(false);
             x2Btn?.GameObject.SetActive(true);
-            _noThanks = StartRoutine(ShowNoThanksLater());
+            _noThanks = StartRoutine(RewardView.ShowLater(nothanksBtn, NoThanksDelay));
         }
         ScreenKit.Sound("SuccessReward");
-    }
-
-    private IEnumerator ShowNoThanksLater()
-    {
-        nothanksBtn?.GameObject.SetActive(false);
-        yield return new WaitForSecondsRealtime(NoThanksDelay);
-        nothanksBtn?.GameObject.SetActive(true);
     }
 
     /// <summary>Takes the prize once (get and no-thanks buttons).</summary>
@@ -274,18 +265,12 @@ public sealed class SpinManager : BaseUIMenu
         if (!_rewardWaiting) return;
         _rewardWaiting = false;
         _noThanks?.Stop();
-        var prize = Table.Prize(index);
-        if (PrizePayout.IsNewSkin(prize))
+        var paid = PrizeFlight.Collect(Table.Prize(index), multiplier, Config.CoinOnUnlockedSkin, flight, imgReward?.GetComponent<RectTransform>(), coinTarget, tapeTarget);
+        if (paid == null)
         {
-            PrizePayout.GiveSkin(prize.SkinId);
             if (multiplier == 1) ToastMgr.Instance.Show("You got 1 skin!");
         }
-        else
-        {
-            var paid = PrizePayout.Resolve(prize, Config.CoinOnUnlockedSkin, multiplier);
-            PrizeFlight.Pay(flight, paid, imgReward?.GetComponent<RectTransform>(), coinTarget, tapeTarget);
-            if (paid.Kind != PrizeKind.Nothing) ToastMgr.Instance.Show(Toast(paid, multiplier));
-        }
+        else if (paid.Value.Kind != PrizeKind.Nothing) ToastMgr.Instance.Show(Toast(paid.Value, multiplier));
         EventDispatcher.PostEvent(EventID.UpdateData, this);
         RewardPanel?.SetActive(false);
         SetLabels();
@@ -312,12 +297,9 @@ public sealed class SpinManager : BaseUIMenu
     /// <summary>The free spin's prize is in: the stamp is now and the whole cooldown starts.</summary>
     private void ResetCooldown()
     {
-        GameData.I!.TimeSpin = SpinCooldown.WriteStamp(SpinClock.Now());
-        timeRemaining = Math.Max(0, Config.TimeResetSpin) * 3600f;
-        btnSpin?.GameObject.SetActive(false);
-        btnSpinAds?.GameObject.SetActive(true);
+        timeRemaining = SpinCooldown.Take(Config.TimeResetSpin);
         EventDispatcher.PostEvent(EventID.UpdateData, this);
-        countdown?.Restart(timeRemaining, SetReady);
+        ShowCooling();
     }
 
     public void CloseClick()
