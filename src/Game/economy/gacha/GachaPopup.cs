@@ -188,22 +188,11 @@ public sealed class GachaPopup : BaseUIMenu
         if (!_rewardWaiting || _rolling) return;
         _rewardWaiting = false;
         var paid = PrizeFlight.Collect(Table.Prize(indexReward), multiplier, Config.CoinOnUnlockedSkin, flight, img_iconReward?.GetComponent<RectTransform>(), coinTarget, tapeTarget);
-        if (paid == null)
-        {
-            if (multiplier == 1) ToastMgr.Instance.Show("You got 1 skin!");
-        }
-        else if (paid.Value.Kind != PrizeKind.Nothing) ToastMgr.Instance.Show(Toast(paid.Value, multiplier));
+        PrizeToast.Show(paid, multiplier, "tapes");
         EventDispatcher.PostEvent(EventID.UpdateData, this);
         rewardPanel?.SetActive(false);
         anim_BallGacha?.Play(BallGacha.IdleState);
         CheckTimeSpin();
-    }
-
-    private static string Toast(SpinPrize paid, int multiplier)
-    {
-        var amount = paid.Amount.ToString(CultureInfo.InvariantCulture);
-        if (paid.Kind == PrizeKind.Coins) return "You got " + amount + " coins";
-        return "You got " + amount + (multiplier == 1 ? " tapes!" : " tapes");
     }
 
     /// <summary>Closes the machine; at home the room, the home popup and the seated hero come back.</summary>

@@ -266,20 +266,12 @@ public sealed class SpinManager : BaseUIMenu
         _rewardWaiting = false;
         _noThanks?.Stop();
         var paid = PrizeFlight.Collect(Table.Prize(index), multiplier, Config.CoinOnUnlockedSkin, flight, imgReward?.GetComponent<RectTransform>(), coinTarget, tapeTarget);
-        if (paid == null)
-        {
-            if (multiplier == 1) ToastMgr.Instance.Show("You got 1 skin!");
-        }
-        else if (paid.Value.Kind != PrizeKind.Nothing) ToastMgr.Instance.Show(Toast(paid.Value, multiplier));
+        PrizeToast.Show(paid, multiplier, "diamonds");
         EventDispatcher.PostEvent(EventID.UpdateData, this);
         RewardPanel?.SetActive(false);
         SetLabels();
         RefreshButtons();
     }
-
-    private static string Toast(SpinPrize paid, int multiplier) => paid.Kind == PrizeKind.Tapes
-        ? "You got " + Number(paid.Amount) + (multiplier == 1 ? " diamonds!" : " diamonds")
-        : "You got " + Number(paid.Amount) + " coins";
 
     private void RefreshButtons()
     {
