@@ -34,8 +34,7 @@ public static class LotteryTemplate
 
         var panel = ScreenKit.Popup(popup, root, new Vector2(980, 1500), "LOTTERY", -60);
         var p = panel.Transform;
-        popup.coinTarget = ScreenKit.Balance(root.Transform, "Coins", new Vector2(0.2f, 1), new Vector2(0, -80), ItemIcons.Coin, TextType.Coin);
-        popup.tapeTarget = ScreenKit.Balance(root.Transform, "Tapes", new Vector2(0.53f, 1), new Vector2(0, -80), ItemIcons.Tape, TextType.Diamond);
+        (popup.coinTarget, popup.tapeTarget) = ScreenKit.Balances(root.Transform);
 
         BestPrize(popup, p);
         for (var i = 0; i < Boxes; i++)
