@@ -2,7 +2,6 @@ using Fuzzo.Core.Art;
 using Fuzzo.Core.Audio;
 using Fuzzo.Core.Figures;
 using Fuzzo.Core.Save;
-using Fuzzo.Core.Text;
 using Fuzzo.Core.UI;
 using Fuzzo.Screens;
 using Microsoft.Xna.Framework;

@@ -1,5 +1,4 @@
 using Fuzzo.Core.Art;
-using Fuzzo.Core.Text;
 using Fuzzo.Core.UI;
 using Fuzzo.Screens;
 using Fuzzo.Services.Analytics;

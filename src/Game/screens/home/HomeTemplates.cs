@@ -1,6 +1,5 @@
 using Fuzzo.Core.Art;
 using Fuzzo.Core.Figures;
-using Fuzzo.Core.Text;
 using Fuzzo.Core.UI;
 using Fuzzo.Economy;
 using Microsoft.Xna.Framework;
