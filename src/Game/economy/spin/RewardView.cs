@@ -69,9 +69,7 @@ public sealed class RewardView
         panelRoot.SetActive(true);
         var panel = panelRoot.Transform.Find("Panel");
         if (panel == null) return;
-        Tweens.Kill(panel);
-        panel.LocalScale = new Vector2(0.2f);
-        panel.TweenScale(1, 0.45f).SetEase(Ease.OutBack).SetUpdate(true);
+        ScreenKit.PopIn(panel, 0.45f, 0.2f).SetUpdate(true);
     }
 
     /// <summary>Hides <paramref name="button"/> for <paramref name="seconds"/> of real time, so a prize is seen before it can be waved off.</summary>

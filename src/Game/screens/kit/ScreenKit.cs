@@ -5,6 +5,7 @@ using Fuzzo.Core.UI;
 using Microsoft.Xna.Framework;
 using Toybox.Content;
 using Toybox.Scenes;
+using Toybox.Tweens;
 using Toybox.UI;
 
 namespace Fuzzo.Screens;
@@ -54,6 +55,14 @@ public static class ScreenKit
         anim.animObj.Add(new AnimUI { parentObj = part, timeScale = 0.3f });
         menu.animUiMgr = anim;
         return anim;
+    }
+
+    /// <summary>Pops <paramref name="target"/> up from <paramref name="from"/> to full size (OutBack), in place of whatever tween it had.</summary>
+    public static Tween PopIn(Transform target, float seconds, float from = 0)
+    {
+        Tweens.Kill(target);
+        target.LocalScale = new Vector2(from);
+        return target.TweenScale(1, seconds).SetEase(Ease.OutBack);
     }
 
     /// <summary>Plays the screen's closing animation, then runs <paramref name="closed"/> (at once when it has none).</summary>
