@@ -128,6 +128,16 @@ public static class ScreenKit
     /// <summary>A balance pill (coins or tapes) bound to the save data; returns the icon, the target of flying rewards.</summary>
     public static RectTransform Balance(Transform parent, string name, Vector2 anchor, Vector2 position, string icon, TextType type)
     {
+        var (pill, iconRect, label) = BalancePill(parent, name, anchor, position, icon);
+        var data = pill.GameObject.AddComponent<TextData>();
+        data.textType = type;
+        data.textNormalText = label;
+        return iconRect;
+    }
+
+    /// <summary>The look of a balance pill with nothing bound to its number yet: the pill, its icon and its value text.</summary>
+    public static (RectTransform Pill, RectTransform Icon, Label Value) BalancePill(Transform parent, string name, Vector2 anchor, Vector2 position, string icon)
+    {
         var pill = UiFactory.Rect(name, parent, anchor, position, new Vector2(300, 84));
         UiFactory.Art(pill, InterfaceKit.BarBack).RaycastTarget = false;
         var iconRect = UiFactory.Rect("Icon", pill.Transform, new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(104));
@@ -135,11 +145,7 @@ public static class ScreenKit
         image.PreserveAspect = true;
         image.RaycastTarget = false;
         var textRect = UiFactory.Rect("Value", pill.Transform, new Vector2(0.58f, 0.5f), new Vector2(0, 2), new Vector2(190, 70));
-        var label = UiFactory.Label(textRect, "0", 50, Color.White, 4);
-        var data = pill.GameObject.AddComponent<TextData>();
-        data.textType = type;
-        data.textNormalText = label;
-        return iconRect;
+        return (pill, iconRect, UiFactory.Label(textRect, "0", 50, Color.White, 4));
     }
 
     /// <summary>A text line inside a screen.</summary>
