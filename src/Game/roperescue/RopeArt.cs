@@ -56,7 +56,8 @@ public static class RopeArt
         Draw(c, Paths.Polygon(P(20, 80), P(30, 80), P(70, 20), P(60, 20)), Bare(Palette.White.WithAlpha(160)));
     });
 
-    private static Sprite Get(string name, int width, int height, Action<SKCanvas> draw, Vector2? pivot = null)
+    /// <summary>A sprite drawn 100 units wide, baked on first use and kept by name (the boss art bakes here too).</summary>
+    internal static Sprite Get(string name, int width, int height, Action<SKCanvas> draw, Vector2? pivot = null)
     {
         if (Baked.TryGetValue(name, out var sprite)) return sprite;
         var texture = VectorArt.Bake(name, width, height, c => { Units(c, width); draw(c); });

@@ -1,6 +1,5 @@
 using Fuzzo.Core.Art;
 using Fuzzo.Core.Figures;
-using Fuzzo.Core.Text;
 using Fuzzo.Core.UI;
 using Fuzzo.Screens;
 using Microsoft.Xna.Framework;
@@ -21,8 +20,7 @@ public static class DailyRewardTemplate
     {
         var panel = ScreenKit.Popup(popup, root, new Vector2(980, 1460), "DAILY REWARD", -40);
         popup.content = panel.GameObject;
-        popup.coinTarget = ScreenKit.Balance(root.Transform, "Coins", new Vector2(0.2f, 1), new Vector2(0, -80), ItemIcons.Coin, TextType.Coin);
-        popup.tapeTarget = ScreenKit.Balance(root.Transform, "Tapes", new Vector2(0.53f, 1), new Vector2(0, -80), ItemIcons.Tape, TextType.Diamond);
+        (popup.coinTarget, popup.tapeTarget) = ScreenKit.Balances(root.Transform);
         var p = panel.Transform;
         ScreenKit.Text(p, "Hint", new Vector2(0.5f, 0.9f), Vector2.Zero, new Vector2(860, 60), "Come back every day for a gift!", 44, ScreenColors.Ink);
         for (var k = 0; k < 6; k++)
@@ -32,7 +30,7 @@ public static class DailyRewardTemplate
         }
         Card(popup, p, 6, new Vector2(0.5f, 0.27f), new Vector2(880, 320));
         Buttons(popup, p);
-        popup.prizeFlight = UiFactory.FullScreen("PrizeFlight", root.Transform).GameObject.AddComponent<ShownPrizeFlight>();
+        popup.prizeFlight = UiFactory.FullScreen("PrizeFlight", root.Transform).GameObject.AddComponent<IconFlight>();
     }
 
     /// <summary>One day: its glow when it is today, the card, the reward (skin, coins, tapes), and the covers for claimed and later days.</summary>

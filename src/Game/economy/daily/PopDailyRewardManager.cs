@@ -43,7 +43,7 @@ public sealed class PopDailyRewardManager : BaseUIMenu
     public GameObject? content;
     public RectTransform? coinTarget, tapeTarget;
     public RectTransform?[] dayCards = new RectTransform?[DailyCalendar.DayCount];
-    public ShownPrizeFlight? prizeFlight;
+    public IconFlight? prizeFlight;
 
     private readonly AdRequest _ad = new();
     private Routine? _claimReveal;
@@ -193,8 +193,8 @@ public sealed class PopDailyRewardManager : BaseUIMenu
         var card = dayCards[day];
         if (card == null || prizeFlight is not { IsActiveAndEnabled: true }) return;
         var post = () => EventDispatcher.PostEvent(EventID.UpdateData, this);
-        if (coins && coinTarget != null) prizeFlight.Fly(ItemIcons.Coin, card, coinTarget, post);
-        if (tapes && tapeTarget != null) Invoke(() => prizeFlight.Fly(ItemIcons.Tape, card, tapeTarget, post), 0.45f);
+        if (coins && coinTarget != null) prizeFlight.Fly(ItemIcons.Coin, FlightStyles.ShownPieces, card, coinTarget, FlightStyles.Shown, done: post);
+        if (tapes && tapeTarget != null) Invoke(() => prizeFlight.Fly(ItemIcons.Tape, FlightStyles.ShownPieces, card, tapeTarget, FlightStyles.Shown, done: post), 0.45f);
     }
 
     /// <summary>Waits a moment on the ticked calendar, then closes and gives the screen underneath its content back.</summary>

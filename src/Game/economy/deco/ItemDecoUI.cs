@@ -30,6 +30,9 @@ public sealed class ItemDecoUI : Component
     public UiParticleBurst? purchaseBurst;
     public IconFlight? flight;
 
+    /// <summary>The card's icon is small, so its paid coins fly small.</summary>
+    private static readonly FlightStyle SmallBurst = FlightStyles.Burst with { Size = 70 };
+
     private bool HasVariants => decoType is >= DecoType.Wall and <= DecoType.Light;
     private bool Owned => GameData.I!.IsUnlockDeco(decoType, idDeco);
 
@@ -133,7 +136,7 @@ public sealed class ItemDecoUI : Component
     {
         ScreenKit.Sound("SuccessReward");
         var from = (currency == TypeBuy.Coin ? buttonCoin : buttonTape)?.GetComponent<RectTransform>();
-        if (flight != null && from != null && icon != null) flight.Fly(currency == TypeBuy.Coin ? ItemIcons.Coin : ItemIcons.Tape, 5, from, icon.Rect, 70);
+        if (flight != null && from != null && icon != null) flight.Fly(currency == TypeBuy.Coin ? ItemIcons.Coin : ItemIcons.Tape, 5, from, icon.Rect, SmallBurst);
         purchaseBurst?.Play();
         selet?.SetActive(true);
         Tweens.DelayedCall(FlashSeconds, () => selet?.SetActive(false), this, realTime: true);

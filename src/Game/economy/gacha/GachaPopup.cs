@@ -34,7 +34,7 @@ public sealed class GachaPopup : BaseUIMenu
     public float timeRemaining;
     public int indexReward;
     public SpinCountdown? countdown;
-    public PrizeFlight? flight;
+    public IconFlight? flight;
     public RectTransform? coinTarget, tapeTarget;
 
     private readonly AdRequest _rollAd = new(), _x2Ad = new();
@@ -71,8 +71,7 @@ public sealed class GachaPopup : BaseUIMenu
     public void CheckTimeSpin()
     {
         if (btn_Close != null) btn_Close.Interactable = true;
-        var stamp = GameData.I!.TimeSpin;
-        timeRemaining = string.IsNullOrEmpty(stamp) ? 0 : SpinCooldown.Remaining(stamp, SpinClock.LocalNow(), Config.TimeResetSpin);
+        timeRemaining = SpinCooldown.Remaining(GameData.I!.TimeSpin, SpinClock.LocalNow(), Config.TimeResetSpin);
         if (SpinCooldown.IsReady(timeRemaining))
         {
             SetFree();
@@ -188,31 +187,12 @@ public sealed class GachaPopup : BaseUIMenu
     {
         if (!_rewardWaiting || _rolling) return;
         _rewardWaiting = false;
-        var prize = Table.Prize(indexReward);
-        if (PrizePayout.IsNewSkin(prize))
-        {
-            PrizePayout.GiveSkin(prize.SkinId);
-            if (multiplier == 1) ToastMgr.Instance.Show("You got 1 skin!");
-        }
-        else
-        {
-            var paid = PrizePayout.Resolve(prize, Config.CoinOnUnlockedSkin, multiplier);
-            var target = paid.Kind == PrizeKind.Tapes ? tapeTarget : coinTarget;
-            if (flight != null && target != null && img_iconReward != null) flight.Fly(paid.Kind, paid.Amount, img_iconReward.GetComponent<RectTransform>()!, target);
-            else PrizePayout.Add(paid.Kind, paid.Amount);
-            if (paid.Kind != PrizeKind.Nothing) ToastMgr.Instance.Show(Toast(paid, multiplier));
-        }
+        var paid = PrizeFlight.Collect(Table.Prize(indexReward), multiplier, Config.CoinOnUnlockedSkin, flight, img_iconReward?.GetComponent<RectTransform>(), coinTarget, tapeTarget);
+        PrizeToast.Show(paid, multiplier, "tapes");
         EventDispatcher.PostEvent(EventID.UpdateData, this);
         rewardPanel?.SetActive(false);
         anim_BallGacha?.Play(BallGacha.IdleState);
         CheckTimeSpin();
-    }
-
-    private static string Toast(SpinPrize paid, int multiplier)
-    {
-        var amount = paid.Amount.ToString(CultureInfo.InvariantCulture);
-        if (paid.Kind == PrizeKind.Coins) return "You got " + amount + " coins";
-        return "You got " + amount + (multiplier == 1 ? " tapes!" : " tapes");
     }
 
     /// <summary>Closes the machine; at home the room, the home popup and the seated hero come back.</summary>

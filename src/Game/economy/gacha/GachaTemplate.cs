@@ -1,5 +1,4 @@
 using Fuzzo.Core.Art;
-using Fuzzo.Core.Text;
 using Fuzzo.Core.UI;
 using Fuzzo.Screens;
 using Fuzzo.Services.Analytics;
@@ -25,15 +24,12 @@ public static class GachaTemplate
         var r = root.Transform;
         WheelLayout.Track(root.GameObject, ScreenAnalytics.TrackingType.Screen, ButtonID.OpenSpin);
         UiFactory.Art(UiFactory.FullScreen("Dim", r), InterfaceKit.DimOverlay);
-        var coins = ScreenKit.Balance(r, "Coins", new Vector2(0.2f, 1), new Vector2(0, -80), ItemIcons.Coin, TextType.Coin);
-        var tapes = ScreenKit.Balance(r, "Tapes", new Vector2(0.53f, 1), new Vector2(0, -80), ItemIcons.Tape, TextType.Diamond);
+        var (coins, tapes) = ScreenKit.Balances(r);
 
         var body = UiFactory.Rect("Body", r, new Vector2(0.5f), Vector2.Zero, new Vector2(1080, 1700));
         ScreenKit.Animate(gacha, body.GameObject);
         var b = body.Transform;
-        var ribbon = UiFactory.Rect("Ribbon", b, new Vector2(0.5f, 0.92f), Vector2.Zero, new Vector2(820, 170));
-        UiFactory.Art(ribbon, InterfaceKit.HeaderRibbon).RaycastTarget = false;
-        ScreenKit.Text(ribbon.Transform, "Title", new Vector2(0.5f), new Vector2(0, 14), new Vector2(640, 110), "GACHA", 76, Color.White, 6);
+        ScreenKit.Ribbon(b, new Vector2(0.5f, 0.92f), Vector2.Zero, new Vector2(820, 170), "GACHA", 76);
         gacha.btn_Close = ScreenKit.Round(b, "Close", new Vector2(0.9f, 0.92f), new Vector2(0, 20), 120, ButtonColor.Red, GlyphIcons.Close, () => { });
         WheelLayout.Track(gacha.btn_Close.GameObject, ScreenAnalytics.TrackingType.Button, ButtonID.Close);
 
@@ -52,9 +48,7 @@ public static class GachaTemplate
 
         gacha.btn_Free = ScreenKit.Button(b, "Free", new Vector2(0.5f, 0.1f), Vector2.Zero, new Vector2(520, 150), "FREE ROLL", ButtonColor.Green, () => { }, 70);
         WheelLayout.Track(gacha.btn_Free.GameObject, ScreenAnalytics.TrackingType.Button, ButtonID.SpinFree);
-        var ads = ScreenKit.Button(b, "AdsRoll", new Vector2(0.5f, 0.1f), Vector2.Zero, new Vector2(520, 150), "", ButtonColor.Orange, () => { });
-        ScreenKit.Picture(ads.Transform, "Ad", new Vector2(0.2f, 0.55f), Vector2.Zero, new Vector2(96), FeatureIcons.VideoAd);
-        ScreenKit.Text(ads.Transform, "Caption", new Vector2(0.6f, 0.55f), Vector2.Zero, new Vector2(320, 100), "ROLL", 72, Color.White, 5);
+        var ads = ScreenKit.AdButton(b, "AdsRoll", new Vector2(0.5f, 0.1f), new Vector2(520, 150), "ROLL");
         WheelLayout.Track(ads.GameObject, ScreenAnalytics.TrackingType.Button, ButtonID.SpinAds);
         gacha.btn_AdsRoll = ads;
 
@@ -73,8 +67,7 @@ public static class GachaTemplate
         reward.X2.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0, 20);
 
         var holder = UiFactory.FullScreen("PrizeHolder", r);
-        gacha.flight = holder.GameObject.AddComponent<PrizeFlight>();
-        gacha.flight.holder = holder;
+        gacha.flight = holder.GameObject.AddComponent<IconFlight>();
         gacha.coinTarget = coins;
         gacha.tapeTarget = tapes;
     }

@@ -37,7 +37,7 @@ public sealed class LotteryPopup : BaseUIMenu
     public Button? closeButton;
     public bool isClose;
     public RectTransform? coinTarget, tapeTarget;
-    public ShownPrizeFlight? prizeFlight;
+    public IconFlight? prizeFlight;
 
     private readonly AdRequest _ad = new();
     private Routine? _closeButtonDelay, _closingDelay;
@@ -222,7 +222,7 @@ public sealed class LotteryPopup : BaseUIMenu
             EventDispatcher.PostEvent(EventID.UpdateData, this);
             return;
         }
-        prizeFlight.Fly(icon, from, target, () => EventDispatcher.PostEvent(EventID.UpdateData, this));
+        prizeFlight.Fly(icon, FlightStyles.ShownPieces, from, target, FlightStyles.Shown, done: () => EventDispatcher.PostEvent(EventID.UpdateData, this));
     }
 
     public void CloseButtonClick()

@@ -1,6 +1,5 @@
 using Fuzzo.Core.Art;
 using Fuzzo.Core.Figures;
-using Fuzzo.Core.Text;
 using Fuzzo.Core.UI;
 using Fuzzo.Core.UI.Widgets;
 using Fuzzo.Screens;
@@ -34,8 +33,7 @@ public static class LotteryTemplate
 
         var panel = ScreenKit.Popup(popup, root, new Vector2(980, 1500), "LOTTERY", -60);
         var p = panel.Transform;
-        popup.coinTarget = ScreenKit.Balance(root.Transform, "Coins", new Vector2(0.2f, 1), new Vector2(0, -80), ItemIcons.Coin, TextType.Coin);
-        popup.tapeTarget = ScreenKit.Balance(root.Transform, "Tapes", new Vector2(0.53f, 1), new Vector2(0, -80), ItemIcons.Tape, TextType.Diamond);
+        (popup.coinTarget, popup.tapeTarget) = ScreenKit.Balances(root.Transform);
 
         BestPrize(popup, p);
         for (var i = 0; i < Boxes; i++)
@@ -48,7 +46,7 @@ public static class LotteryTemplate
         popup.closeButton.GameObject.AddComponent<PopTween>();
 
         var holder = UiFactory.FullScreen("PrizeFlight", root.Transform);
-        popup.prizeFlight = holder.GameObject.AddComponent<ShownPrizeFlight>();
+        popup.prizeFlight = holder.GameObject.AddComponent<IconFlight>();
     }
 
     /// <summary>The skin of this showing on the hero, turning rays behind it, and the promise that it is in the last box.</summary>

@@ -1,6 +1,5 @@
-using Microsoft.Xna.Framework;
+using Fuzzo.Screens;
 using Toybox.Scenes;
-using Toybox.Tweens;
 
 namespace Fuzzo.Economy;
 
@@ -11,10 +10,5 @@ public sealed class PopTween : Component
     public float duration = 0.4f;
     public float from;
 
-    public void Restart()
-    {
-        Tweens.Kill(Transform);
-        Transform.LocalScale = new Vector2(from);
-        Transform.TweenScale(1, duration).SetDelay(delay).SetEase(Ease.OutBack);
-    }
+    public void Restart() => ScreenKit.PopIn(Transform, duration, from).SetDelay(delay);
 }

@@ -101,8 +101,8 @@ public sealed class EventPopup : BaseUIMenu
         ToastMgr.Instance.Show("SUCCESS REWARD");
         ScreenKit.Sound("SuccessReward");
         if (flight == null || !IsActiveAndEnabled) return;
-        if (coinPrize != null && coinBalance != null) flight.Fly(ItemIcons.Coin, 8, coinPrize, coinBalance);
-        if (tapePrize != null && tapeBalance != null) flight.Fly(ItemIcons.Tape, 4, tapePrize, tapeBalance);
+        if (coinPrize != null && coinBalance != null) flight.Fly(ItemIcons.Coin, 8, coinPrize, coinBalance, FlightStyles.Burst);
+        if (tapePrize != null && tapeBalance != null) flight.Fly(ItemIcons.Tape, 4, tapePrize, tapeBalance, FlightStyles.Burst);
     });
 
     public void ClosePopup()

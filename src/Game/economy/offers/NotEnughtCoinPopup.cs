@@ -75,7 +75,7 @@ public sealed class NotEnughtCoinPopup : BaseUIMenu
         EventDispatcher.PostEvent(EventID.UpdateData, this);
         ToastMgr.Instance.Show(toast);
         ScreenKit.Sound("SuccessReward");
-        if (flight != null && from != null && to != null && IsActiveAndEnabled) flight.Fly(icon, 8, from, to);
+        if (flight != null && from != null && to != null && IsActiveAndEnabled) flight.Fly(icon, 8, from, to, FlightStyles.Burst);
     }
 
     public void ClosePopup()

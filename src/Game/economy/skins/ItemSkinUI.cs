@@ -166,8 +166,6 @@ public sealed class ItemSkinUI : Component
 
     private void Punch()
     {
-        Tweens.Kill(Transform);
-        Transform.LocalScale = new Vector2(1.08f);
-        Transform.TweenScale(1, 0.25f).SetEase(Ease.OutBack).SetUpdate(true);
+        ScreenKit.PopIn(Transform, 0.25f, 1.08f).SetUpdate(true);
     }
 }

@@ -2,7 +2,6 @@ using Fuzzo.Core.Art;
 using Fuzzo.Core.Audio;
 using Fuzzo.Core.Figures;
 using Fuzzo.Core.Save;
-using Fuzzo.Core.Text;
 using Fuzzo.Core.UI;
 using Fuzzo.Screens;
 using Microsoft.Xna.Framework;
@@ -51,8 +50,7 @@ public static class SkinShopTemplate
         var backdrop = UiFactory.FullScreen("HomeMenu2", root);
         UiFactory.Art(backdrop, Backgrounds.Home);
         var b = backdrop.Transform;
-        ScreenKit.Balance(b, "Coins", new Vector2(0.2f, 1), new Vector2(0, -80), ItemIcons.Coin, TextType.Coin);
-        ScreenKit.Balance(b, "Tapes", new Vector2(0.53f, 1), new Vector2(0, -80), ItemIcons.Tape, TextType.Diamond);
+        ScreenKit.Balances(b);
         var stage = backdrop.GameObject.AddComponent<SkinStage>();
         stage.hero = StageFigure(b, "Hero", HeroFigure.Data, 100, 1);
         stage.fuzzo = StageFigure(b, "Fuzzo", FuzzoFigure.Data, 90, 1.2f);

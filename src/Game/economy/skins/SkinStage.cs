@@ -1,3 +1,4 @@
+using Fuzzo.Screens;
 using Microsoft.Xna.Framework;
 using Toybox.Figures;
 using Toybox.Scenes;
@@ -45,10 +46,8 @@ public sealed class SkinStage : Component, ISkinPreview
             _callBack?.Invoke();
             return;
         }
-        Tweens.Kill(incoming.Transform);
         incoming.GameObject.SetActive(true);
-        incoming.Transform.LocalScale = Vector2.Zero;
-        incoming.Transform.TweenScale(1, PopSeconds).SetEase(Ease.OutBack).SetUpdate(true).OnComplete(() => _callBack?.Invoke());
+        ScreenKit.PopIn(incoming.Transform, PopSeconds).SetUpdate(true).OnComplete(() => _callBack?.Invoke());
     }
 
     public void ShowSkinSlect(int id)

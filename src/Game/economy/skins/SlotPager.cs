@@ -1,3 +1,4 @@
+using Fuzzo.Screens;
 using Microsoft.Xna.Framework;
 using Toybox.Scenes;
 using Toybox.Tweens;
@@ -41,9 +42,7 @@ public sealed class SlotPager : Component
             var visible = i < filled && i / PerPage == page;
             card.GameObject.SetActive(visible);
             if (!visible) continue;
-            Tweens.Kill(card.Transform);
-            card.Transform.LocalScale = Vector2.Zero;
-            card.Transform.TweenScale(1, PopSeconds).SetEase(Ease.OutBack).SetDelay(shown++ * Stagger).SetUpdate(true);
+            ScreenKit.PopIn(card.Transform, PopSeconds).SetDelay(shown++ * Stagger).SetUpdate(true);
         }
         prevBtn?.GameObject.SetActive(page > 0);
         nextBtn?.GameObject.SetActive(page < PageCount - 1);

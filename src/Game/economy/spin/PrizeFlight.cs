@@ -1,115 +1,49 @@
-using Fuzzo.Core;
 using Fuzzo.Core.Art;
-using Fuzzo.Core.UI;
 using Fuzzo.Screens;
-using Microsoft.Xna.Framework;
-using Toybox.Scenes;
-using Toybox.Tweens;
 using Toybox.UI;
 
 namespace Fuzzo.Economy;
 
 /// <summary>
-/// Flies coins or tapes from a prize into their balance, up to ten pieces a little apart; each piece pays its share
-/// when it lands, so the bound balance counts up. Whatever is still in the air when the screen goes is paid at once.
+/// Pays a coin or tape prize by flying it into its balance as up to ten pieces, each paying its share when it lands,
+/// so the bound balance counts up. Whatever is still in the air when the screen goes is paid at once.
 /// </summary>
-public sealed class PrizeFlight : Component
+public static class PrizeFlight
 {
     public const int MaxPieces = 10;
-    private const float LaunchEvery = 0.07f, FlightSeconds = 0.75f;
 
-    public RectTransform? holder;
-    private readonly List<Piece> _flying = new();
-
-    private sealed class Piece
+    /// <summary>
+    /// Takes a landed prize <paramref name="multiplier"/> times: a skin not owned yet is given and worn (null comes
+    /// back); anything else is resolved and paid by flying it in, and what it paid comes back.
+    /// </summary>
+    public static SpinPrize? Collect(SpinPrize prize, int multiplier, int coinOnUnlockedSkin, IconFlight? flight, RectTransform? from, RectTransform? coinTarget, RectTransform? tapeTarget)
     {
-        public required RectTransform Rect;
-        public required PrizeKind Kind;
-        public required int Amount;
-        public bool Paid;
+        if (PrizePayout.IsNewSkin(prize))
+        {
+            PrizePayout.GiveSkin(prize.SkinId);
+            return null;
+        }
+        var paid = PrizePayout.Resolve(prize, coinOnUnlockedSkin, multiplier);
+        Pay(flight, paid, from, coinTarget, tapeTarget);
+        return paid;
     }
 
-    /// <summary>Sends <paramref name="amount"/> of <paramref name="kind"/> from <paramref name="from"/> into <paramref name="to"/>.</summary>
-    public void Fly(PrizeKind kind, int amount, RectTransform from, RectTransform to)
+    /// <summary>Pays <paramref name="paid"/> through <paramref name="flight"/>, or at once when there is nothing to fly between.</summary>
+    public static void Pay(IconFlight? flight, SpinPrize paid, RectTransform? from, RectTransform? coinTarget, RectTransform? tapeTarget)
     {
-        if (amount <= 0) return;
-        if (holder == null)
+        var target = paid.Kind == PrizeKind.Tapes ? tapeTarget : coinTarget;
+        if (flight == null || from == null || target == null)
         {
-            PrizePayout.Add(kind, amount);
+            PrizePayout.Add(paid.Kind, paid.Amount);
             return;
         }
+        var amount = paid.Amount;
+        if (amount <= 0) return;
         var pieces = Math.Min(MaxPieces, amount);
         var share = amount / pieces;
-        var start = Local(from);
-        var end = Local(to);
-        for (var i = 0; i < pieces; i++)
-        {
-            // The last piece carries the remainder, so the pieces add up to the prize exactly.
-            var piece = new Piece { Rect = NewPiece(kind), Kind = kind, Amount = i == pieces - 1 ? amount - share * (pieces - 1) : share };
-            _flying.Add(piece);
-            Launch(piece, start, end, i * LaunchEvery, to);
-        }
+        var icon = paid.Kind == PrizeKind.Tapes ? ItemIcons.Tape : ItemIcons.Coin;
+        // The last piece carries the remainder, so the pieces add up to the prize exactly.
+        flight.Fly(icon, pieces, from, target, FlightStyles.Paying,
+            (i, _) => PrizePayout.Add(paid.Kind, i == pieces - 1 ? amount - share * (pieces - 1) : share));
     }
-
-    private void Launch(Piece piece, Vector2 start, Vector2 end, float delay, RectTransform target)
-    {
-        var rect = piece.Rect;
-        rect.AnchoredPosition = start;
-        rect.Transform.LocalScale = Vector2.Zero;
-        var spread = new Vector2(GameRandom.Range(-160f, 160f), GameRandom.Range(60f, 220f));
-        var bend = (start + end) / 2 + spread;
-        Tweens.Float(0, 1, FlightSeconds, t =>
-            {
-                var u = 1 - t;
-                rect.AnchoredPosition = u * u * start + 2 * u * t * bend + t * t * end;
-                rect.Transform.LocalScale = new Vector2(Math.Min(1, t * 5) * (1 - 0.35f * t));
-            }, rect)
-            .SetDelay(delay)
-            .SetEase(Ease.InOutQuad)
-            .SetUpdate(true)
-            .OnComplete(() => Land(piece, target));
-    }
-
-    private void Land(Piece piece, RectTransform target)
-    {
-        ScreenKit.Sound("CollectCoin");
-        Pay(piece);
-        _flying.Remove(piece);
-        GameObject.Destroy(piece.Rect.GameObject);
-        Tweens.Kill(target.Transform, complete: true);
-        target.Transform.LocalScale = Vector2.One;
-        target.Transform.TweenScale(1.2f, 0.04f).SetLoops(2, LoopType.Yoyo).SetUpdate(true);
-    }
-
-    private static void Pay(Piece piece)
-    {
-        if (piece.Paid) return;
-        piece.Paid = true;
-        PrizePayout.Add(piece.Kind, piece.Amount);
-    }
-
-    /// <summary>Pays everything still flying and clears the air.</summary>
-    public void PayOutstanding()
-    {
-        foreach (var piece in _flying.ToArray())
-        {
-            Tweens.Kill(piece.Rect);
-            Pay(piece);
-            GameObject.Destroy(piece.Rect.GameObject);
-        }
-        _flying.Clear();
-    }
-
-    protected override void OnDisable() => PayOutstanding();
-
-    private RectTransform NewPiece(PrizeKind kind)
-    {
-        var rect = UiFactory.Rect(kind == PrizeKind.Tapes ? "Tape" : "Coin", holder!.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(96));
-        var image = UiFactory.Art(rect, kind == PrizeKind.Tapes ? ItemIcons.Tape : ItemIcons.Coin);
-        image.PreserveAspect = true;
-        image.RaycastTarget = false;
-        return rect;
-    }
-
-    private Vector2 Local(RectTransform element) => holder!.Transform.InverseTransformPoint(element.CanvasCenter);
 }

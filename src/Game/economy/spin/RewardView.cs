@@ -1,3 +1,4 @@
+using System.Collections;
 using Fuzzo.Core.Art;
 using Fuzzo.Core.Figures;
 using Fuzzo.Core.UI;
@@ -5,6 +6,7 @@ using Fuzzo.Screens;
 using Microsoft.Xna.Framework;
 using Toybox.Figures;
 using Toybox.Scenes;
+using Toybox.Timing;
 using Toybox.Tweens;
 using Toybox.UI;
 
@@ -31,9 +33,7 @@ public sealed class RewardView
         UiFactory.Art(UiFactory.FullScreen("Dim", root.Transform), InterfaceKit.DimOverlay);
         var panel = UiFactory.Rect("Panel", root.Transform, new Vector2(0.5f), new Vector2(0, 20), new Vector2(820, 900));
         UiFactory.Art(panel, InterfaceKit.PopupPanel);
-        var ribbon = UiFactory.Rect("Ribbon", panel.Transform, new Vector2(0.5f, 1), new Vector2(0, 10), new Vector2(880, 170));
-        UiFactory.Art(ribbon, InterfaceKit.HeaderRibbon).RaycastTarget = false;
-        ScreenKit.Text(ribbon.Transform, "Title", new Vector2(0.5f), new Vector2(0, 14), new Vector2(640, 110), "YOU WON!", 72, Color.White, 6);
+        ScreenKit.Ribbon(panel.Transform, new Vector2(0.5f, 1), new Vector2(0, 10), new Vector2(880, 170), "YOU WON!");
         var p = panel.Transform;
         var rays = ScreenKit.Picture(p, "Rays", new Vector2(0.5f, 0.6f), Vector2.Zero, new Vector2(640), EffectArt.Rays);
         rays.Color = new Color(255, 220, 120, 170);
@@ -49,9 +49,7 @@ public sealed class RewardView
         figure.Show(HeroFigure.Data, "1").SetAnimation(0, "Mode2/idle", true);
 
         var get = ScreenKit.Button(p, "Get", new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(460, 140), "GET IT", ButtonColor.Green, () => { }, 64);
-        var x2 = ScreenKit.Button(p, "X2", new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(520, 140), "", ButtonColor.Orange, () => { });
-        ScreenKit.Picture(x2.Transform, "Ad", new Vector2(0.18f, 0.55f), Vector2.Zero, new Vector2(92), FeatureIcons.VideoAd);
-        ScreenKit.Text(x2.Transform, "Caption", new Vector2(0.6f, 0.55f), Vector2.Zero, new Vector2(320, 100), "GET X2", 64, Color.White, 5);
+        var x2 = ScreenKit.AdButton(p, "X2", new Vector2(0.5f, 0.2f), new Vector2(520, 140), "GET X2", 0.18f, 92, 64);
         var noThanksRect = UiFactory.Rect("NoThanks", p, new Vector2(0.5f, 0.09f), Vector2.Zero, new Vector2(360, 80));
         UiFactory.Image(noThanksRect, Color.Transparent);
         UiFactory.Label(UiFactory.FullScreen("Caption", noThanksRect.Transform), "No, thanks", 46, ScreenColors.Ink);
@@ -71,9 +69,15 @@ public sealed class RewardView
         panelRoot.SetActive(true);
         var panel = panelRoot.Transform.Find("Panel");
         if (panel == null) return;
-        Tweens.Kill(panel);
-        panel.LocalScale = new Vector2(0.2f);
-        panel.TweenScale(1, 0.45f).SetEase(Ease.OutBack).SetUpdate(true);
+        ScreenKit.PopIn(panel, 0.45f, 0.2f).SetUpdate(true);
+    }
+
+    /// <summary>Hides <paramref name="button"/> for <paramref name="seconds"/> of real time, so a prize is seen before it can be waved off.</summary>
+    public static IEnumerator ShowLater(Button? button, float seconds)
+    {
+        button?.GameObject.SetActive(false);
+        yield return new WaitForSecondsRealtime(seconds);
+        button?.GameObject.SetActive(true);
     }
 
     /// <summary>Dresses the hero of the panel in skin <paramref name="id"/>.</summary>

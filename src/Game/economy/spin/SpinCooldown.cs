@@ -38,10 +38,19 @@ public static class SpinCooldown
             Log.Warning($"Spin cooldown: stamp '{stamp}' is unreadable; the free turn is ready");
             return 0;
         }
-        var full = Math.Max(0, cooldownHours) * 3600f;
+        var full = Seconds(cooldownHours);
         var left = full - (float)(now - taken).TotalSeconds;
         return Math.Clamp(left, 0, full);
     }
+
+    /// <summary>Takes the free turn now: stores the stamp and answers the whole cooldown in seconds.</summary>
+    public static float Take(int cooldownHours)
+    {
+        GameData.I!.TimeSpin = WriteStamp(SpinClock.Now());
+        return Seconds(cooldownHours);
+    }
+
+    private static float Seconds(int cooldownHours) => Math.Max(0, cooldownHours) * 3600f;
 
     public static bool IsReady(float remaining) => remaining <= ReadyAt;
 

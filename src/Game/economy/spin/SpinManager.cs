@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Fuzzo.Core;
 using Fuzzo.Core.Art;
@@ -44,7 +43,7 @@ public sealed class SpinManager : BaseUIMenu
     public float timeRemaining;
     public Label? txtNumberSpin, txtReward;
     public SpinCountdown? countdown;
-    public PrizeFlight? flight;
+    public IconFlight? flight;
     public RectTransform? coinTarget, tapeTarget;
 
     private readonly AdRequest _spinAd = new(), _x2Ad = new();
@@ -96,8 +95,7 @@ public sealed class SpinManager : BaseUIMenu
 
     public void CheckTimeSpin()
     {
-        var stamp = GameData.I!.TimeSpin;
-        timeRemaining = string.IsNullOrEmpty(stamp) ? 0 : SpinCooldown.Remaining(stamp, SpinClock.Now(), Config.TimeResetSpin);
+        timeRemaining = SpinCooldown.Remaining(GameData.I!.TimeSpin, SpinClock.Now(), Config.TimeResetSpin);
         if (SpinCooldown.IsReady(timeRemaining)) SetReady();
         else ShowCooling();
     }
@@ -240,16 +238,9 @@ public sealed class SpinManager : BaseUIMenu
             RewardView.PopIn(RewardPanel);
             getSkinBtn?.GameObject.SetActive(false);
             x2Btn?.GameObject.SetActive(true);
-            _noThanks = StartRoutine(ShowNoThanksLater());
+            _noThanks = StartRoutine(RewardView.ShowLater(nothanksBtn, NoThanksDelay));
         }
         ScreenKit.Sound("SuccessReward");
-    }
-
-    private IEnumerator ShowNoThanksLater()
-    {
-        nothanksBtn?.GameObject.SetActive(false);
-        yield return new WaitForSecondsRealtime(NoThanksDelay);
-        nothanksBtn?.GameObject.SetActive(true);
     }
 
     /// <summary>Takes the prize once (get and no-thanks buttons).</summary>
@@ -274,29 +265,13 @@ public sealed class SpinManager : BaseUIMenu
         if (!_rewardWaiting) return;
         _rewardWaiting = false;
         _noThanks?.Stop();
-        var prize = Table.Prize(index);
-        if (PrizePayout.IsNewSkin(prize))
-        {
-            PrizePayout.GiveSkin(prize.SkinId);
-            if (multiplier == 1) ToastMgr.Instance.Show("You got 1 skin!");
-        }
-        else
-        {
-            var paid = PrizePayout.Resolve(prize, Config.CoinOnUnlockedSkin, multiplier);
-            var target = paid.Kind == PrizeKind.Tapes ? tapeTarget : coinTarget;
-            if (flight != null && target != null && imgReward != null) flight.Fly(paid.Kind, paid.Amount, imgReward.GetComponent<RectTransform>()!, target);
-            else PrizePayout.Add(paid.Kind, paid.Amount);
-            if (paid.Kind != PrizeKind.Nothing) ToastMgr.Instance.Show(Toast(paid, multiplier));
-        }
+        var paid = PrizeFlight.Collect(Table.Prize(index), multiplier, Config.CoinOnUnlockedSkin, flight, imgReward?.GetComponent<RectTransform>(), coinTarget, tapeTarget);
+        PrizeToast.Show(paid, multiplier, "diamonds");
         EventDispatcher.PostEvent(EventID.UpdateData, this);
         RewardPanel?.SetActive(false);
         SetLabels();
         RefreshButtons();
     }
-
-    private static string Toast(SpinPrize paid, int multiplier) => paid.Kind == PrizeKind.Tapes
-        ? "You got " + Number(paid.Amount) + (multiplier == 1 ? " diamonds!" : " diamonds")
-        : "You got " + Number(paid.Amount) + " coins";
 
     private void RefreshButtons()
     {
@@ -314,12 +289,9 @@ public sealed class SpinManager : BaseUIMenu
     /// <summary>The free spin's prize is in: the stamp is now and the whole cooldown starts.</summary>
     private void ResetCooldown()
     {
-        GameData.I!.TimeSpin = SpinCooldown.WriteStamp(SpinClock.Now());
-        timeRemaining = Math.Max(0, Config.TimeResetSpin) * 3600f;
-        btnSpin?.GameObject.SetActive(false);
-        btnSpinAds?.GameObject.SetActive(true);
+        timeRemaining = SpinCooldown.Take(Config.TimeResetSpin);
         EventDispatcher.PostEvent(EventID.UpdateData, this);
-        countdown?.Restart(timeRemaining, SetReady);
+        ShowCooling();
     }
 
     public void CloseClick()

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Fuzzo.Core.Art;
 using Fuzzo.Core.Events;
@@ -37,7 +36,7 @@ public sealed class SpinPopup : SingletonUI<SpinPopup>
     public ItemSpinInfo? itemReward;
     public int pieceIndex;
     public SpinCountdown? countdown;
-    public PrizeFlight? flight;
+    public IconFlight? flight;
     public RectTransform? coinTarget, tapeTarget;
 
     private readonly AdRequest _spinAd = new(), _x2Ad = new();
@@ -101,8 +100,7 @@ public sealed class SpinPopup : SingletonUI<SpinPopup>
 
     public void CheckTimeSpin()
     {
-        var stamp = GameData.I!.TimeSpin;
-        timeRemaining = string.IsNullOrEmpty(stamp) ? 0 : SpinCooldown.Remaining(stamp, SpinClock.Now(), Config.TimeResetSpin);
+        timeRemaining = SpinCooldown.Remaining(GameData.I!.TimeSpin, SpinClock.Now(), Config.TimeResetSpin);
         if (SpinCooldown.IsReady(timeRemaining)) SetReady();
         else StartCooling();
     }
@@ -152,13 +150,9 @@ public sealed class SpinPopup : SingletonUI<SpinPopup>
     /// <summary>Takes the free spin: the stamp is now, the whole cooldown starts.</summary>
     private void ResetCooldown()
     {
-        GameData.I!.TimeSpin = SpinCooldown.WriteStamp(SpinClock.Now());
-        isFreeSpin = false;
-        timeRemaining = Math.Max(0, Config.TimeResetSpin) * 3600f;
-        spinButton?.GameObject.SetActive(false);
-        spinAdsButton?.GameObject.SetActive(true);
+        timeRemaining = SpinCooldown.Take(Config.TimeResetSpin);
         EventDispatcher.PostEvent(EventID.UpdateData, this);
-        countdown?.Restart(timeRemaining, SetReady);
+        StartCooling();
     }
 
     private void Spin()
@@ -196,16 +190,9 @@ public sealed class SpinPopup : SingletonUI<SpinPopup>
             if (rewardItemValueText != null) rewardItemValueText.Text = paid.Amount.ToString(CultureInfo.InvariantCulture);
             rewardItem?.SetActive(true);
             getX2RewardButton?.GameObject.SetActive(true);
-            _noThanks = StartRoutine(ShowNoThanksLater());
+            _noThanks = StartRoutine(RewardView.ShowLater(noThanksButton, NoThanksDelay));
         }
         ScreenKit.Sound("SuccessReward");
-    }
-
-    private IEnumerator ShowNoThanksLater()
-    {
-        noThanksButton?.GameObject.SetActive(false);
-        yield return new WaitForSecondsRealtime(NoThanksDelay);
-        noThanksButton?.GameObject.SetActive(true);
     }
 
     private void StopNoThanks()
@@ -234,20 +221,8 @@ public sealed class SpinPopup : SingletonUI<SpinPopup>
         if (itemReward == null || _x2Ad.Pending && multiplier == 1) return;
         var prize = SpinPrize.FromItem(itemReward);
         itemReward = null;
-        string toast;
-        if (PrizePayout.IsNewSkin(prize))
-        {
-            PrizePayout.GiveSkin(prize.SkinId);
-            toast = "You got skin";
-        }
-        else
-        {
-            var paid = PrizePayout.Resolve(prize, Config.CoinOnUnlockedSkin, multiplier);
-            toast = Toast(paid);
-            var target = paid.Kind == PrizeKind.Tapes ? tapeTarget : coinTarget;
-            if (flight != null && target != null && rewardItemIconImage != null) flight.Fly(paid.Kind, paid.Amount, rewardItemIconImage.GetComponent<RectTransform>()!, target);
-            else PrizePayout.Add(paid.Kind, paid.Amount);
-        }
+        var paid = PrizeFlight.Collect(prize, multiplier, Config.CoinOnUnlockedSkin, flight, rewardItemIconImage?.GetComponent<RectTransform>(), coinTarget, tapeTarget);
+        var toast = paid is { } p ? Toast(p) : "You got skin";
         wheel?.UpdateDisplay(pieceIndex);
         if (toast.Length > 0) ToastMgr.Instance.Show(toast);
         rewardPanel?.SetActive(false);

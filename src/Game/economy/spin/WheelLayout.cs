@@ -1,5 +1,4 @@
 using Fuzzo.Core.Art;
-using Fuzzo.Core.Text;
 using Fuzzo.Core.UI;
 using Fuzzo.Screens;
 using Fuzzo.Services.Analytics;
@@ -26,7 +25,7 @@ public sealed class WheelLayout
     public required Button Spin, SpinAds, Close;
     public required GameObject Blocker;
     public required RewardView Reward;
-    public required PrizeFlight Flight;
+    public required IconFlight Flight;
     public required RectTransform CoinTarget, TapeTarget;
 
     public static WheelLayout Build(BaseUIMenu menu, RectTransform root)
@@ -37,15 +36,12 @@ public sealed class WheelLayout
         // Two layers: the home popup under the wheel must fade well back.
         UiFactory.Art(UiFactory.FullScreen("Dim", r), InterfaceKit.DimOverlay);
         UiFactory.Art(UiFactory.FullScreen("Dim2", r), InterfaceKit.DimOverlay);
-        var coins = ScreenKit.Balance(r, "Coins", new Vector2(0.2f, 1), new Vector2(0, -80), ItemIcons.Coin, TextType.Coin);
-        var tapes = ScreenKit.Balance(r, "Tapes", new Vector2(0.53f, 1), new Vector2(0, -80), ItemIcons.Tape, TextType.Diamond);
+        var (coins, tapes) = ScreenKit.Balances(r);
 
         var body = UiFactory.Rect("Body", r, new Vector2(0.5f), Vector2.Zero, new Vector2(1080, 1700));
         ScreenKit.Animate(menu, body.GameObject);
         var b = body.Transform;
-        var title = UiFactory.Rect("Ribbon", b, new Vector2(0.5f, 0.9f), Vector2.Zero, new Vector2(820, 170));
-        UiFactory.Art(title, InterfaceKit.HeaderRibbon).RaycastTarget = false;
-        ScreenKit.Text(title.Transform, "Title", new Vector2(0.5f), new Vector2(0, 14), new Vector2(640, 110), "LUCKY SPIN", 76, Color.White, 6);
+        ScreenKit.Ribbon(b, new Vector2(0.5f, 0.9f), Vector2.Zero, new Vector2(820, 170), "LUCKY SPIN", 76);
 
         var wheel = UiFactory.Rect("Wheel", b, new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(WheelSize));
         var shine = UiFactory.Rect("Shine", wheel.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(WheelSize * 1.35f));
@@ -66,9 +62,7 @@ public sealed class WheelLayout
         var buttons = UiFactory.Rect("Buttons", b, new Vector2(0.5f, 0.1f), Vector2.Zero, new Vector2(600, 160));
         var spin = ScreenKit.Button(buttons.Transform, "Spin", new Vector2(0.5f), Vector2.Zero, new Vector2(520, 150), "SPIN", ButtonColor.Green, () => { }, 76);
         Track(spin.GameObject, ScreenAnalytics.TrackingType.Button, ButtonID.SpinFree);
-        var ads = ScreenKit.Button(buttons.Transform, "SpinAds", new Vector2(0.5f), Vector2.Zero, new Vector2(520, 150), "", ButtonColor.Orange, () => { });
-        ScreenKit.Picture(ads.Transform, "Ad", new Vector2(0.2f, 0.55f), Vector2.Zero, new Vector2(96), FeatureIcons.VideoAd);
-        ScreenKit.Text(ads.Transform, "Caption", new Vector2(0.6f, 0.55f), Vector2.Zero, new Vector2(320, 100), "SPIN", 72, Color.White, 5);
+        var ads = ScreenKit.AdButton(buttons.Transform, "SpinAds", new Vector2(0.5f), new Vector2(520, 150), "SPIN");
         Track(ads.GameObject, ScreenAnalytics.TrackingType.Button, ButtonID.SpinAds);
 
         var close = ScreenKit.Round(b, "Close", new Vector2(0.9f, 0.9f), new Vector2(0, 40), 120, ButtonColor.Red, GlyphIcons.Close, () => { });
@@ -82,8 +76,7 @@ public sealed class WheelLayout
         var reward = RewardView.Build(r);
         Track(reward.X2.GameObject, ScreenAnalytics.TrackingType.Button, ButtonID.X2Reward);
         var holder = UiFactory.FullScreen("PrizeHolder", r);
-        var flight = holder.GameObject.AddComponent<PrizeFlight>();
-        flight.holder = holder;
+        var flight = holder.GameObject.AddComponent<IconFlight>();
         return new WheelLayout
         {
             Circle = circle, Disc = disc, Status = status, Countdown = countdown, Buttons = buttons.GameObject, Spin = spin,

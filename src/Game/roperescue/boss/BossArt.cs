@@ -10,14 +10,12 @@ namespace Fuzzo.RopeRescue;
 /// <summary>The boss levels' own pictures (health bar, bomb, balloon, speech bubble), baked once on first use.</summary>
 public static class BossArt
 {
-    private static readonly Dictionary<string, Sprite> Baked = new();
-
-    public static Sprite BarFrame => Get("boss/bar_frame", 256, 48, c => Draw(c, Paths.RoundRect(Box(2, 2, 98, 17), 8), Flat(Fill.Vertical(Palette.GreyDark, Palette.Outline), 2.5f)), 100);
+    public static Sprite BarFrame => RopeArt.Get("boss/bar_frame", 256, 48, c => Draw(c, Paths.RoundRect(Box(2, 2, 98, 17), 8), Flat(Fill.Vertical(Palette.GreyDark, Palette.Outline), 2.5f)));
 
     /// <summary>The bar's fill, pivoted on its left edge so that shrinking its width empties it from the right.</summary>
-    public static Sprite BarFill => Get("boss/bar_fill", 128, 32, c => Draw(c, Paths.RoundRect(Box(0, 0, 100, 25), 10), Bare(Fill.Vertical(Palette.BerryLight, Palette.RedDark))), 100, new Vector2(0, 0.5f));
+    public static Sprite BarFill => RopeArt.Get("boss/bar_fill", 128, 32, c => Draw(c, Paths.RoundRect(Box(0, 0, 100, 25), 10), Bare(Fill.Vertical(Palette.BerryLight, Palette.RedDark))), new Vector2(0, 0.5f));
 
-    public static Sprite Bomb => Get("boss/bomb", 128, 128, c =>
+    public static Sprite Bomb => RopeArt.Get("boss/bomb", 128, 128, c =>
     {
         Draw(c, Paths.RoundRect(Box(42, 14, 62, 30), 4), Flat(Fill.Vertical(Palette.Metal, Palette.MetalDark), 3));
         Draw(c, Paths.Circle(P(50, 60), 34), Body(Fill.Vertical(new SKColor(90, 80, 110), new SKColor(35, 28, 48))));
@@ -26,26 +24,19 @@ public static class BossArt
         Painter.Glow(c, P(76, 8), 10, Palette.YellowLight);
     });
 
-    public static Sprite Balloon => Get("boss/balloon", 128, 160, c =>
+    public static Sprite Balloon => RopeArt.Get("boss/balloon", 128, 160, c =>
     {
         Draw(c, Paths.Ellipse(Box(14, 6, 86, 92)), Body(Fill.Vertical(Palette.Berry, Palette.BerryDark)));
         Draw(c, Paths.Ellipse(Box(28, 18, 44, 40)), Bare(Palette.White.WithAlpha(140)));
         Draw(c, Paths.Polygon(P(44, 100), P(56, 100), P(50, 90)), Flat(Palette.BerryDark, 3));
-    }, 100);
+    });
 
-    public static Sprite Bubble => Get("boss/bubble", 256, 160, c =>
+    public static Sprite Bubble => RopeArt.Get("boss/bubble", 256, 160, c =>
     {
         Draw(c, Paths.RoundRect(Box(4, 4, 96, 46), 18), Body(Fill.Vertical(Palette.White, Palette.Cream), 3.5f, 0, 3));
         Draw(c, Paths.Polygon(P(66, 44), P(86, 44), P(90, 60)), Flat(Palette.Cream, 3.5f));
         Draw(c, Paths.Box(Box(66, 40, 86, 46)), Bare(Palette.Cream));
-    }, 100);
+    });
 
-    public static Sprite Burst => Get("boss/burst", 192, 192, c => Draw(c, Paths.Star(P(50, 50), 48, 30, 10, 4), Body(Fill.Vertical(Palette.YellowLight, Palette.Orange))));
-
-    private static Sprite Get(string name, int width, int height, Action<SKCanvas> draw, float units = 100, Vector2? pivot = null)
-    {
-        if (Baked.TryGetValue(name, out var sprite)) return sprite;
-        var texture = VectorArt.Bake(name, width, height, c => { Units(c, width, units); draw(c); });
-        return Baked[name] = new Sprite(texture, pivot: pivot);
-    }
+    public static Sprite Burst => RopeArt.Get("boss/burst", 192, 192, c => Draw(c, Paths.Star(P(50, 50), 48, 30, 10, 4), Body(Fill.Vertical(Palette.YellowLight, Palette.Orange))));
 }

@@ -1,6 +1,5 @@
 using Fuzzo.Core.Art;
 using Fuzzo.Core.Figures;
-using Fuzzo.Core.Text;
 using Fuzzo.Core.UI;
 using Fuzzo.Economy;
 using Microsoft.Xna.Framework;
@@ -30,8 +29,7 @@ public static class HomeTemplates
     {
         var t = root.Transform;
         var start = root.GameObject.AddComponent<StartContent>();
-        ScreenKit.Balance(t, "Coins", new Vector2(0.2f, 1), new Vector2(0, -80), ItemIcons.Coin, TextType.Coin);
-        ScreenKit.Balance(t, "Tapes", new Vector2(0.53f, 1), new Vector2(0, -80), ItemIcons.Tape, TextType.Diamond);
+        ScreenKit.Balances(t);
         start.settingBtn = ScreenKit.Round(t, "Settings", new Vector2(0.9f, 1), new Vector2(0, -80), 120, ButtonColor.Blue, GlyphIcons.Gear, () => { });
         ScreenKit.Picture(t, "Logo", new Vector2(0.5f, 0.83f), Vector2.Zero, new Vector2(460), LogoArt.Logo);
 

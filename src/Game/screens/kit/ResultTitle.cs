@@ -24,9 +24,7 @@ public sealed class ResultTitle : Component
     private IEnumerator Run()
     {
         State = "spawn";
-        Tweens.Kill(Transform);
-        Transform.LocalScale = Vector2.Zero;
-        Transform.TweenScale(1, 0.5f).SetEase(Ease.OutBack).SetUpdate(true);
+        ScreenKit.PopIn(Transform, 0.5f).SetUpdate(true);
         if (rays != null)
         {
             Tweens.Kill(rays.Transform);

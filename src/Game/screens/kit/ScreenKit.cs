@@ -5,6 +5,7 @@ using Fuzzo.Core.UI;
 using Microsoft.Xna.Framework;
 using Toybox.Content;
 using Toybox.Scenes;
+using Toybox.Tweens;
 using Toybox.UI;
 
 namespace Fuzzo.Screens;
@@ -33,13 +34,18 @@ public static class ScreenKit
         UiFactory.Art(panel, InterfaceKit.PopupPanel);
         if (title.Length > 0)
         {
-            var ribbon = UiFactory.Rect("Ribbon", panel.Transform, new Vector2(0.5f, 1), new Vector2(0, 10), new Vector2(Math.Min(size.X + 80, 900), 170));
-            UiFactory.Art(ribbon, InterfaceKit.HeaderRibbon).RaycastTarget = false;
-            var text = UiFactory.Rect("Title", ribbon.Transform, new Vector2(0.5f), new Vector2(0, 14), new Vector2(640, 110));
-            UiFactory.Label(text, title, 72, Color.White, 6);
+            Ribbon(panel.Transform, new Vector2(0.5f, 1), new Vector2(0, 10), new Vector2(Math.Min(size.X + 80, 900), 170), title);
         }
         Animate(menu, panel.GameObject);
         return panel;
+    }
+
+    /// <summary>A ribbon with a white outlined title, across the top of a panel or a screen.</summary>
+    public static Label Ribbon(Transform parent, Vector2 anchor, Vector2 position, Vector2 size, string title, float fontSize = 72)
+    {
+        var ribbon = UiFactory.Rect("Ribbon", parent, anchor, position, size);
+        UiFactory.Art(ribbon, InterfaceKit.HeaderRibbon).RaycastTarget = false;
+        return Text(ribbon.Transform, "Title", new Vector2(0.5f), new Vector2(0, 14), new Vector2(640, 110), title, fontSize, Color.White, 6);
     }
 
     /// <summary>Pops <paramref name="part"/> in on every showing and out on close.</summary>
@@ -49,6 +55,14 @@ public static class ScreenKit
         anim.animObj.Add(new AnimUI { parentObj = part, timeScale = 0.3f });
         menu.animUiMgr = anim;
         return anim;
+    }
+
+    /// <summary>Pops <paramref name="target"/> up from <paramref name="from"/> to full size (OutBack), in place of whatever tween it had.</summary>
+    public static Tween PopIn(Transform target, float seconds, float from = 0)
+    {
+        Tweens.Kill(target);
+        target.LocalScale = new Vector2(from);
+        return target.TweenScale(1, seconds).SetEase(Ease.OutBack);
     }
 
     /// <summary>Plays the screen's closing animation, then runs <paramref name="closed"/> (at once when it has none).</summary>
@@ -97,8 +111,32 @@ public static class ScreenKit
         return rect.GameObject;
     }
 
+    /// <summary>The coin and tape balances at the top of a screen; returns their icons, the targets of flying rewards.</summary>
+    public static (RectTransform Coins, RectTransform Tapes) Balances(Transform parent) =>
+        (Balance(parent, "Coins", new Vector2(0.2f, 1), new Vector2(0, -80), ItemIcons.Coin, TextType.Coin),
+            Balance(parent, "Tapes", new Vector2(0.53f, 1), new Vector2(0, -80), ItemIcons.Tape, TextType.Diamond));
+
+    /// <summary>An orange button that plays a rewarded ad: the video icon on its left, the caption beside it.</summary>
+    public static Button AdButton(Transform parent, string name, Vector2 anchor, Vector2 size, string caption, float iconX = 0.2f, float iconSize = 96, float fontSize = 72)
+    {
+        var button = Button(parent, name, anchor, Vector2.Zero, size, "", ButtonColor.Orange, () => { });
+        Picture(button.Transform, "Ad", new Vector2(iconX, 0.55f), Vector2.Zero, new Vector2(iconSize), FeatureIcons.VideoAd);
+        Text(button.Transform, "Caption", new Vector2(0.6f, 0.55f), Vector2.Zero, new Vector2(320, 100), caption, fontSize, Color.White, 5);
+        return button;
+    }
+
     /// <summary>A balance pill (coins or tapes) bound to the save data; returns the icon, the target of flying rewards.</summary>
     public static RectTransform Balance(Transform parent, string name, Vector2 anchor, Vector2 position, string icon, TextType type)
+    {
+        var (pill, iconRect, label) = BalancePill(parent, name, anchor, position, icon);
+        var data = pill.GameObject.AddComponent<TextData>();
+        data.textType = type;
+        data.textNormalText = label;
+        return iconRect;
+    }
+
+    /// <summary>The look of a balance pill with nothing bound to its number yet: the pill, its icon and its value text.</summary>
+    public static (RectTransform Pill, RectTransform Icon, Label Value) BalancePill(Transform parent, string name, Vector2 anchor, Vector2 position, string icon)
     {
         var pill = UiFactory.Rect(name, parent, anchor, position, new Vector2(300, 84));
         UiFactory.Art(pill, InterfaceKit.BarBack).RaycastTarget = false;
@@ -107,11 +145,7 @@ public static class ScreenKit
         image.PreserveAspect = true;
         image.RaycastTarget = false;
         var textRect = UiFactory.Rect("Value", pill.Transform, new Vector2(0.58f, 0.5f), new Vector2(0, 2), new Vector2(190, 70));
-        var label = UiFactory.Label(textRect, "0", 50, Color.White, 4);
-        var data = pill.GameObject.AddComponent<TextData>();
-        data.textType = type;
-        data.textNormalText = label;
-        return iconRect;
+        return (pill, iconRect, UiFactory.Label(textRect, "0", 50, Color.White, 4));
     }
 
     /// <summary>A text line inside a screen.</summary>

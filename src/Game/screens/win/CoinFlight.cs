@@ -3,11 +3,9 @@ using Fuzzo.Core;
 using Fuzzo.Core.Art;
 using Fuzzo.Core.Events;
 using Fuzzo.Core.Save;
-using Fuzzo.Core.UI;
 using Microsoft.Xna.Framework;
 using Toybox.Scenes;
 using Toybox.Timing;
-using Toybox.Tweens;
 using Toybox.UI;
 
 namespace Fuzzo.Screens;
@@ -20,12 +18,25 @@ namespace Fuzzo.Screens;
 public sealed class CoinFlight : Component
 {
     public const int Pieces = 10;
-    private const float LaunchEvery = 0.2f, RiseSeconds = 0.3f, CurveSeconds = 0.8f;
+    private const float LaunchEvery = 0.2f;
 
-    public RectTransform? coinHolder;
-    private readonly List<Piece> _flying = new();
+    private static readonly FlightStyle CoinStyle = new()
+    {
+        Size = 110,
+        StartScale = 0.8f,
+        Hop = start => new Vector2(start.X + GameRandom.Range(0f, 100f), start.Y - GameRandom.Range(100f, 200f)),
+        HopSeconds = 0.3f,
+        ArcSeconds = 0.8f,
+        Bend = _ => new Vector2(-180, 120),
+        BumpSeconds = 0.03f,
+    };
+
+    private static readonly FlightStyle TapeStyle = CoinStyle with { StartScale = 1 };
+
+    /// <summary>Moves the pieces; sits on the same full-screen holder.</summary>
+    public IconFlight? pieces;
     private readonly List<Batch> _batches = new();
-    private readonly Stack<RectTransform> _spare = new();
+    private bool _paidUnposted;
 
     /// <summary>One reward on its way: the pieces still to launch.</summary>
     private sealed class Batch
@@ -36,18 +47,9 @@ public sealed class CoinFlight : Component
         public Routine? Launching;
     }
 
-    private sealed class Piece
-    {
-        public required RectTransform Rect;
-        public required bool IsTape;
-        public required int Amount;
-        public bool Paid;
-        public Tween? Motion;
-    }
-
     /// <summary>
     /// Launches ten coins of <paramref name="coinStep"/> each from <paramref name="from"/> to <paramref name="to"/>, then
-    /// one tape (when <paramref name="tapeTo"/> is given), then runs <paramref name="onLaunched"/>.
+    /// one tape (when <paramref name="tape"/> is given), then runs <paramref name="onLaunched"/>.
     /// </summary>
     public void Fly(int coinStep, RectTransform from, RectTransform to, (RectTransform from, RectTransform to)? tape, Action? onLaunched)
     {
@@ -62,57 +64,19 @@ public sealed class CoinFlight : Component
         {
             yield return new WaitForSeconds(LaunchEvery);
             batch.UnlaunchedCoins--;
-            Send(ItemIcons.Coin, batch.CoinStep, isTape: false, from, to, 0.8f);
+            Send(ItemIcons.Coin, batch.CoinStep, isTape: false, from, to);
         }
         if (tape is { } t)
         {
             batch.TapePending = false;
-            Send(ItemIcons.Tape, 1, isTape: true, t.from, t.to, 1f);
+            Send(ItemIcons.Tape, 1, isTape: true, t.from, t.to);
         }
         _batches.Remove(batch);
         onLaunched?.Invoke();
     }
 
-    private void Send(string art, int amount, bool isTape, RectTransform from, RectTransform to, float scale)
-    {
-        if (coinHolder == null) return;
-        var rect = _spare.Count > 0 ? _spare.Pop() : NewPiece();
-        ArtLibrary.Sliced(art).ApplyTo(rect.GameObject.GetComponent<Image>()!);
-        rect.GameObject.SetActive(true);
-        rect.Transform.LocalScale = new Vector2(scale);
-        var start = Local(from);
-        var rise = new Vector2(start.X + GameRandom.Range(0f, 100f), start.Y - GameRandom.Range(100f, 200f));
-        rect.AnchoredPosition = start;
-        var piece = new Piece { Rect = rect, IsTape = isTape, Amount = amount };
-        _flying.Add(piece);
-        piece.Motion = Tweens.To(() => rect.AnchoredPosition, p => rect.AnchoredPosition = p, rise, RiseSeconds, rect)
-            .SetEase(Ease.InOutQuad)
-            .OnComplete(() => piece.Motion = Curve(piece, rise, to));
-    }
-
-    /// <summary>The second leg: a bend through a point above the line, so the piece arcs into the counter.</summary>
-    private Tween Curve(Piece piece, Vector2 from, RectTransform to)
-    {
-        var end = Local(to);
-        var bend = (from + end) / 2 + new Vector2(-180, 120);
-        return Tweens.Float(0, 1, CurveSeconds, t =>
-            {
-                var u = 1 - t;
-                piece.Rect.AnchoredPosition = u * u * from + 2 * u * t * bend + t * t * end;
-            }, piece.Rect)
-            .SetEase(Ease.InOutQuad)
-            .OnComplete(() => Land(piece, to));
-    }
-
-    private void Land(Piece piece, RectTransform target)
-    {
-        ScreenKit.Sound("CollectCoin");
-        Pay(piece);
-        Recycle(piece);
-        Tweens.Kill(target.Transform, complete: true);
-        target.Transform.LocalScale = Vector2.One;
-        target.Transform.TweenScale(1.2f, 0.03f).SetLoops(2, LoopType.Yoyo);
-    }
+    private void Send(string art, int amount, bool isTape, RectTransform from, RectTransform to) =>
+        pieces?.Fly(art, 1, from, to, isTape ? TapeStyle : CoinStyle, (_, cutShort) => Pay(isTape, amount, post: !cutShort));
 
     /// <summary>Pays at once everything not yet landed and stops the flight.</summary>
     public void PayOutstanding()
@@ -128,45 +92,22 @@ public sealed class CoinFlight : Component
             owed |= batch.UnlaunchedCoins > 0 || batch.TapePending;
         }
         _batches.Clear();
-        foreach (var piece in _flying.ToArray())
-        {
-            piece.Motion?.Kill();
-            Tweens.Kill(piece.Rect);
-            owed |= !piece.Paid;
-            Pay(piece, post: false);
-            Recycle(piece);
-        }
+        pieces?.Finish();
+        // The pieces may have been cut short already, when their holder was switched off before this.
+        owed |= _paidUnposted;
+        _paidUnposted = false;
         if (owed) EventDispatcher.PostEvent(EventID.UpdateData, this);
     }
 
-    private void Pay(Piece piece, bool post = true)
+    private void Pay(bool isTape, int amount, bool post)
     {
-        if (piece.Paid) return;
-        piece.Paid = true;
-        var d = GameData.I!;
-        if (piece.IsTape) d.Diamond += piece.Amount;
-        else d.Coin += piece.Amount;
+        var d = GameData.I;
+        if (d == null) return;
+        if (isTape) d.Diamond += amount;
+        else d.Coin += amount;
         if (post) EventDispatcher.PostEvent(EventID.UpdateData, this);
+        else _paidUnposted = true;
     }
-
-    private void Recycle(Piece piece)
-    {
-        _flying.Remove(piece);
-        piece.Rect.GameObject.SetActive(false);
-        _spare.Push(piece.Rect);
-    }
-
-    private RectTransform NewPiece()
-    {
-        var rect = UiFactory.Rect("Coin", coinHolder!.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(110));
-        var image = rect.GameObject.AddComponent<Image>();
-        image.PreserveAspect = true;
-        image.RaycastTarget = false;
-        return rect;
-    }
-
-    /// <summary>A screen element's centre in the holder's space.</summary>
-    private Vector2 Local(RectTransform element) => coinHolder!.Transform.InverseTransformPoint(element.CanvasCenter);
 
     protected override void OnDisable() => PayOutstanding();
 }

@@ -22,9 +22,7 @@ public static class WinChestTemplate
         chest.objChest = root.GameObject;
         var t = root.Transform;
         UiFactory.Art(UiFactory.FullScreen("Dim", t), InterfaceKit.DimOverlay);
-        var ribbon = UiFactory.Rect("Ribbon", t, new Vector2(0.5f, 0.84f), Vector2.Zero, new Vector2(880, 170));
-        UiFactory.Art(ribbon, InterfaceKit.HeaderRibbon).RaycastTarget = false;
-        ScreenKit.Text(ribbon.Transform, "Title", new Vector2(0.5f), new Vector2(0, 14), new Vector2(640, 110), "BOSS CHEST!", 72, Color.White, 6);
+        ScreenKit.Ribbon(t, new Vector2(0.5f, 0.84f), Vector2.Zero, new Vector2(880, 170), "BOSS CHEST!");
 
         var rays = ScreenKit.Picture(t, "Light", new Vector2(0.5f), new Vector2(0, 40), new Vector2(980), EffectArt.Rays);
         rays.Color = new Color(255, 220, 120, 170);

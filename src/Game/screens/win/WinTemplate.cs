@@ -75,7 +75,7 @@ public static class WinTemplate
         var holder = UiFactory.Rect("CoinHolder", root.Transform);
         holder.Fill();
         win.coinFlight = holder.GameObject.AddComponent<CoinFlight>();
-        win.coinFlight.coinHolder = holder;
+        win.coinFlight.pieces = holder.GameObject.AddComponent<IconFlight>();
     }
 
     /// <summary>The bar toward a free skin: a shirt, the fill and its percentage.</summary>
@@ -103,9 +103,7 @@ public static class WinTemplate
         UiFactory.Art(UiFactory.FullScreen("Dim", root.Transform), InterfaceKit.DimOverlay);
         var panel = UiFactory.Rect("Panel", root.Transform, new Vector2(0.5f), new Vector2(0, 40), new Vector2(820, 1000));
         UiFactory.Art(panel, InterfaceKit.PopupPanel);
-        var ribbon = UiFactory.Rect("Ribbon", panel.Transform, new Vector2(0.5f, 1), new Vector2(0, 10), new Vector2(880, 170));
-        UiFactory.Art(ribbon, InterfaceKit.HeaderRibbon).RaycastTarget = false;
-        ScreenKit.Text(ribbon.Transform, "Title", new Vector2(0.5f), new Vector2(0, 14), new Vector2(640, 110), "NEW SKIN!", 72, Color.White, 6);
+        ScreenKit.Ribbon(panel.Transform, new Vector2(0.5f, 1), new Vector2(0, 10), new Vector2(880, 170), "NEW SKIN!");
         var rays = ScreenKit.Picture(panel.Transform, "Rays", new Vector2(0.5f, 0.58f), Vector2.Zero, new Vector2(620), EffectArt.Rays);
         rays.Color = new Color(255, 220, 120, 150);
         var hero = UiFactory.Rect("Hero", panel.Transform, new Vector2(0.5f, 0.58f), new Vector2(0, -230), new Vector2(10));
