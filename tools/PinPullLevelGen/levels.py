@@ -150,8 +150,8 @@ save(12, o, [{"at":1.5,"hold":[2.6,3.85],"seconds":0.3}], [decoyWrong])
 o = frame() + tank("lavaTank", -2.1, -0.6, 1.6, 2.0) + tank("waterTank", -2.1, 2.0, 1.6, 2.0)
 o = [x for x in o if x["id"] not in ("lavaTankL","waterTankL")]
 o += [{"id":"lavaTankL","type":"pp.wall","position":[-2.9,0.7],"size":[0.2,4.6]},
-      pin("lavaPin", -2.1, -1.7, 1.7, [2.6, 0]), {"id":"lava","type":"pp.lava","position":[-2.1,-1.05],"size":[1.5,1.1]},
-      pin("waterPin", -2.1, 0.9, 1.7, [2.6, 0]), {"id":"water","type":"pp.water","position":[-2.1,1.6],"size":[1.5,1.2]}]
+      pin("lavaPin", -2.1, -1.7, 1.7, [-2.8, 0]), {"id":"lava","type":"pp.lava","position":[-2.1,-1.05],"size":[1.5,1.1]},
+      pin("waterPin", -2.1, 0.9, 1.7, [-2.8, 0]), {"id":"water","type":"pp.water","position":[-2.1,1.6],"size":[1.5,1.2]}]
 o += chamber() + doctor + tank("frostTank", 1.7, 2.0, 1.6) + walker(-2.1) + chestR
 o += [pin("frostPin", 1.7, 0.75, 1.7, [2.6, 0]), {"id":"frost","type":"pp.frost","position":[1.7,1.5],"size":[1.4,1.2]}]
 save(13, o, [tap(1.5,"frostPin"), tap(3.0,"waterPin"), tap(6.0,"lavaPin")],
@@ -173,14 +173,14 @@ save(14, o, [tap(1.5,"gasPin")], [stoneWrong])
 o = frame() + tank("lavaTank", -2.1, -0.6, 1.6, 2.0) + tank("waterTank", -2.1, 2.0, 1.6, 2.0) + coinsR
 o = [x for x in o if x["id"] not in ("lavaTankL","waterTankL")]
 o += [{"id":"lavaTankL","type":"pp.wall","position":[-2.9,0.7],"size":[0.2,4.6]},
-      pin("lavaPin", -2.1, -1.7, 1.7, [2.6, 0]), {"id":"lava","type":"pp.lava","position":[-2.1,-1.05],"size":[1.5,1.1]},
-      pin("waterPin", -2.1, 0.9, 1.7, [2.6, 0]), {"id":"water","type":"pp.water","position":[-2.1,1.6],"size":[1.5,1.2]}]
+      pin("lavaPin", -2.1, -1.7, 1.7, [-2.8, 0]), {"id":"lava","type":"pp.lava","position":[-2.1,-1.05],"size":[1.5,1.1]},
+      pin("waterPin", -2.1, 0.9, 1.7, [-2.8, 0]), {"id":"water","type":"pp.water","position":[-2.1,1.6],"size":[1.5,1.2]}]
 o += [{"id":"ceiling","type":"pp.wall","position":[1.75,-1.6],"size":[2.9,0.25]},
       {"id":"chamberL","type":"pp.wall","position":[0.3,0.2],"size":[0.25,3.6]},
       {"id":"split","type":"pp.wall","position":[1.75,-0.9],"size":[0.2,1.2]},
       {"id":"spikes","type":"pp.spikes","position":[1.0,-1.35],"size":[1.1,0.25]},
       {"id":"beartrap","type":"pp.beartrap","position":[2.5,-1.45]},
-      pin("floorA", 1.0, -0.2, 1.2, [-1.8, 0]), pin("floorB", 2.5, -0.2, 1.2, [1.8, 0]),
+      pin("floorA", 1.0, -0.2, 1.2, [-1.3, 0]), pin("floorB", 2.5, -0.2, 1.2, [1.8, 0]),
       {"id":"doctorA","type":"pp.doctor","position":[1.0,-0.08]},{"id":"doctorB","type":"pp.doctor","position":[2.5,-0.08],"facingLeft":True}]
 o += walker(-2.1)
 save(15, o, [tap(1.5,"floorA"), tap(2.5,"floorB"), tap(4.0,"waterPin"), tap(7.0,"lavaPin")],
