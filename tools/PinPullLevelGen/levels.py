@@ -179,9 +179,10 @@ o += [{"id":"ceiling","type":"pp.wall","position":[1.75,-1.6],"size":[2.9,0.25]}
       {"id":"chamberL","type":"pp.wall","position":[0.3,0.2],"size":[0.25,3.6]},
       {"id":"split","type":"pp.wall","position":[1.75,-0.9],"size":[0.2,1.2]},
       {"id":"spikes","type":"pp.spikes","position":[1.0,-1.35],"size":[1.1,0.25]},
-      {"id":"beartrap","type":"pp.beartrap","position":[2.5,-1.45]},
+      {"id":"beartrap","type":"pp.beartrap","position":[2.2,-1.45]},
       pin("floorA", 1.0, -0.2, 1.2, [-1.3, 0]), pin("floorB", 2.5, -0.2, 1.2, [1.8, 0]),
-      {"id":"doctorA","type":"pp.doctor","position":[1.0,-0.08]},{"id":"doctorB","type":"pp.doctor","position":[2.5,-0.08],"facingLeft":True}]
+      # Each enemy stands near the split, so it falls and lies down inside its own half of the room.
+      {"id":"doctorA","type":"pp.doctor","position":[1.4,-0.08]},{"id":"doctorB","type":"pp.doctor","position":[2.15,-0.08],"facingLeft":True}]
 o += walker(-2.1)
 save(15, o, [tap(1.5,"floorA"), tap(2.5,"floorB"), tap(4.0,"waterPin"), tap(7.0,"lavaPin")],
      [W("lava first", [tap(1.5,"floorA"), tap(2.5,"floorB"), tap(4.0,"lavaPin")], "lose"), W("one enemy only", [tap(1.5,"floorA"), tap(2.5,"waterPin"), tap(5.5,"lavaPin")], "none")])
