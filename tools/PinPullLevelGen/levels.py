@@ -127,8 +127,8 @@ save(10, o, [tap(1.5,"tntPin")], [decoyWrong])
 # 11: a flood: a large tank of water turns a lava lake to stone before the lake may drop (the benchmark level)
 o = frame()
 o += [{"id":"tankL","type":"pp.wall","position":[-1.6,0.6],"size":[0.2,5.4]},{"id":"tankR","type":"pp.wall","position":[1.6,0.6],"size":[0.2,5.4]},
-      pin("lavaPin", 0, -1.9, 3.1, [3.6, 0]), {"id":"lava","type":"pp.lava","position":[0,-1.15],"size":[2.9,1.3],"radius":0.09},
-      pin("waterPin", 0, -0.3, 3.1, [-3.6, 0]), {"id":"water","type":"pp.water","position":[0,1.0],"size":[2.9,2.4],"radius":0.09},
+      pin("lavaPin", 0, -1.9, 3.1, [3.6, 0]), {"id":"lava","type":"pp.lava","position":[0,-1.15],"size":[2.9,1.3],"radius":0.06},
+      pin("waterPin", 0, -0.3, 3.1, [-3.6, 0]), {"id":"water","type":"pp.water","position":[0,1.0],"size":[2.9,2.4],"radius":0.06},
       {"id":"movingbar","type":"pp.movingbar","position":[0,4.3],"size":[1.2,0.2],"from":[-1.0,0],"to":[1.0,0],"speed":1.2}]
 o += walker(-0.2) + [{"id":"fuzzo","type":"pp.fuzzo","position":[2.5,-4.0],"facingLeft":True}]
 save(11, o, [tap(1.5,"waterPin"), tap(5.0,"lavaPin")], [W("lava first", [tap(1.5,"lavaPin")], "lose")])
@@ -145,6 +145,63 @@ o += [{"id":"ceiling","type":"pp.wall","position":[1.75,-1.6],"size":[2.9,0.25]}
       {"id":"rock","type":"pp.stone","position":[2.6,2.4],"radius":0.3},
       {"id":"rope","type":"pp.rope","position":[2.6,4.6],"links":6,"weight":"rock"}]
 save(12, o, [{"at":1.5,"hold":[2.6,3.85],"seconds":0.3}], [decoyWrong])
+
+# 13: water over lava on the left, frost on the enemy's roof on the right; the hero walks to the chest
+o = frame() + tank("lavaTank", -2.1, -0.6, 1.6, 2.0) + tank("waterTank", -2.1, 2.0, 1.6, 2.0)
+o = [x for x in o if x["id"] not in ("lavaTankL","waterTankL")]
+o += [{"id":"lavaTankL","type":"pp.wall","position":[-2.9,0.7],"size":[0.2,4.6]},
+      pin("lavaPin", -2.1, -1.7, 1.7, [-2.8, 0]), {"id":"lava","type":"pp.lava","position":[-2.1,-1.05],"size":[1.5,1.1]},
+      pin("waterPin", -2.1, 0.9, 1.7, [-2.8, 0]), {"id":"water","type":"pp.water","position":[-2.1,1.6],"size":[1.5,1.2]}]
+o += chamber() + doctor + tank("frostTank", 1.7, 2.0, 1.6) + walker(-2.1) + chestR
+o += [pin("frostPin", 1.7, 0.75, 1.7, [2.6, 0]), {"id":"frost","type":"pp.frost","position":[1.7,1.5],"size":[1.4,1.2]}]
+save(13, o, [tap(1.5,"frostPin"), tap(3.0,"waterPin"), tap(6.0,"lavaPin")],
+     [W("lava first", [tap(1.5,"lavaPin")], "lose"), W("enemy left awake", [tap(1.5,"waterPin"), tap(4.5,"lavaPin")], "none")])
+
+# 14: gas rises into the enemy's room; a stone waits above the hero, who walks to free Fuzzo
+shelf = [{"id":"shelfL","type":"pp.wall","position":[-2.6,-1.2],"size":[0.25,1.0]},{"id":"shelfR","type":"pp.wall","position":[-1.0,-1.2],"size":[0.25,1.0]},
+         pin("stonePin", -1.8, -1.7, 1.5, [-2.5, 0], counted=False), {"id":"stone","type":"pp.stone","position":[-1.8,-1.2],"radius":0.4}]
+stoneWrong = W("stone on the hero", [tap(1.5,"stonePin")], "lose")
+o = frame() + chamber() + doctor + shelf + walker(-1.8)
+o = [x for x in o if x["id"] != "ceiling"]
+o += [{"id":"gasTankL","type":"pp.wall","position":[0.3,-2.95],"size":[0.25,2.4]},
+      {"id":"ceilingA","type":"pp.wall","position":[0.75,-1.6],"size":[0.9,0.25]},{"id":"ceilingB","type":"pp.wall","position":[2.75,-1.6],"size":[0.9,0.25]},
+      pin("gasPin", 1.75, -1.6, 1.2, [1.6, 0]), {"id":"gas","type":"pp.gas","position":[1.75,-3.0],"size":[2.6,1.6]},
+      {"id":"fuzzo","type":"pp.fuzzo","position":[-0.35,-4.0],"facingLeft":True}]
+save(14, o, [tap(1.5,"gasPin")], [stoneWrong])
+
+# 15: two enemies dropped on spikes and a trap, then water over lava on the hero's side
+o = frame() + tank("lavaTank", -2.1, -0.6, 1.6, 2.0) + tank("waterTank", -2.1, 2.0, 1.6, 2.0) + coinsR
+o = [x for x in o if x["id"] not in ("lavaTankL","waterTankL")]
+o += [{"id":"lavaTankL","type":"pp.wall","position":[-2.9,0.7],"size":[0.2,4.6]},
+      pin("lavaPin", -2.1, -1.7, 1.7, [-2.8, 0]), {"id":"lava","type":"pp.lava","position":[-2.1,-1.05],"size":[1.5,1.1]},
+      pin("waterPin", -2.1, 0.9, 1.7, [-2.8, 0]), {"id":"water","type":"pp.water","position":[-2.1,1.6],"size":[1.5,1.2]}]
+o += [{"id":"ceiling","type":"pp.wall","position":[1.75,-1.6],"size":[2.9,0.25]},
+      {"id":"chamberL","type":"pp.wall","position":[0.3,0.2],"size":[0.25,3.6]},
+      {"id":"split","type":"pp.wall","position":[1.75,-0.9],"size":[0.2,1.2]},
+      {"id":"spikes","type":"pp.spikes","position":[1.0,-1.35],"size":[1.1,0.25]},
+      {"id":"beartrap","type":"pp.beartrap","position":[2.2,-1.45]},
+      pin("floorA", 1.0, -0.2, 1.2, [-1.3, 0]), pin("floorB", 2.5, -0.2, 1.2, [1.8, 0]),
+      # Each enemy stands near the split, so it falls and lies down inside its own half of the room.
+      {"id":"doctorA","type":"pp.doctor","position":[1.4,-0.08]},{"id":"doctorB","type":"pp.doctor","position":[2.15,-0.08],"facingLeft":True}]
+o += walker(-2.1)
+save(15, o, [tap(1.5,"floorA"), tap(2.5,"floorB"), tap(4.0,"waterPin"), tap(7.0,"lavaPin")],
+     [W("lava first", [tap(1.5,"floorA"), tap(2.5,"floorB"), tap(4.0,"lavaPin")], "lose"), W("one enemy only", [tap(1.5,"floorA"), tap(2.5,"waterPin"), tap(5.5,"lavaPin")], "none")])
+
+# 16: a TNT dropped on a TNT breaks the crates and drops the enemy on the saw; a stone waits above the hero, who frees Fuzzo
+o = frame() + shelf + walker(-1.8) + fuzzoR
+o += [{"id":"ceiling","type":"pp.wall","position":[1.75,-1.6],"size":[2.9,0.25]},
+      {"id":"chamberL","type":"pp.wall","position":[0.3,0.6],"size":[0.25,4.4]},
+      {"id":"saw","type":"pp.saw","position":[1.75,-1.2],"radius":0.45},
+      {"id":"ledgeL","type":"pp.wall","position":[0.7,-0.8],"size":[0.6,1.4]},{"id":"ledgeR","type":"pp.wall","position":[2.85,-0.8],"size":[0.5,1.4]},
+      {"id":"crateA","type":"pp.crate","position":[1.3,-0.1],"size":[0.5,0.5],"static":True},
+      {"id":"crateB","type":"pp.crate","position":[1.8,-0.1],"size":[0.5,0.5],"static":True},
+      {"id":"crateC","type":"pp.crate","position":[2.3,-0.1],"size":[0.5,0.5],"static":True},
+      {"id":"doctor","type":"pp.doctor","position":[1.8,0.16],"facingLeft":True},
+      {"id":"tntB","type":"pp.tnt","position":[2.8,0.125],"size":[0.45,0.45]},
+      {"id":"iron","type":"pp.iron","position":[0.7,0.1],"size":[0.4,0.4]},
+      pin("tntPin", 2.85, 1.3, 0.6, [1.0, 0]), {"id":"tntA","type":"pp.tnt","position":[2.8,1.625],"size":[0.45,0.45]},
+      {"id":"tntTankL","type":"pp.wall","position":[2.4,1.9],"size":[0.15,1.2]}]
+save(16, o, [tap(1.5,"tntPin")], [stoneWrong])
 
 # The level list of the progress strip: a level where the hero frees the companion is a rescue level.
 entries = []

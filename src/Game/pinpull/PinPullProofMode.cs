@@ -8,7 +8,7 @@ namespace Fuzzo.PinPull;
 /// <summary>Plays Pin Pull levels headless for the level check and the proof tests.</summary>
 public sealed class PinPullProofMode : IProofMode
 {
-    public const int LevelCount = 12;
+    public const int LevelCount = 16;
     public string Name => "pinpull";
     public IReadOnlyList<int> ShippedLevels { get; } = Enumerable.Range(1, LevelCount).Where(n => Resources.Exists("PinPullLevels/Level " + n)).ToList();
 
