@@ -139,8 +139,9 @@ public class FlowTests
         Assert.NotNull(world.Level.levelSpawn);
 
         data.IsOldUser = true;
-        world.Level.SpawnLevel(13);
-        Assert.InRange(world.Level.LoadedLevel, 1, 12);
+        var shipped = world.Level.ShippedCount();
+        world.Level.SpawnLevel(shipped + 1);
+        Assert.InRange(world.Level.LoadedLevel, 1, shipped);
         Assert.NotNull(world.Level.levelSpawn);
 
         world.Level.levelPrefabPath = "Nowhere/Level ";
