@@ -108,20 +108,24 @@ o += [{"id":"doctor","type":"pp.doctor","position":[2.4,-1.48],"facingLeft":True
       {"id":"saw","type":"pp.saw","position":[2.7,1.2],"radius":0.4}]
 save(9, o, [tap(1.5,"track")], [decoyWrong])
 
+# A TNT on a pin above a TNT beside three crates, with an enemy on them over a saw: one pull sets off the chain.
+def tnt_chamber():
+    return [{"id":"ceiling","type":"pp.wall","position":[1.75,-1.6],"size":[2.9,0.25]},
+            {"id":"chamberL","type":"pp.wall","position":[0.3,0.6],"size":[0.25,4.4]},
+            {"id":"saw","type":"pp.saw","position":[1.75,-1.2],"radius":0.45},
+            {"id":"ledgeL","type":"pp.wall","position":[0.7,-0.8],"size":[0.6,1.4]},{"id":"ledgeR","type":"pp.wall","position":[2.85,-0.8],"size":[0.5,1.4]},
+            {"id":"crateA","type":"pp.crate","position":[1.3,-0.1],"size":[0.5,0.5],"static":True},
+            {"id":"crateB","type":"pp.crate","position":[1.8,-0.1],"size":[0.5,0.5],"static":True},
+            {"id":"crateC","type":"pp.crate","position":[2.3,-0.1],"size":[0.5,0.5],"static":True},
+            {"id":"doctor","type":"pp.doctor","position":[1.8,0.16],"facingLeft":True},
+            {"id":"tntB","type":"pp.tnt","position":[2.8,0.125],"size":[0.45,0.45]},
+            {"id":"iron","type":"pp.iron","position":[0.7,0.1],"size":[0.4,0.4]},
+            pin("tntPin", 2.85, 1.3, 0.6, [1.0, 0]), {"id":"tntA","type":"pp.tnt","position":[2.8,1.625],"size":[0.45,0.45]},
+            {"id":"tntTankL","type":"pp.wall","position":[2.4,1.9],"size":[0.15,1.2]}]
+
 # 10: a TNT dropped on a TNT: both go off once, the crates break, the enemy falls on the saw
 o = frame() + decoy() + walker(-2.3) + coinsR
-o += [{"id":"ceiling","type":"pp.wall","position":[1.75,-1.6],"size":[2.9,0.25]},
-      {"id":"chamberL","type":"pp.wall","position":[0.3,0.6],"size":[0.25,4.4]},
-      {"id":"saw","type":"pp.saw","position":[1.75,-1.2],"radius":0.45},
-      {"id":"ledgeL","type":"pp.wall","position":[0.7,-0.8],"size":[0.6,1.4]},{"id":"ledgeR","type":"pp.wall","position":[2.85,-0.8],"size":[0.5,1.4]},
-      {"id":"crateA","type":"pp.crate","position":[1.3,-0.1],"size":[0.5,0.5],"static":True},
-      {"id":"crateB","type":"pp.crate","position":[1.8,-0.1],"size":[0.5,0.5],"static":True},
-      {"id":"crateC","type":"pp.crate","position":[2.3,-0.1],"size":[0.5,0.5],"static":True},
-      {"id":"doctor","type":"pp.doctor","position":[1.8,0.16],"facingLeft":True},
-      {"id":"tntB","type":"pp.tnt","position":[2.8,0.125],"size":[0.45,0.45]},
-      {"id":"iron","type":"pp.iron","position":[0.7,0.1],"size":[0.4,0.4]},
-      pin("tntPin", 2.85, 1.3, 0.6, [1.0, 0]), {"id":"tntA","type":"pp.tnt","position":[2.8,1.625],"size":[0.45,0.45]},
-      {"id":"tntTankL","type":"pp.wall","position":[2.4,1.9],"size":[0.15,1.2]}]
+o += tnt_chamber()
 save(10, o, [tap(1.5,"tntPin")], [decoyWrong])
 
 # 11: a flood: a large tank of water turns a lava lake to stone before the lake may drop (the benchmark level)
@@ -189,18 +193,7 @@ save(15, o, [tap(1.5,"floorA"), tap(2.5,"floorB"), tap(4.0,"waterPin"), tap(7.0,
 
 # 16: a TNT dropped on a TNT breaks the crates and drops the enemy on the saw; a stone waits above the hero, who frees Fuzzo
 o = frame() + shelf + walker(-1.8) + fuzzoR
-o += [{"id":"ceiling","type":"pp.wall","position":[1.75,-1.6],"size":[2.9,0.25]},
-      {"id":"chamberL","type":"pp.wall","position":[0.3,0.6],"size":[0.25,4.4]},
-      {"id":"saw","type":"pp.saw","position":[1.75,-1.2],"radius":0.45},
-      {"id":"ledgeL","type":"pp.wall","position":[0.7,-0.8],"size":[0.6,1.4]},{"id":"ledgeR","type":"pp.wall","position":[2.85,-0.8],"size":[0.5,1.4]},
-      {"id":"crateA","type":"pp.crate","position":[1.3,-0.1],"size":[0.5,0.5],"static":True},
-      {"id":"crateB","type":"pp.crate","position":[1.8,-0.1],"size":[0.5,0.5],"static":True},
-      {"id":"crateC","type":"pp.crate","position":[2.3,-0.1],"size":[0.5,0.5],"static":True},
-      {"id":"doctor","type":"pp.doctor","position":[1.8,0.16],"facingLeft":True},
-      {"id":"tntB","type":"pp.tnt","position":[2.8,0.125],"size":[0.45,0.45]},
-      {"id":"iron","type":"pp.iron","position":[0.7,0.1],"size":[0.4,0.4]},
-      pin("tntPin", 2.85, 1.3, 0.6, [1.0, 0]), {"id":"tntA","type":"pp.tnt","position":[2.8,1.625],"size":[0.45,0.45]},
-      {"id":"tntTankL","type":"pp.wall","position":[2.4,1.9],"size":[0.15,1.2]}]
+o += tnt_chamber()
 save(16, o, [tap(1.5,"tntPin")], [stoneWrong])
 
 # The level list of the progress strip: a level where the hero frees the companion is a rescue level.
