@@ -71,7 +71,7 @@ public sealed class GachaPopup : BaseUIMenu
     public void CheckTimeSpin()
     {
         if (btn_Close != null) btn_Close.Interactable = true;
-        timeRemaining = SpinCooldown.Remaining(GameData.I!.TimeSpin, SpinClock.LocalNow(), Config.TimeResetSpin);
+        timeRemaining = SpinCooldown.Left(SpinClock.LocalNow());
         if (SpinCooldown.IsReady(timeRemaining))
         {
             SetFree();

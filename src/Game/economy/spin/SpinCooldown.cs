@@ -43,6 +43,9 @@ public static class SpinCooldown
         return Math.Clamp(left, 0, full);
     }
 
+    /// <summary>Seconds left on the shared stored stamp, by the wheel's configured cooldown, at <paramref name="now"/>.</summary>
+    public static float Left(DateTime now) => Remaining(GameData.I!.TimeSpin, now, Services.Config.RemoteConfig.Instance.spinConfig.TimeResetSpin);
+
     /// <summary>Takes the free turn now: stores the stamp and answers the whole cooldown in seconds.</summary>
     public static float Take(int cooldownHours)
     {

@@ -95,7 +95,7 @@ public sealed class SpinManager : BaseUIMenu
 
     public void CheckTimeSpin()
     {
-        timeRemaining = SpinCooldown.Remaining(GameData.I!.TimeSpin, SpinClock.Now(), Config.TimeResetSpin);
+        timeRemaining = SpinCooldown.Left(SpinClock.Now());
         if (SpinCooldown.IsReady(timeRemaining)) SetReady();
         else ShowCooling();
     }

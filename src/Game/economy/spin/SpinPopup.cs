@@ -100,7 +100,7 @@ public sealed class SpinPopup : SingletonUI<SpinPopup>
 
     public void CheckTimeSpin()
     {
-        timeRemaining = SpinCooldown.Remaining(GameData.I!.TimeSpin, SpinClock.Now(), Config.TimeResetSpin);
+        timeRemaining = SpinCooldown.Left(SpinClock.Now());
         if (SpinCooldown.IsReady(timeRemaining)) SetReady();
         else StartCooling();
     }
