@@ -5,17 +5,23 @@ using Toybox.UI;
 
 namespace Fuzzo.Core.Scenes;
 
-/// <summary>The blocking "no connection" panel of the splash, with its retry button.</summary>
+/// <summary>
+/// The "no connection" panel of the splash: retry checks the network again; the game is single-player, so the
+/// player may also go on offline (ads and the network clock then take their offline paths).
+/// </summary>
 public sealed class NetworkManager : SceneSingleton<NetworkManager>
 {
     public GameObject? panel;
     public Button? retryButton;
+    public Button? offlineButton;
     public AnimUIManager? animManager;
     public bool isClosing;
+    private bool _goOffline;
 
     protected override void Start()
     {
         retryButton?.AddListener(RetryButtonClick);
+        offlineButton?.AddListener(PlayOfflineClick);
     }
 
     public void ShowPanel()
@@ -24,10 +30,16 @@ public sealed class NetworkManager : SceneSingleton<NetworkManager>
         panel?.SetActive(true);
     }
 
-    public void RetryButtonClick()
+    public void RetryButtonClick() => Close(offline: false);
+
+    /// <summary>Closes the panel and starts the game without a network.</summary>
+    public void PlayOfflineClick() => Close(offline: true);
+
+    private void Close(bool offline)
     {
         if (isClosing) return;
         isClosing = true;
+        _goOffline = offline;
         if (animManager == null || !animManager.IsActiveAndEnabled) { CloseAnimEvent(); return; }
         animManager.OnClose += CloseAnimEvent;
         animManager.CloseAnim();
@@ -38,6 +50,8 @@ public sealed class NetworkManager : SceneSingleton<NetworkManager>
         if (animManager != null) animManager.OnClose -= CloseAnimEvent;
         isClosing = false;
         panel?.SetActive(false);
-        if (SplashSceneManager.Exists()) SplashSceneManager.Instance.CheckRetry();
+        if (!SplashSceneManager.Exists()) return;
+        if (_goOffline) SplashSceneManager.Instance.ContinueOffline();
+        else SplashSceneManager.Instance.CheckRetry();
     }
 }

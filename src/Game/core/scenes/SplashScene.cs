@@ -42,12 +42,14 @@ public static class SplashScene
         var network = new GameObject("Network").AddComponent<NetworkManager>();
         var panel = UiFactory.FullScreen("NoInternetPanel", parent);
         UiFactory.Art(panel, "ui/dim");
-        var box = UiFactory.Rect("Box", panel.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(860, 620));
+        var box = UiFactory.Rect("Box", panel.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(860, 760));
         UiFactory.Art(box, "ui/panel_popup");
-        UiFactory.Label(UiFactory.Rect("Title", box.Transform, new Vector2(0.5f, 0.8f), Vector2.Zero, new Vector2(800, 120)), "No Internet", 80, UiFactory.Ink);
-        UiFactory.Label(UiFactory.Rect("Body", box.Transform, new Vector2(0.5f, 0.52f), Vector2.Zero, new Vector2(760, 160)), "Please check your connection and try again.", 46, UiFactory.Ink).Wrap = true;
-        var retry = UiFactory.Rect("Retry", box.Transform, new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(420, 150));
+        UiFactory.Label(UiFactory.Rect("Title", box.Transform, new Vector2(0.5f, 0.84f), Vector2.Zero, new Vector2(800, 120)), "No Internet", 80, UiFactory.Ink);
+        UiFactory.Label(UiFactory.Rect("Body", box.Transform, new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(760, 160)), "Please check your connection and try again.", 46, UiFactory.Ink).Wrap = true;
+        var retry = UiFactory.Rect("Retry", box.Transform, new Vector2(0.5f, 0.36f), Vector2.Zero, new Vector2(420, 140));
         network.retryButton = UiFactory.Button(retry, "Retry", ButtonColor.Green, () => { });
+        var offline = UiFactory.Rect("PlayOffline", box.Transform, new Vector2(0.5f, 0.14f), Vector2.Zero, new Vector2(520, 120));
+        network.offlineButton = UiFactory.Button(offline, "Play offline", ButtonColor.Blue, () => { }, 52);
         var anim = panel.GameObject.AddComponent<AnimUIManager>();
         anim.animObj.Add(new AnimUI { parentObj = box.GameObject, timeScale = 0.3f });
         network.animManager = anim;

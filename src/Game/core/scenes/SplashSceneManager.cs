@@ -3,6 +3,7 @@ using Fuzzo.Core.Audio;
 using Fuzzo.Core.Save;
 using Fuzzo.Core.Singletons;
 using Fuzzo.Services.Platform;
+using Toybox;
 using Toybox.Scenes;
 using Toybox.Storage;
 using Toybox.Timing;
@@ -61,6 +62,13 @@ public sealed class SplashSceneManager : SceneSingleton<SplashSceneManager>
         if (PlatformServices.HasTurnOffInternet()) NetworkManager.Instance.ShowPanel();
         else LoadLevelStart();
     }, 0.1f);
+
+    /// <summary>The player chose to play without a network: the start goes on as if the check had passed.</summary>
+    public void ContinueOffline()
+    {
+        Log.Info("No network: playing offline");
+        LoadLevelStart();
+    }
 
     private void LoadLevelStart() => PlatformServices.TrackingPermission.CheckATTReadly(LoadScence);
 

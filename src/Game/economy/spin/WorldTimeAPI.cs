@@ -34,6 +34,12 @@ public sealed partial class WorldTimeAPI : SceneSingleton<WorldTimeAPI>
 
     protected override void Start()
     {
+        if (PlatformServices.HasTurnOffInternet())
+        {
+            // Offline the request could only fail; the cooldown runs on the local clock instead.
+            Log.Info("No network: the world time is not asked for");
+            return;
+        }
         Log.Info("getting real datetime...");
         StartRoutine(Await(Fetch(Endpoint)));
     }

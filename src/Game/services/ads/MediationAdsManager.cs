@@ -80,7 +80,7 @@ public sealed class MediationAdsManager : AdsManager
         Tracking.TrackAds(AdsType.rewarded, MonetizationState.show_request, location, rewardDictTracking);
         if (!IsRewardAdReady())
         {
-            Facade.Toast("Video Ads are unavailable at the moment");
+            Facade.Toast(Api.API.NoVideoMessage);
             AnswerRewarded(false);
             return;
         }

@@ -18,6 +18,8 @@ public sealed partial class API
     public Action<bool>? _onRewardSuccess;
     public AdsManager? adsManager;
 
+    public const string NoVideoMessage = "Video Ads are unavailable at the moment";
+
     private BannerPosition _bannerPosition = BannerPosition.Bottom;
     // Between accepting a placeholder request and its panel opening (the loading tenth of a second).
     private bool _placeholderPending;
@@ -74,7 +76,7 @@ public sealed partial class API
             AdCallbacks.Invoke(onClosed, false, "interstitial");
             return;
         }
-        if (adsManager == null)
+        if (adsManager == null || HasTurnOffInternet())
         {
             AdCallbacks.Invoke(onClosed, false, "interstitial");
             return;
@@ -94,6 +96,13 @@ public sealed partial class API
         if (IsFullScreenBusy || adsManager == null)
         {
             ApiDebug("rewarded ad refused: another ad is showing");
+            AdCallbacks.Invoke(onClosed, false, "rewarded");
+            return;
+        }
+        if (HasTurnOffInternet())
+        {
+            // No network, no ad to fill: the player hears why and keeps playing.
+            Toast(NoVideoMessage);
             AdCallbacks.Invoke(onClosed, false, "rewarded");
             return;
         }

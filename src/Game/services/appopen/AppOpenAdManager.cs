@@ -3,6 +3,7 @@ using Fuzzo.Core.Singletons;
 using Fuzzo.Services.Ads;
 using Fuzzo.Services.Analytics;
 using Fuzzo.Services.Api;
+using Fuzzo.Services.Platform;
 using Toybox;
 using Toybox.Input;
 using Toybox.Scenes;
@@ -93,6 +94,7 @@ public sealed class AppOpenAdManager : SceneSingleton<AppOpenAdManager>
         if (ad == null) return;
         // Never over another full-screen ad: its pause and its answer belong to it.
         if (isShowingAd || API.InstanceOrNull is { IsFullScreenBusy: true }) return;
+        if (PlatformServices.HasTurnOffInternet()) return;
         TrackingManager.Instance.TrackEvent("AppOpen_Impression");
         if (placement == AppOpenPlacement.app_open_after_ads) return;
         TrackingManager.Instance.TrackAppOpenShown(placement.ToString());
