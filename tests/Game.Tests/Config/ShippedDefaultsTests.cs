@@ -57,8 +57,8 @@ public sealed class ShippedDefaultsTests : IDisposable
             Assert.Equal(prices.Length, currencies.Length);
         }
         var shop = config.skinshopConfigNew2;
-        Assert.Equal(Enumerable.Range(2, GameData.totalSkinCharacter - 1), shop.ListSkinIDCharacter.Order());
-        Assert.Equal(Enumerable.Range(2, GameData.totalSkinFuzzo - 1), shop.ListSkinIDFuzzo.Order());
+        Assert.Equal(Enumerable.Range(1, GameData.totalSkinCharacter), shop.ListSkinIDCharacter.Order());
+        Assert.Equal(Enumerable.Range(1, GameData.totalSkinFuzzo), shop.ListSkinIDFuzzo.Order());
         Assert.True(config.eventConfig.CountShowEvent > 0 && config.lotteryConfig.MaxCountAdsRewardSkin > 0);
     }
 

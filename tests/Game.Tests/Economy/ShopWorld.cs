@@ -14,8 +14,11 @@ public sealed class ShopWorld : IDisposable
 {
     public const int HeroCoinPrice = 400, HeroTapePrice = 20, FuzzoCoinPrice = 500, FuzzoTapePrice = 35;
 
-    public ShopWorld()
+    public ShopWorld(bool smallCatalogue = true)
     {
+        W.Config.gameConfig.useInterPopup = false;
+        W.Config.eventConfig.ShowEvent = false;
+        if (!smallCatalogue) return;
         var shop = W.Config.skinshopConfigNew2;
         shop.ListSkinIDCharacter = [2, 3];
         shop.ListTypeUnlock = [0, 1];
@@ -23,8 +26,6 @@ public sealed class ShopWorld : IDisposable
         shop.ListSkinIDFuzzo = [2, 3];
         shop.ListTypeUnlockFuzzo = [0, 1];
         shop.ListPirceRandomFuzzo = [FuzzoCoinPrice, FuzzoTapePrice];
-        W.Config.gameConfig.useInterPopup = false;
-        W.Config.eventConfig.ShowEvent = false;
     }
 
     public ScreenWorld W { get; } = new();

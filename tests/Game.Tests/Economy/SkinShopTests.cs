@@ -178,3 +178,29 @@ public class SkinShopTests : IDisposable
         Assert.False(_s.Shop().homeMenu2!.ActiveSelf);
     }
 }
+
+/// <summary>The shipped catalogue lists the looks every player starts with, so a player can always go back to them.</summary>
+[Collection("Engine")]
+public class StartingSkinTests
+{
+    [Theory]
+    [InlineData(typeSkin.Character)]
+    [InlineData(typeSkin.Fuzzo)]
+    public void The_first_look_is_listed_owned_and_tapping_it_after_another_look_puts_it_back_on(typeSkin kind)
+    {
+        using var s = new ShopWorld(smallCatalogue: false);
+        SkinCatalog.Unlock(kind, 3);
+        SkinCatalog.Equip(kind, 3);
+        var shop = s.OpenFromHome();
+        var first = s.Slot(shop, kind, 0);
+
+        Assert.Equal(1, first.idSkin);
+        Assert.False(first.buttonList!.ActiveSelf);
+        Assert.False(first.iconLock!.ActiveSelf);
+
+        s.W.Tap(first.cardButton);
+
+        Assert.Equal(1, SkinCatalog.Equipped(kind));
+        Assert.True(first.seleted!.ActiveSelf);
+    }
+}
