@@ -3,12 +3,23 @@ namespace Toybox.Storage;
 /// <summary>A device identifier made once and kept in its own file of the data folder.</summary>
 public static class DeviceIdentity
 {
-    private const string FileName = "device-id";
+    public const string FileName = "device-id";
     private static string? _id;
 
     internal static void Reset() => _id = null;
 
     public static string Id => _id ??= ReadOrCreate();
+
+    /// <summary>True when the identifier text has the shape this class writes and accepts.</summary>
+    public static bool IsWellFormed(string text) => Guid.TryParse(text, out _);
+
+    /// <summary>Puts back an identifier recovered from elsewhere (a save scrambled with it) and stores it.</summary>
+    public static void Restore(string id)
+    {
+        if (!IsWellFormed(id)) throw new ArgumentException($"'{id}' is not a device identifier", nameof(id));
+        _id = id;
+        Store(DataFolder.File(FileName), id);
+    }
 
     private static string ReadOrCreate()
     {
@@ -18,17 +29,26 @@ public static class DeviceIdentity
             if (File.Exists(path))
             {
                 var text = File.ReadAllText(path).Trim();
-                if (Guid.TryParse(text, out _)) return text;
-                Log.Warning($"Device id file '{path}' is malformed; making a new one");
+                if (IsWellFormed(text)) return text;
+                Log.Warning($"Device id file '{path}' rejected: not an identifier; making a new one");
             }
-            var id = Guid.NewGuid().ToString("N");
-            AtomicFile.Write(path, System.Text.Encoding.UTF8.GetBytes(id));
-            return id;
         }
-        catch (Exception e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Device id not stored: {e.Message}");
-            return "00000000000000000000000000000000";
+            Log.Error($"Device id file '{path}' not read: {e.Message}; making a new one");
+        }
+        var id = Guid.NewGuid().ToString("N");
+        Store(path, id);
+        return id;
+    }
+
+    // An identifier that cannot be stored still serves this run; the next start makes another.
+    private static void Store(string path, string id)
+    {
+        try { AtomicFile.Write(path, System.Text.Encoding.UTF8.GetBytes(id)); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Device id file '{path}' not written: {e.Message}");
         }
     }
 }

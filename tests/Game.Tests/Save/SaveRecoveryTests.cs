@@ -37,8 +37,17 @@ public sealed class SaveRecoveryTests : IDisposable
     public static TheoryData<string, byte[]> BrokenMainFiles()
     {
         var good = SaveWorld.Scramble(System.Text.Encoding.UTF8.GetBytes("{\"_keys\":[\"GameDataSave\"],\"_values\":[\"{\\\"Coin\\\":99}\"]}"));
+        static byte[] Map(string json) => SaveWorld.Scramble(System.Text.Encoding.UTF8.GetBytes(json));
         return new()
         {
+            // Maps that parse but hold no record: loading them would start from defaults over a good backup.
+            { "_keys is null", Map("{\"_keys\":null,\"_values\":[\"{}\"]}") },
+            { "_values is null", Map("{\"_keys\":[\"GameDataSave\"],\"_values\":null}") },
+            { "an empty map", Map("{}") },
+            { "a null record", Map("{\"_keys\":[\"GameDataSave\"],\"_values\":[null]}") },
+            { "a null name", Map("{\"_keys\":[null],\"_values\":[\"{}\"]}") },
+            { "another object's record only", Map("{\"_keys\":[\"Other\"],\"_values\":[\"{}\"]}") },
+            { "larger than a save can be", Map("{\"_keys\":[\"GameDataSave\"],\"_values\":[\"{\\\"Coin\\\":99}\"]}" + new string(' ', (int)SaveGameManager.MaxFileBytes)) },
             { "truncated", good[..(good.Length / 2)] },
             { "empty", [] },
             { "keys and values of different lengths", SaveWorld.Scramble(System.Text.Encoding.UTF8.GetBytes("{\"_keys\":[\"GameDataSave\"],\"_values\":[]}")) },

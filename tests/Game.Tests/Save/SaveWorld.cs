@@ -1,4 +1,6 @@
 using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Fuzzo.Core.Save;
 using Toybox.Hosting;
@@ -57,8 +59,10 @@ internal sealed class SaveWorld : IDisposable
     /// <summary>Plants a save file holding <paramref name="recordJson"/> as the GameDataSave record.</summary>
     public void WriteStored(string name, string recordJson, string key = DeviceId)
     {
-        var map = new JsonObject { ["_keys"] = new JsonArray("GameDataSave"), ["_values"] = new JsonArray(recordJson) };
-        WriteRaw(name, Scramble(Encoding.UTF8.GetBytes(map.ToJsonString()), key));
+        // Escaped as the game writes it: quotes inside the record as \", not \u0022.
+        var options = new JsonSerializerOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+        var map = "{\"_keys\":[\"GameDataSave\"],\"_values\":[" + JsonSerializer.Serialize(recordJson, options) + "]}";
+        WriteRaw(name, Scramble(Encoding.UTF8.GetBytes(map), key));
     }
 
     public void WriteRaw(string name, byte[] bytes) => File.WriteAllBytes(PathOf(name), bytes);

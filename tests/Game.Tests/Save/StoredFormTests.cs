@@ -69,17 +69,6 @@ public sealed class StoredFormTests : IDisposable
     }
 
     [Fact]
-    public void A_save_copied_from_another_device_yields_defaults()
-    {
-        _world.WriteStored(SaveWorld.MainFile, "{\"HasSetUserState\":true,\"Coin\":900}", key: "ffffffffffffffffffffffffffffffff");
-
-        var data = _world.StartGameData();
-
-        Assert.Equal(0, data.Coin);
-        Assert.Contains(_world.Logs, l => l.level == "error" && l.message.Contains("does not parse"));
-    }
-
-    [Fact]
     public void Loading_logs_that_all_data_is_loaded()
     {
         _world.StartGameData();

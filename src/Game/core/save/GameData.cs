@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Fuzzo.Core.Singletons;
 using Toybox;
 using Toybox.Scenes;
@@ -55,9 +54,8 @@ public sealed partial class GameData : ManualSingletonMono<GameData>, ISaveData
             Data = new GameDataSave();
             return;
         }
-        var parsed = SaveJson.Deserialize<GameDataSave>(text) ?? throw new JsonException("the record is null");
-        parsed.RestoreNullsToDefaults();
-        Data = parsed;
+        var source = SaveGameManager.I.LoadingPath ?? "a stored text";
+        Data = GameDataSaveReader.Read(text, problem => Log.Warning($"Save file '{source}', record '{SaveName}': {problem}"));
     }
 
     public void OnAllDataLoaded() => Log.Info("All Data Loaded!!!");

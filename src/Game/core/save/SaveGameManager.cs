@@ -9,7 +9,8 @@ namespace Fuzzo.Core.Save;
 /// <summary>
 /// Stores registered <see cref="ISaveData"/> objects in one scrambled file per map, with a one-deep "_" backup.
 /// Writes go through a temp file so a crash never truncates the main file; an unreadable file is set aside as
-/// name + ".corrupt" and never rotated over a good backup.
+/// name + ".corrupt" and never rotated over a good backup. A save whose device key was lost is read with the key
+/// recovered from the save itself.
 /// </summary>
 public sealed class SaveGameManager
 {
@@ -17,6 +18,8 @@ public sealed class SaveGameManager
     public const string OPTIONAL_SAVE_NAME = "nalgowuthvnapqyewngoapwvz";
     public const string BackupPrefix = "_";
     public const string CorruptSuffix = ".corrupt";
+    /// <summary>A save holds one small record; anything larger is not ours and is not read into memory.</summary>
+    public const long MaxFileBytes = 1 << 20;
 
     private static SaveGameManager? _instance;
 
@@ -28,6 +31,7 @@ public sealed class SaveGameManager
     private readonly Dictionary<string, ISaveData> mOptional = new();
     // Files found unreadable that could not be moved aside: the next write must not rotate them over the backup.
     private readonly HashSet<string> _unreadable = new();
+    private readonly HashSet<string> _writeFailing = new();
     private byte[]? _key;
 
     public void RegisterMandatoryData(string name, ISaveData data) => mMandatory[name] = data;
@@ -63,9 +67,10 @@ public sealed class SaveGameManager
             }
             bytes = Encoding.UTF8.GetBytes(SaveJson.Serialize(stored));
         }
-        catch (Exception e) when (e is JsonException or NotSupportedException)
+        catch (Exception e)
         {
-            Log.Error($"Save data of '{fileName}' not serialisable: {e.Message}");
+            // A record that cannot be written must not throw into the setter that changed it; the next save retries.
+            Log.Error($"Save '{PathOf(fileName)}' not written: its data does not serialise: {e.Message}");
             return;
         }
         // Cleared only once the bytes are on disk, so a failed write is retried by the next save.
@@ -79,39 +84,95 @@ public sealed class SaveGameManager
         foreach (var candidate in new[] { fileName, BackupPrefix + fileName })
         {
             if (!File.Exists(PathOf(candidate))) continue;
-            if (TryApply(map, candidate))
+            if (TryLoad(map, candidate))
             {
-                if (candidate != fileName) Log.Warning($"Save '{fileName}' loaded from its backup '{candidate}'");
+                if (candidate != fileName) Log.Warning($"Save '{PathOf(fileName)}' loaded from its backup '{PathOf(candidate)}'");
                 return;
             }
             SetAside(candidate);
             setAside = true;
         }
-        if (setAside) Log.Error($"No readable save or backup for '{fileName}'; starting from defaults");
+        if (setAside) Log.Error($"No readable save or backup for '{PathOf(fileName)}'; starting from defaults");
         foreach (var data in map.Values) data.SetData("");
     }
 
-    /// <summary>Reads one file into every registered object; false when the file or any record in it is unreadable.</summary>
-    private bool TryApply(Dictionary<string, ISaveData> map, string fileName)
+    /// <summary>
+    /// Reads one file into every registered object, with the device's key or else with the key the file itself
+    /// gives back; false when it is unreadable either way.
+    /// </summary>
+    private bool TryLoad(Dictionary<string, ISaveData> map, string fileName)
     {
-        if (!LoadFromFile(fileName, out var bytes, hasBackup: false)) return false;
-        try
+        var path = PathOf(fileName);
+        if (!TryReadCapped(path, out var scrambled)) return false;
+        if (TryApply(map, path, Scrambled(scrambled, Key), out var reason)) return true;
+        var recovered = SaveKeyRecovery.Recover(scrambled, SaveKeyRecovery.KnownOpening(map.Keys));
+        var key = recovered == null ? null : Encoding.UTF8.GetBytes(recovered);
+        if (key == null || key.AsSpan().SequenceEqual(Key))
         {
-            var stored = SaveJson.Deserialize<SaveFileMap>(Encoding.UTF8.GetString(bytes))
-                ?? throw new JsonException("the file holds null");
-            if (stored.Keys.Count != stored.Values.Count) throw new JsonException("_keys and _values differ in length");
-            var texts = new Dictionary<string, string?>();
-            for (var i = 0; i < stored.Keys.Count; i++) texts[stored.Keys[i]] = stored.Values[i];
-            foreach (var (name, data) in map)
-                data.SetData(texts.TryGetValue(name, out var text) && text != null ? text : "");
-            return true;
-        }
-        catch (Exception e) when (e is JsonException or NotSupportedException or ArgumentException)
-        {
-            Log.Error($"Save file '{fileName}' does not parse: {e.Message}");
+            Log.Error($"Save file '{path}' rejected: {reason}");
             return false;
         }
+        if (!TryApply(map, path, Scrambled(scrambled, key), out reason))
+        {
+            Log.Error($"Save file '{path}' rejected, also with the key it gives back: {reason}");
+            return false;
+        }
+        DeviceIdentity.Restore(recovered!);
+        _key = key;
+        Log.Warning($"Save file '{path}' does not decode with '{DataFolder.File(DeviceIdentity.FileName)}'; its key was recovered from the save and written back there");
+        return true;
     }
+
+    /// <summary>Applies one unscrambled file; false, with the reason, when it holds no usable record.</summary>
+    private bool TryApply(Dictionary<string, ISaveData> map, string path, byte[] bytes, out string reason)
+    {
+        reason = "";
+        try
+        {
+            var stored = SaveJson.Deserialize<SaveFileMap>(Encoding.UTF8.GetString(bytes));
+            var texts = RecordTexts(stored, out reason);
+            // A map that parses but holds none of our records is as lost as one that does not parse: loading it
+            // would start from defaults and the next save would rotate it over a good backup.
+            if (texts == null) return false;
+            if (!map.Keys.Any(texts.ContainsKey))
+            {
+                reason = "it holds no record of " + string.Join(", ", map.Keys.Select(k => $"'{k}'"));
+                return false;
+            }
+            LoadingPath = path;
+            foreach (var (name, data) in map) data.SetData(texts.GetValueOrDefault(name, ""));
+            return true;
+        }
+        catch (Exception e)
+        {
+            reason = e is JsonException ? "it does not parse: " + e.Message : e.Message;
+            return false;
+        }
+        finally
+        {
+            LoadingPath = null;
+        }
+    }
+
+    /// <summary>The stored name-to-text pairs that hold a record; null, with the reason, when the map is malformed.</summary>
+    private static Dictionary<string, string>? RecordTexts(SaveFileMap? stored, out string reason)
+    {
+        reason = stored switch
+        {
+            null => "it holds null",
+            { Keys: null } or { Values: null } => "its _keys or _values is null",
+            _ when stored.Keys.Count != stored.Values.Count => "_keys and _values differ in length",
+            _ => "",
+        };
+        if (stored?.Keys is not { } keys || stored.Values is not { } values || reason.Length > 0) return null;
+        var texts = new Dictionary<string, string>();
+        for (var i = 0; i < keys.Count; i++)
+            if (keys[i] is { } name && values[i] is { Length: > 0 } text) texts[name] = text;
+        return texts;
+    }
+
+    /// <summary>The stored file currently being applied, for the log lines of the records it holds; null otherwise.</summary>
+    public string? LoadingPath { get; private set; }
 
     private void SetAside(string fileName)
     {
@@ -139,11 +200,13 @@ public sealed class SaveGameManager
             var keepPrevious = hasBackup && !_unreadable.Contains(fileName) ? PathOf(BackupPrefix + fileName) : null;
             AtomicFile.Write(path, bytes, keepPrevious);
             _unreadable.Remove(fileName);
+            if (_writeFailing.Remove(fileName)) Log.Info($"Save '{path}' written again");
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
-            Log.Error($"Save '{path}' not written: {e.Message}");
+            // Said once per spell of failures (a full or read-only disk would otherwise log every setter).
+            if (_writeFailing.Add(fileName)) Log.Error($"Save '{path}' not written: {e.Message}; the game goes on and the next change tries again");
             return false;
         }
     }
@@ -153,32 +216,48 @@ public sealed class SaveGameManager
     {
         var path = PathOf(fileName);
         if (!File.Exists(path) && hasBackup) path = PathOf(BackupPrefix + fileName);
-        return TryReadPath(path, out bytes);
+        if (!TryReadCapped(path, out bytes)) return false;
+        SimpleEncrypt(bytes);
+        return true;
     }
 
-    private bool TryReadPath(string path, out byte[] bytes)
+    private static bool TryReadCapped(string path, out byte[] bytes)
     {
         bytes = [];
         try
         {
             if (!File.Exists(path)) return false;
+            if (new FileInfo(path).Length > MaxFileBytes)
+            {
+                Log.Error($"Save file '{path}' rejected: larger than {MaxFileBytes} bytes");
+                return false;
+            }
             bytes = File.ReadAllBytes(path);
-            SimpleEncrypt(bytes);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Save '{path}' not read: {e.Message}");
+            Log.Error($"Save file '{path}' not read: {e.Message}");
             return false;
         }
     }
 
-    /// <summary>XOR with the device identifier's UTF-8 bytes, cyclically; the same call unscrambles.</summary>
-    public void SimpleEncrypt(byte[] bytes)
+    private byte[] Key => _key ??= Encoding.UTF8.GetBytes(DeviceIdentity.Id);
+
+    private static byte[] Scrambled(byte[] bytes, byte[] key)
     {
-        var key = _key ??= Encoding.UTF8.GetBytes(DeviceIdentity.Id);
+        var result = (byte[])bytes.Clone();
+        Xor(result, key);
+        return result;
+    }
+
+    private static void Xor(byte[] bytes, byte[] key)
+    {
         for (var i = 0; i < bytes.Length; i++) bytes[i] ^= key[i % key.Length];
     }
+
+    /// <summary>XOR with the device identifier's UTF-8 bytes, cyclically; the same call unscrambles.</summary>
+    public void SimpleEncrypt(byte[] bytes) => Xor(bytes, Key);
 
     public void DeleteSave(string fileName)
     {
