@@ -208,19 +208,10 @@ public sealed class PopDailyRewardManager : BaseUIMenu
         closeButton?.GameObject.SetActive(false);
         Invoke(() =>
         {
-            ScreenKit.CloseAnimated(this, Closed);
+            // At home the central panel comes back by itself once the calendar is gone.
+            ScreenKit.CloseAnimated(this, () => Pop());
             EventDispatcher.PostEvent(EventID.CloseDailly, this);
         }, CloseDelay, realTime: true);
-    }
-
-    /// <summary>At home the calendar was opened over the home menu, which closed for it: the menu comes back.</summary>
-    private void Closed()
-    {
-        Pop();
-        var scene = SceneManager.ActiveScene.Name;
-        if (scene != GameScenes.Home) return;
-        var menu = HomeMenuRoute.NextMenu(scene, PlayRules.IsMixed);
-        if (CanvasManager.IsSpecificUIShown(menu) == null) CanvasManager.Push(menu);
     }
 
     public override void HandleSafeChoice()

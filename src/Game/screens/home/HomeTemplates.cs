@@ -29,6 +29,7 @@ public static class HomeTemplates
     {
         var t = root.Transform;
         var start = root.GameObject.AddComponent<StartContent>();
+        root.GameObject.AddComponent<HomeCentralPanel>();
         ScreenKit.Balances(t);
         start.settingBtn = ScreenKit.Round(t, "Settings", new Vector2(0.9f, 1), new Vector2(0, -80), 120, ButtonColor.Blue, GlyphIcons.Gear, () => { });
         ScreenKit.Picture(t, "Logo", new Vector2(0.5f, 0.83f), Vector2.Zero, new Vector2(460), LogoArt.Logo);
