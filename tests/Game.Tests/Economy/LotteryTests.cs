@@ -17,9 +17,10 @@ public class LotteryTests : IDisposable
     public void Dispose() => _w.Dispose();
 
     /// <summary>Comes home after a lottery level, as the win screen arranges it, and waits until the boxes are set up.</summary>
-    private LotteryPopup EnterLottery(bool free, int maxAdsBeforeSkin = 10)
+    private LotteryPopup EnterLottery(bool free, int maxAdsBeforeSkin = 10, bool mixed = false)
     {
-        _w.PlayPerMode();
+        if (mixed) _w.PlayMixed(1, 2, 3);
+        else _w.PlayPerMode();
         _w.Config.lotteryConfig.FreeLotteryFirstOpen = free;
         _w.Config.lotteryConfig.MaxCountAdsRewardSkin = maxAdsBeforeSkin;
         HomeMenu.isShowLottery = true;
@@ -136,6 +137,37 @@ public class LotteryTests : IDisposable
 
         Assert.All(lottery.listLottery, slot => Assert.NotEqual(TypeItemLottery.SKIN, slot.typeItemLottery));
         Assert.Equal(0, _w.Data.CountRewardLottery);
+    }
+
+    [Fact]
+    public void An_earned_showing_gives_one_free_box_and_the_home_button_offers_ad_boxes_only()
+    {
+        // Mixed play, where the home popup leaves the home buttons in reach.
+        var lottery = EnterLottery(free: true, mixed: true);
+        _w.Tap(lottery.listLottery[0].openNormalButton);
+        _w.Until("the way out shows", () => lottery.closeButton!.IsActiveAndEnabled, 4);
+        _w.Tap(lottery.closeButton);
+        _w.Until("the lottery closes", () => !_w.Shown(GlobalUIInfo.LotteryPopup), 2);
+        var balance = (_w.Data.Coin, _w.Data.Diamond, _w.Data.ListSkinUnlocked.Count);
+        var menu = _w.Screen<HomeMenu>(GlobalUIInfo.HomeMenu);
+
+        for (var visit = 1; visit <= 3; visit++)
+        {
+            _w.Tap(menu, "Lottery");
+            var again = _w.Screen<LotteryPopup>(GlobalUIInfo.LotteryPopup);
+            _w.Seconds(1.1f);
+            Assert.All(again.listLottery, slot =>
+            {
+                Assert.False(Showing(slot.openNormalButton), "a free box at home visit " + visit);
+                Assert.True(Showing(slot.openWithAdsButton));
+            });
+            _w.Until("the way out shows", () => again.closeButton!.IsActiveAndEnabled, 4);
+            _w.Tap(again.closeButton);
+            _w.Until("the lottery closes", () => !_w.Shown(GlobalUIInfo.LotteryPopup), 2);
+        }
+
+        Assert.Empty(_w.Ads.Rewarded);
+        Assert.Equal(balance, (_w.Data.Coin, _w.Data.Diamond, _w.Data.ListSkinUnlocked.Count));
     }
 
     [Theory]

@@ -38,6 +38,8 @@ public sealed class LotteryPopup : BaseUIMenu
     public bool isClose;
     public RectTransform? coinTarget, tapeTarget;
     public IconFlight? prizeFlight;
+    /// <summary>This showing was earned by a lottery level: only then may its first box be free.</summary>
+    public bool earnedShowing;
 
     private readonly AdRequest _ad = new();
     private Routine? _closeButtonDelay, _closingDelay;
@@ -53,6 +55,11 @@ public sealed class LotteryPopup : BaseUIMenu
         foreach (var slot in listLottery) slot.Transform.LocalScale = Microsoft.Xna.Framework.Vector2.Zero;
         Invoke(InitData, InitDelay);
     }
+
+    /// <summary>Push parameter of a showing earned by a lottery level; an opening from the home button has none.</summary>
+    public const string Earned = "earned";
+
+    public override void Init(object[]? initParams) => earnedShowing = initParams is [Earned, ..];
 
     protected override void Start()
     {
@@ -98,7 +105,8 @@ public sealed class LotteryPopup : BaseUIMenu
         StopRoutine(_closeButtonDelay);
         StopRoutine(_closingDelay);
         currentOpenRewardTurn = 0;
-        var free = Config.FreeLotteryFirstOpen;
+        // One free box per earned showing: the home button would otherwise hand out a free prize at every opening.
+        var free = Config.FreeLotteryFirstOpen && earnedShowing;
         foreach (var slot in listLottery)
         {
             slot.CloseBox();

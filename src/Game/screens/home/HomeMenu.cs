@@ -3,6 +3,7 @@ using Fuzzo.Core.Figures;
 using Fuzzo.Core.Save;
 using Fuzzo.Core.Scenes;
 using Fuzzo.Core.UI;
+using Fuzzo.Economy;
 using Microsoft.Xna.Framework;
 using Toybox.Figures;
 using Toybox.Hosting;
@@ -48,7 +49,7 @@ public sealed class HomeMenu : SingletonUI<HomeMenu>
         if (isShowLottery)
         {
             isShowLottery = false;
-            CanvasManager.Push(GlobalUIInfo.LotteryPopup);
+            CanvasManager.Push(GlobalUIInfo.LotteryPopup, LotteryPopup.Earned);
             return;
         }
         CanvasManager.Push(PlayRules.IsMixed ? GlobalUIInfo.HomePopup : GlobalUIInfo.SelectModePopup);
