@@ -69,6 +69,14 @@ public sealed class HeadlessHost : IDisposable
         Step();
     }
 
+    /// <summary>A click quicker than a frame: press and release reach the engine together.</summary>
+    public void QuickClick(Vector2 screen)
+    {
+        PointerDown(screen);
+        PointerUp(screen);
+        Step(2);
+    }
+
     /// <summary>Press, move in steps over <paramref name="seconds"/>, release.</summary>
     public void Drag(Vector2 from, Vector2 to, float seconds = 0.3f)
     {
@@ -88,6 +96,14 @@ public sealed class HeadlessHost : IDisposable
     {
         Toybox.Input.Input.FeedBackKey(true);
         Step();
+        Toybox.Input.Input.FeedBackKey(false);
+        Step();
+    }
+
+    /// <summary>A tap of the back key quicker than a frame.</summary>
+    public void TapBackKey()
+    {
+        Toybox.Input.Input.FeedBackKey(true);
         Toybox.Input.Input.FeedBackKey(false);
         Step();
     }

@@ -20,6 +20,7 @@ public static class Input
     /// <summary>Pointers this frame (including those that ended this frame), not taken by the interface.</summary>
     public static IReadOnlyList<Pointer> Pointers => FramePointers;
 
+    /// <summary>The back key went down since the last frame, a tap too short to be seen held included.</summary>
     public static bool BackKeyDown { get; private set; }
     public static bool BackKeyHeld => _backHeld;
 
@@ -33,15 +34,23 @@ public static class Input
         InterfaceHandler = null;
     }
 
-    /// <summary>Called by the host whenever the platform reports a pointer change.</summary>
+    /// <summary>Called by the host for every pointer change the platform reports, in the order it reported them.</summary>
     public static void Feed(PointerEvent e) => Queued.Enqueue(e);
 
-    /// <summary>Called by the host with the back key's state (Escape on the desktop).</summary>
+    /// <summary>
+    /// Called by the host on every press and release of the back key (Escape on the desktop). A press counts
+    /// for the next frame even when the key was released again before it.
+    /// </summary>
     public static void FeedBackKey(bool held)
     {
         if (held && !_backHeld) _backQueuedDown = true;
         _backHeld = held;
     }
+
+    /// <summary>A release of a pointer that went down this frame, or a press of one that ended this frame.</summary>
+    private static bool WouldChangeTwice(PointerEvent e) =>
+        Live.TryGetValue(e.Id, out var p)
+        && (e.Phase == PointerPhase.Up && p.Phase == TouchPhase.Began || e.Phase == PointerPhase.Down && p.Phase == TouchPhase.Ended);
 
     public static Pointer? GetPointer(int id) => FramePointers.FirstOrDefault(p => p.Id == id);
 
@@ -54,16 +63,13 @@ public static class Input
         _backQueuedDown = false;
         foreach (var id in Live.Where(kv => kv.Value.Phase == TouchPhase.Ended).Select(kv => kv.Key).ToList()) Live.Remove(id);
         foreach (var p in Live.Values) { p.Phase = TouchPhase.Stationary; p.Delta = Vector2.Zero; }
-        var nextFrame = new List<PointerEvent>();
         while (Queued.Count > 0)
         {
-            var e = Queued.Dequeue();
-            // A press and release inside one frame still gives the world one frame of Began.
-            if (e.Phase == PointerPhase.Up && Live.TryGetValue(e.Id, out var fresh) && fresh.Phase == TouchPhase.Began)
-            {
-                nextFrame.Add(e);
-                continue;
-            }
+            var e = Queued.Peek();
+            // A pointer changes phase once a frame at most, so the world sees every press and every release even
+            // when the window delivered both inside one frame; the rest of the queue waits for the next frame, in order.
+            if (WouldChangeTwice(e)) break;
+            Queued.Dequeue();
             var overUi = false;
             try { overUi = InterfaceHandler?.Invoke(e) ?? false; }
             catch (Exception ex) { Log.Error($"Interface pointer handling failed: {ex}"); }
@@ -85,7 +91,6 @@ public static class Input
                     break;
             }
         }
-        foreach (var e in nextFrame) Queued.Enqueue(e);
         FramePointers.Clear();
         foreach (var p in Live.Values) if (!p.OverUI) FramePointers.Add(p);
     }

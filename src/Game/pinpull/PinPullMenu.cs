@@ -1,5 +1,6 @@
 using Fuzzo.Core.Events;
 using Fuzzo.Core.UI;
+using Fuzzo.Screens;
 using Microsoft.Xna.Framework;
 using Toybox.Content;
 using Toybox.Scenes;
@@ -29,6 +30,9 @@ public sealed class PinPullMenu : BaseUIMenu
     }
 
     public void CloseClick() => Pop();
+
+    /// <summary>This menu sits over the HUD, so the back key during play goes on to the HUD, which pauses.</summary>
+    public override void HandleSafeChoice() => GameMenu.Instance?.HandleSafeChoice();
 
     private static GameObject Build(Transform parent)
     {

@@ -19,17 +19,7 @@ public class HudAndLoseTests : IDisposable
 
     public void Dispose() => _w.Dispose();
 
-    private GameMenu EnterLevel(string scene, int gameMode, int level)
-    {
-        var mode = new ModeCounters(gameMode);
-        mode.Current = level;
-        mode.Unlocked = level - 1;
-        _w.Data.GameMode = gameMode;
-        _w.Load(scene);
-        // A player waits for the level to be in play before tapping the HUD.
-        _w.Until("the level is in play", () => ModeLevelSpawner.IsLevelInPlay(gameMode), 3);
-        return _w.Screen<GameMenu>(GlobalUIInfo.GameMenu);
-    }
+    private GameMenu EnterLevel(string scene, int gameMode, int level) => _w.EnterLevel(scene, gameMode, level);
 
     [Theory]
     [InlineData("GameRopeRescue", 0, 3, false)]

@@ -56,6 +56,18 @@ public sealed class ScreenWorld : IDisposable
         Host.Step(2);
     }
 
+    /// <summary>Opens a level of a mode scene and waits, as a player does, until it is in play; returns the HUD.</summary>
+    public GameMenu EnterLevel(string scene, int gameMode, int level)
+    {
+        var mode = new ModeCounters(gameMode);
+        mode.Current = level;
+        mode.Unlocked = level - 1;
+        Data.GameMode = gameMode;
+        Load(scene);
+        Until("the level is in play", () => ModeLevelSpawner.IsLevelInPlay(gameMode), 3);
+        return Screen<GameMenu>(GlobalUIInfo.GameMenu);
+    }
+
     public void Seconds(float seconds) => Host.RunSeconds(seconds);
 
     public void Until(string what, Func<bool> condition, float seconds = 5) =>

@@ -222,7 +222,9 @@ public sealed class CanvasManager : SceneSingleton<CanvasManager>
     {
         var topMenu = GetCurrentMenuByLayer(eUILayer.Menu);
         if (topMenu != null) topMenu.MenuActiveTime += Time.unscaledDeltaTime;
-        if (LoadingOverlayShown || !Screen.HasFocus || !Toybox.Input.Input.BackKeyHeld || Time.unscaledTime <= mLastBackeyTime) return;
+        // A tap shorter than a frame is never seen held, so a press this frame counts as well as a held key.
+        var back = Toybox.Input.Input.BackKeyDown || Toybox.Input.Input.BackKeyHeld;
+        if (LoadingOverlayShown || !Screen.HasFocus || !back || Time.unscaledTime <= mLastBackeyTime) return;
         mLastBackeyTime = Time.unscaledTime + BackKeyRepeat;
         var current = GetCurrentMenu(eUILayer.AlwaysOnTop);
         try { current?.HandleSafeChoice(); }

@@ -1,5 +1,6 @@
 using Fuzzo.Core.Events;
 using Fuzzo.Core.UI;
+using Fuzzo.Screens;
 
 namespace Fuzzo.CutRescue.UI;
 
@@ -15,4 +16,7 @@ public sealed class CutRopeMenu : BaseUIMenu
     protected override void OnDisable() => EventDispatcher.RemoveListener(EventID.ShowPopupWin, _close);
 
     public void CloseClick() => Pop();
+
+    /// <summary>This menu sits over the HUD, so the back key during play goes on to the HUD, which pauses.</summary>
+    public override void HandleSafeChoice() => GameMenu.Instance?.HandleSafeChoice();
 }

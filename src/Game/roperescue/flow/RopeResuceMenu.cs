@@ -2,6 +2,7 @@ using Fuzzo.Core.Events;
 using Fuzzo.Core.Save;
 using Fuzzo.Core.Scenes;
 using Fuzzo.Core.UI;
+using Fuzzo.Screens;
 using Toybox.Scenes;
 using Toybox.UI;
 
@@ -87,4 +88,7 @@ public sealed class RopeResuceMenu : BaseUIMenu
     }
 
     public void CloseClick() => Pop();
+
+    /// <summary>This menu sits over the HUD, so the back key during play goes on to the HUD, which pauses.</summary>
+    public override void HandleSafeChoice() => GameMenu.Instance?.HandleSafeChoice();
 }

@@ -100,6 +100,9 @@ public sealed class GameMenu : BaseUIMenu
         CanvasManager.Push(GlobalUIInfo.SettingPopup);
     }
 
+    /// <summary>The back key during play pauses, as the pause button does.</summary>
+    public override void HandleSafeChoice() => PauseButtonClick();
+
     public void SkipButtonClick()
     {
         if (D.GameMode == ModeCounters.RopeRescue && !ModeLevelSpawner.IsLevelInPlay(ModeCounters.RopeRescue)) return;
