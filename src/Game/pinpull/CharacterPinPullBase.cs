@@ -1,3 +1,4 @@
+using Fuzzo.Core.Text;
 using Fuzzo.Economy;
 using Fuzzo.Core.Events;
 using Fuzzo.Core.Save;
@@ -18,6 +19,7 @@ public sealed class CharacterPinPullBase : PinPullActor, ITriggerHandler
     public TypeCollisionWin typeCollisionWin;
     public TypeCharacterPinPullDie typeCharacterDie;
     public float timeWaitWin = 0.5f;
+    public TextEffect? textEffect;
 
     public CharacterPinPullBase() : base(0.3f) { }
 
@@ -103,6 +105,8 @@ public sealed class CharacterPinPullBase : PinPullActor, ITriggerHandler
             case TypeCollisionWin.Treasue:
                 animationController.SetAnimation(Anim(CharacterState.Treasure), false, 1, () => animationController.SetAnimation(win, true));
                 Feedback.Sound("LittleMisserYeah");
+                textEffect?.SetScale();
+                textEffect?.ShowEffect();
                 break;
             case TypeCollisionWin.Fuzzo:
                 Feedback.Sound("RopeUntie");
@@ -111,6 +115,7 @@ public sealed class CharacterPinPullBase : PinPullActor, ITriggerHandler
             default:
                 animationController.SetAnimation(Anim(CharacterState.CollectCoin), false, 1, () => animationController.SetAnimation(win, true));
                 Feedback.Sound("LittleMisserYeah");
+                textEffect?.ShowEffect();
                 foreach (var at in new[] { 0.5f, 1.25f, 2.0f }) Invoke(() => Feedback.Sound("LittleCollectCoin"), at);
                 break;
         }
@@ -123,6 +128,7 @@ public sealed class CharacterPinPullBase : PinPullActor, ITriggerHandler
         animationController.SetAnimation(Anim(CharacterState.Hug), false);
         Feedback.Sound("LittleMisserYeah");
         EventDispatcher.PostEvent(EventID.FuzzoMove, this);
+        textEffect?.ShowEffect();
     }
 
     public void Lose()

@@ -1,3 +1,4 @@
+using Fuzzo.Core.Text;
 using Fuzzo.Economy;
 using Fuzzo.Core.Save;
 using Microsoft.Xna.Framework;
@@ -74,7 +75,10 @@ public sealed class FuzzoPinPullController : PinPullActor
     {
         var parent = Transform.Parent;
         if (parent == null) return;
-        parent.GameObject.GetComponent<BaseFuzzoController>()?.Untie();
+        var holder = parent.GameObject.GetComponent<BaseFuzzoController>();
+        holder?.Untie();
+        // A freed or dead companion has nothing left to ask for.
+        holder?.textEffect?.StopEffect();
         var position = Transform.Position;
         Transform.SetParent(parent.Parent, true);
         Transform.Position = position;
@@ -114,8 +118,13 @@ public sealed class BaseFuzzoController : Component
 {
     public bool facingLeft;
     public GameObject? ropeObj;
+    public TextEffect? textEffect;
 
-    protected override void Start() => SetScale();
+    protected override void Start()
+    {
+        SetScale();
+        textEffect?.SetScale();
+    }
 
     public void SetScale() => Transform.LocalScale = new Vector2(facingLeft ? -1 : 1, 1);
 

@@ -1,3 +1,4 @@
+using Fuzzo.Core.Text;
 using Fuzzo.Core.Figures;
 using Fuzzo.Core.Art;
 using Fuzzo.Core.Levels;
@@ -101,6 +102,7 @@ public static class PinPullBlocks
         (hero.mainSkeletonObject, hero.animationController) = Figure(go, HeroFigure.Data, hero.scaleCharacter, 10);
         hero.facingLeft = ctx.Props.Bool("facingLeft");
         hero.moveSpeed = ctx.Props.Float("speed", 1.4f, 0.01f, 20);
+        hero.textEffect = SpeechBubbles.Attach(go.Transform, new Vector2(0, 1.25f), helpBubbles: false, scale: 0.6f, seed: 3);
         go.AddComponent<OutDestroyer>();
     }
 
@@ -120,6 +122,7 @@ public static class PinPullBlocks
         var bindings = Child(ctx.Object, "Rope", PinPullLayers.Default);
         Look(bindings, PinPullArt.Bindings, new Vector2(0.75f, 0.6f), "Character", 13).Transform.LocalPosition = new Vector2(0, 0.55f);
         holder.ropeObj = bindings;
+        holder.textEffect = SpeechBubbles.Attach(ctx.Object.Transform, new Vector2(0.35f, 1.3f), helpBubbles: true, scale: 0.55f, seed: 4);
     }
 
     private static void Doctor(BlockContext ctx)

@@ -4,6 +4,7 @@ using Toybox;
 using Toybox.Hosting;
 using Toybox.Scenes;
 using Toybox.Timing;
+using Fuzzo.Core.Audio;
 using Fuzzo.Core.Events;
 
 namespace Fuzzo.Core.Text;
@@ -31,13 +32,18 @@ public sealed class TextEffect : Component
     public Action? eventCallBack;
     public bool isWin;
 
-    /// <summary>Plays a one-shot sound by name; wired to the audio service at boot.</summary>
-    public static Action<string>? ShotSound { get; set; }
+    /// <summary>Plays a one-shot sound by name: the audio service when there is one; tests listen here.</summary>
+    public static Action<string> ShotSound { get; set; } = ThroughAudio;
 
     /// <summary>Chooses pauses and celebration texts; replace with a seeded one for repeatable runs.</summary>
     public Random random = new();
 
-    static TextEffect() => EngineRuntime.OnReset(() => ShotSound = null);
+    static TextEffect() => EngineRuntime.OnReset(() => ShotSound = ThroughAudio);
+
+    private static void ThroughAudio(string name)
+    {
+        if (AudioManager.Exists()) AudioManager.Instance.Shot(name);
+    }
 
     protected override void OnEnable() => EventDispatcher.RegisterListener(EventID.FuzzoMove, OnFuzzoMove);
 
@@ -100,7 +106,7 @@ public sealed class TextEffect : Component
             if (isWin) yield break;
 
             bubble.SetActive(true);
-            ShotSound?.Invoke("Help");
+            ShotSound("Help");
             yield return PlayOnce(spawn);
             if (isWin) yield break;
 
@@ -135,8 +141,8 @@ public sealed class TextEffect : Component
 
     private void Celebrate()
     {
-        ShotSound?.Invoke("TextSFX");
-        if (useSFX) ShotSound?.Invoke("SavedMonster");
+        ShotSound("TextSFX");
+        if (useSFX) ShotSound("SavedMonster");
         winFX?.SetActive(true);
     }
 

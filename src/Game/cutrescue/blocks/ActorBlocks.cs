@@ -1,3 +1,4 @@
+using Fuzzo.Core.Text;
 using Fuzzo.Core.Art;
 using Fuzzo.Core.Figures;
 using Fuzzo.Core.Levels;
@@ -140,6 +141,7 @@ internal static class ActorBlocks
         hero.groundCollider = ground;
         hero.myCollider = box;
         hero.myRigidbody = body;
+        hero.textEff = SpeechBubbles.Attach(go.Transform, new Vector2(0, 3.4f * hero.scaleCharacter + 0.1f), helpBubbles: false, scale: 0.7f, seed: 5);
     }
 
     private static void Enemy(BlockContext ctx)

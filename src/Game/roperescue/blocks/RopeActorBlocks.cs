@@ -1,3 +1,4 @@
+using Fuzzo.Core.Text;
 using Fuzzo.Core.Art;
 using Fuzzo.Core.Figures;
 using Fuzzo.Core.Levels;
@@ -69,6 +70,7 @@ internal static class RopeActorBlocks
         var player = go.AddComponent<PlayerController>();
         player.skeleton = skeleton;
         player.meshs.Add(skeleton);
+        player.textEff = SpeechBubbles.Attach(go.Transform, new Vector2(0.2f, 2.55f), helpBubbles: false, scale: 0.85f, seed: 6);
         go.AddComponent<PlayerEnemyContact>().player = player;
         var input = go.AddComponent<InputController>();
         go.AddComponent<HandTouchInput>().inputController = input;
@@ -157,6 +159,10 @@ internal static class RopeActorBlocks
         move.box = box;
         move.setAnimation = anim;
         controller.fuzzoMove = move;
+        // The speech bubble leans toward the middle of the level, where there is room for it.
+        var side = go.Transform.Position.X > 0 ? -1 : 1;
+        controller.objectText = SpeechBubbles.Still(go.Transform, new Vector2(side * 0.95f, 2.05f), 0.7f);
+        controller.HidenTextAnim();
     }
 
     private static void Scanner(BlockContext ctx)

@@ -29,8 +29,9 @@ public sealed class FuzzoController : SceneSingleton<FuzzoController>
     public bool saveCompleted;
     public float timePress = 1.5f;
     private Routine? _charge;
+    private Routine? _speech;
     private bool _levelLost;
-    private static readonly Random Bubble = new(5);
+    private readonly Random _bubble = new(5);
 
     protected override void OnEnable() => EventDispatcher.RegisterListener(EventID.Lose, OnLose);
     protected override void OnDisable() => EventDispatcher.RemoveListener(EventID.Lose, OnLose);
@@ -88,6 +89,9 @@ public sealed class FuzzoController : SceneSingleton<FuzzoController>
 
     public void UnlockCage()
     {
+        // Fuzzo is on its way out: the cry for help is over.
+        StopRoutine(_speech);
+        objectText?.SetActive(false);
         RopeSounds.Shot("OpenCage");
         if (cage2 != null)
             Tweens.To(() => cage2.LocalScale.Y, y => cage2.LocalScale = new Vector2(cage2.LocalScale.X, y), 0, 0.5f, cage2).SetEase(Ease.Linear);
@@ -112,16 +116,22 @@ public sealed class FuzzoController : SceneSingleton<FuzzoController>
 
     public void ShowTextAnim()
     {
-        if (objectText == null) return;
+        if (objectText == null || saveCompleted) return;
         objectText.SetActive(true);
+        var size = objectText.Transform.LocalScale;
         objectText.Transform.LocalScale = Vector2.Zero;
-        objectText.Transform.TweenScale(Vector2.One, 0.3f).SetEase(Ease.OutBack);
-        Invoke(HidenTextAnim, 2.1f + (float)Bubble.NextDouble() * 1.4f);
+        objectText.Transform.TweenScale(size, 0.3f).SetEase(Ease.OutBack);
+        _speech = Invoke(() =>
+        {
+            objectText.Transform.LocalScale = size;
+            HidenTextAnim();
+        }, 2.1f + (float)_bubble.NextDouble() * 1.4f);
     }
 
     public void HidenTextAnim()
     {
         objectText?.SetActive(false);
-        Invoke(ShowTextAnim, 2.1f + (float)Bubble.NextDouble() * 3.4f);
+        if (saveCompleted) return;
+        _speech = Invoke(ShowTextAnim, 2.1f + (float)_bubble.NextDouble() * 3.4f);
     }
 }
