@@ -96,6 +96,9 @@ public sealed class TextEffectTests : IDisposable
         _host.RunSeconds(6);
         Assert.True(_bubble.GameObject.ActiveSelf);
         Assert.Equal(("great", false), _bubble.Playing);
+
+        EventDispatcher.PostEvent(EventID.ShowPopupWin);
+        Assert.False(_bubble.GameObject.ActiveSelf);
     }
 
     [Fact]

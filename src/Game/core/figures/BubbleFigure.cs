@@ -28,7 +28,7 @@ public static class BubbleFigure
 
     private const float PixelsPerUnit = 128;
     private const float BalloonWidth = 1.7f, BalloonHeight = 1.05f;
-    private static readonly Vector2 WordCentre = new(0, BalloonHeight * 0.58f);
+    private static readonly Vector2 WordCentre = new(0, 0.86f);
 
     private static readonly Lazy<FigureData> Lazy = new(Build);
 
@@ -43,7 +43,7 @@ public static class BubbleFigure
         var word = data.AddSlot(WordSlot, Pop, Help).Index;
         var skin = data.DefaultSkin;
         skin.SetAttachment(balloon, BalloonSlot, new Attachment("bubble/balloon", BakeBalloon));
-        skin.SetAttachment(word, Help, new Attachment("bubble/help", () => BakeWord("HELP!", 196, 84, Fill.Vertical(Palette.Red, Palette.RedDark)), WordCentre));
+        skin.SetAttachment(word, Help, new Attachment("bubble/help", () => BakeWord("HELP!", 176, 78, Fill.Vertical(Palette.Red, Palette.RedDark)), WordCentre));
         foreach (var (animation, text) in WinTexts)
         {
             var width = 120 + 44 * text.Length;

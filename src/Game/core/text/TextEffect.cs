@@ -45,9 +45,17 @@ public sealed class TextEffect : Component
         if (AudioManager.Exists()) AudioManager.Instance.Shot(name);
     }
 
-    protected override void OnEnable() => EventDispatcher.RegisterListener(EventID.FuzzoMove, OnFuzzoMove);
+    protected override void OnEnable()
+    {
+        EventDispatcher.RegisterListener(EventID.FuzzoMove, OnFuzzoMove);
+        EventDispatcher.RegisterListener(EventID.ShowPopupWin, OnResultScreen);
+    }
 
-    protected override void OnDisable() => EventDispatcher.RemoveListener(EventID.FuzzoMove, OnFuzzoMove);
+    protected override void OnDisable()
+    {
+        EventDispatcher.RemoveListener(EventID.FuzzoMove, OnFuzzoMove);
+        EventDispatcher.RemoveListener(EventID.ShowPopupWin, OnResultScreen);
+    }
 
     protected override void Start()
     {
@@ -152,4 +160,11 @@ public sealed class TextEffect : Component
     }
 
     private void OnFuzzoMove(Component? sender, object? param) => StopEffect();
+
+    // The result screen has its own title: a word left under it would read as a second one.
+    private void OnResultScreen(Component? sender, object? param)
+    {
+        isWin = true;
+        animation?.GameObject.SetActive(false);
+    }
 }

@@ -141,7 +141,9 @@ internal static class ActorBlocks
         hero.groundCollider = ground;
         hero.myCollider = box;
         hero.myRigidbody = body;
-        hero.textEff = SpeechBubbles.Attach(go.Transform, new Vector2(0, 3.4f * hero.scaleCharacter + 0.1f), helpBubbles: false, scale: 0.7f, seed: 5);
+        // The word leans toward the middle of the level, so a hero at the edge keeps it on screen.
+        var side = go.Transform.Position.X > 0 ? -1 : 1;
+        hero.textEff = SpeechBubbles.Attach(go.Transform, new Vector2(side * 0.5f, 3.4f * hero.scaleCharacter + 0.1f), helpBubbles: false, scale: 0.7f, seed: 5);
     }
 
     private static void Enemy(BlockContext ctx)

@@ -159,9 +159,9 @@ internal static class RopeActorBlocks
         move.box = box;
         move.setAnimation = anim;
         controller.fuzzoMove = move;
-        // The speech bubble leans toward the middle of the level, where there is room for it.
+        // Beside the cage, on the side toward the middle of the level: above it the top bar would cover it.
         var side = go.Transform.Position.X > 0 ? -1 : 1;
-        controller.objectText = SpeechBubbles.Still(go.Transform, new Vector2(side * 0.95f, 2.05f), 0.7f);
+        controller.objectText = SpeechBubbles.Still(go.Transform, new Vector2(side * 1.55f, 0.75f), 0.75f);
         controller.HidenTextAnim();
     }
 
