@@ -42,6 +42,9 @@ public sealed class CutRescueProofMode : IProofMode
         return level.LoadedLevel == number ? level.levelSpawn?.GetComponent<LevelInfo>() : null;
     }
 
+    /// <summary>A swipe is the blade: the level must play the same at a quick and at a slow stroke.</summary>
+    public IReadOnlyList<float> SwipePaces => LevelProof.HumanSwipeSeconds;
+
     public LevelOutcome Outcome
     {
         get

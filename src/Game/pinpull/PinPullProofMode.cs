@@ -28,6 +28,9 @@ public sealed class PinPullProofMode : IProofMode
         return level;
     }
 
+    /// <summary>Pins are pulled by a tap: there is no swipe speed to vary.</summary>
+    public IReadOnlyList<float> SwipePaces => Array.Empty<float>();
+
     public LevelOutcome Outcome
     {
         get

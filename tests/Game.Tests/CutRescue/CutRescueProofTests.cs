@@ -19,6 +19,7 @@ public class CutRescueProofTests
             using var doc = JsonDocument.Parse(File.ReadAllText(file));
             yield return [level, "solution"];
             yield return [level, "nothing"];
+            foreach (var seconds in mode.SwipePaces) yield return [level, LevelProof.PacedName(seconds)];
             if (doc.RootElement.TryGetProperty("wrong", out var wrong))
                 foreach (var w in wrong.EnumerateArray()) yield return [level, w.GetProperty("name").GetString()!];
         }

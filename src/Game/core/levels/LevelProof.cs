@@ -21,4 +21,26 @@ public sealed record LevelProof(IReadOnlyList<ProofCase> Cases)
 {
     public static readonly LevelProof None = new(Array.Empty<ProofCase>());
     public ProofCase? Solution => Cases.FirstOrDefault(c => c.Name == "solution");
+
+    /// <summary>How long a person's swipe across the screen takes, quickest and slowest.</summary>
+    public static readonly IReadOnlyList<float> HumanSwipeSeconds = [0.3f, 0.8f];
+
+    /// <summary>The name of the solution replayed with every swipe taking <paramref name="seconds"/>.</summary>
+    public static string PacedName(float seconds) =>
+        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"solution, swipes of {seconds:0.0#} s");
+
+    /// <summary>
+    /// This proof plus the solution once per pace, each swipe taking that long: the outcome must not hang on how
+    /// fast a person happens to swipe.
+    /// </summary>
+    public LevelProof WithSwipePaces(IReadOnlyList<float> paces)
+    {
+        if (paces.Count == 0 || Solution is not { } solution) return this;
+        var paced = paces.Select(seconds => solution with
+        {
+            Name = PacedName(seconds),
+            Steps = solution.Steps.Select(s => s.Action == "swipe" ? s with { Seconds = seconds } : s).ToList(),
+        });
+        return new LevelProof(Cases.Concat(paced).ToList());
+    }
 }

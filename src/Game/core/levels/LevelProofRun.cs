@@ -43,7 +43,7 @@ public static class LevelProofRun
         var level = mode.Open(host, number);
         if (level == null) return new LevelProofResult(mode.Name, number, null, "level did not open");
         if (level.BuildErrors.Count > 0) return new LevelProofResult(mode.Name, number, null, string.Join("; ", level.BuildErrors));
-        var proof = level.Proof.Cases.FirstOrDefault(c => c.Name == caseName);
+        var proof = Proof(mode, level).Cases.FirstOrDefault(c => c.Name == caseName);
         if (proof == null) return new LevelProofResult(mode.Name, number, null, $"no proof case '{caseName}'");
         return new LevelProofResult(mode.Name, number, LevelReplayer.Play(host, level, () => mode.Outcome, proof), null);
     }
@@ -53,6 +53,8 @@ public static class LevelProofRun
         using var host = new HeadlessHost();
         var level = mode.Open(host, number);
         problem = level == null ? "level did not open" : level.Proof.Solution == null ? "no solution" : null;
-        return level?.Proof.Cases.Select(c => c.Name).ToList() ?? new List<string>();
+        return level == null ? new List<string>() : Proof(mode, level).Cases.Select(c => c.Name).ToList();
     }
+
+    private static LevelProof Proof(IProofMode mode, LevelInfo level) => level.Proof.WithSwipePaces(mode.SwipePaces);
 }

@@ -14,4 +14,10 @@ public interface IProofMode
 
     /// <summary>The decided result of the open level so far.</summary>
     LevelOutcome Outcome { get; }
+
+    /// <summary>
+    /// Durations, in seconds, at which the solution's swipes are replayed as extra cases, where a swipe's speed is
+    /// the player's own (a blade stroke); empty where swipes are careful drags or the moves are taps.
+    /// </summary>
+    IReadOnlyList<float> SwipePaces { get; }
 }

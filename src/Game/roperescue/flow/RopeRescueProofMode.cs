@@ -17,6 +17,9 @@ public sealed class RopeRescueProofMode : IProofMode
     public IReadOnlyList<int> ShippedLevels => Enumerable.Range(1, LevelRopeData.DefaultCount)
         .Where(n => File.Exists(Resources.FilePath(RopeLevelLinks.PerMode(n)))).ToList();
 
+    /// <summary>A hand is steered along a careful path, not swiped: its drags keep their own pace.</summary>
+    public IReadOnlyList<float> SwipePaces => Array.Empty<float>();
+
     public LevelOutcome Outcome => GameRopeManager.InstanceOrNull switch
     {
         { IsWin: true } => LevelOutcome.Win,
