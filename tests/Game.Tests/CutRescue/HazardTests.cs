@@ -1,3 +1,4 @@
+using Toybox.Physics;
 using Fuzzo.CutRescue.Actors;
 using Fuzzo.CutRescue.Hazards;
 using Fuzzo.PinPull;
@@ -95,6 +96,26 @@ public class HazardTests
         world.Run(1.5f);
         Assert.False(world.Find(level, "low").GetComponent<EnemyCutRopeController>()!.isDead);
         Assert.True(world.Find(level, "high").GetComponent<EnemyCutRopeController>()!.isDead);
+    }
+
+    /// <summary>A crate slides right at 2.5 u/s: Fuzzo dropped onto its top from 0.4 above, or standing in its way.</summary>
+    [Theory]
+    [InlineData("drops onto it", -1.8, -2.6, false)]
+    [InlineData("stands in its way", -0.8, -3.6, true)]
+    public void A_moving_crate_crushes_only_what_it_drives_into(string fuzzoCase, double fuzzoX, double fuzzoY, bool dies)
+    {
+        using var world = new CutRescueWorld();
+        var level = world.Open(
+            Thing("box", "crate", -2.5, -3.7, new { size = new[] { 1.6, 0.6 } }),
+            Thing("fuzzo", "fuzzo", fuzzoX, fuzzoY),
+            Thing("hero", "hero", 3, -4, new { facingLeft = true }));
+        var box = world.Find(level, "box");
+        foreach (var collider in box.GetComponents<Collider2D>()) collider.Friction = 0;
+        box.GetComponent<Rigidbody2D>()!.Velocity = V(2.5, 0);
+        world.Run(0.8f);
+        Assert.Equal(dies, world.Fuzzo!.isDead);
+        Assert.Equal(dies, world.Game.IsLose);
+        if (!dies) Assert.True(world.Fuzzo.Transform.Position.Y > -3.4, fuzzoCase + ": Fuzzo rides on the crate");
     }
 
     [Fact]

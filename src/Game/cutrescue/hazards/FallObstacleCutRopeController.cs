@@ -1,6 +1,7 @@
 using Fuzzo.Core.Effects;
 using Fuzzo.Core.Pools;
 using Fuzzo.CutRescue.Actors;
+using Microsoft.Xna.Framework;
 using Toybox.Physics;
 using Toybox.Scenes;
 
@@ -9,6 +10,12 @@ namespace Fuzzo.CutRescue.Hazards;
 /// <summary>A crate, bar or wheel that crushes what it falls or slides onto, sets off dynamite and breaks wooden bars.</summary>
 public sealed class FallObstacleCutRopeController : Component, ITriggerHandler, ICollisionHandler
 {
+    /// <summary>
+    /// How fast the obstacle must drive into an actor to crush it. Only the obstacle's own motion toward the actor
+    /// counts: an actor that lands on a swinging or sliding crate is not struck by it, whatever its own fall.
+    /// </summary>
+    public const float StrikeSpeed = 1f;
+
     public Rigidbody2D? myBody;
     public TypeObstacle typeItem;
     public bool isFalling, isMoving;
@@ -23,7 +30,7 @@ public sealed class FallObstacleCutRopeController : Component, ITriggerHandler, 
 
     public void OnTriggerEnter2D(Collider2D other)
     {
-        if (!isFalling && !isMoving) return;
+        if (!isFalling && !isMoving || !Strikes(other)) return;
         switch (other.Tag)
         {
             case CutRescueTags.Enemy when Kill.EnemyOf(other) is { isDead: false } enemy:
@@ -72,6 +79,19 @@ public sealed class FallObstacleCutRopeController : Component, ITriggerHandler, 
         }
     }
 
+    /// <summary>Whether the obstacle, at its point nearest the other collider, moves toward it at <see cref="StrikeSpeed"/> or more.</summary>
+    public bool Strikes(Collider2D other)
+    {
+        var own = GetComponent<Collider2D>();
+        if (myBody == null || own == null) return false;
+        var target = other.Bounds.Center;
+        var box = own.Bounds;
+        var nearest = Vector2.Clamp(target, box.Min, box.Max);
+        var toward = target - (nearest == target ? box.Center : nearest);
+        if (toward.LengthSquared() < 1e-8f) return false;
+        return Vector2.Dot(myBody.GetPointVelocity(nearest), Vector2.Normalize(toward)) >= StrikeSpeed;
+    }
+
     /// <summary>Only a wooden bar breaks, and only when told it may or while it moves.</summary>
     public void BraekObstacle(bool breakable)
     {
@@ -92,7 +112,7 @@ public sealed class FallObstacleCutRopeController : Component, ITriggerHandler, 
         if (name != null) Effect(name, Transform.Position, 3);
     }
 
-    private static void Effect(string name, Microsoft.Xna.Framework.Vector2 at, float seconds)
+    private static void Effect(string name, Vector2 at, float seconds)
     {
         if (!ContentMgr.Exists()) return;
         ContentMgr.Instance.Despaw(ContentMgr.Instance.GetItem(name, at), seconds);
