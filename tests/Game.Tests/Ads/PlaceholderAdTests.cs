@@ -33,10 +33,13 @@ public class PlaceholderAdTests
         {
             if (seen.LastOrDefault() != run.Overlay.timeText!.Text) seen.Add(run.Overlay.timeText!.Text);
             Assert.False(run.Overlay.closeButton!.GameObject.ActiveSelf);
+            // The panel says what it stands for, with the seconds left.
+            if (int.TryParse(seen[^1], out var left)) Assert.Equal("Ad placeholder — closes in " + left + " s", run.Overlay.noticeText!.Text);
             run.Host.Step();
         }
         Assert.Equal(["8", "7", "6", "5", "4", "3", "2", "1"], seen);
         Assert.Equal(AdsFake.CompletedFontSize, run.Overlay.timeText!.FontSize);
+        Assert.StartsWith("Ad placeholder", run.Overlay.noticeText!.Text);
         Assert.Equal(0, Time.timeScale);
 
         run.Overlay.closeButton!.Click();

@@ -11,13 +11,21 @@ namespace Fuzzo.Services.Ads;
 /// </summary>
 public sealed class AdsFake : Component
 {
-    public const string CompletedText = "SUCCESSFULLY";
+    /// <summary>The disc once the countdown is over: the panel only stands in for an ad, so it claims nothing more.</summary>
+    public const string CompletedText = "✓";
     public const float CountdownFontSize = 150;
-    public const float CompletedFontSize = 50;
+    public const float CompletedFontSize = 150;
+
+    /// <summary>The line that says what the panel stands for, with the seconds left.</summary>
+    public static string Notice(int secondsLeft) =>
+        "Ad placeholder — closes in " + secondsLeft.ToString(System.Globalization.CultureInfo.InvariantCulture) + " s";
+
+    public const string NoticeOver = "Ad placeholder — over, close it to go on";
 
     public Label? titleAds;
     public Label? timeText;
     public Label? captionText;
+    public Label? noticeText;
     public Button? closeButton;
     /// <summary>Closes a rewarded panel before its countdown ends; hidden on other panels.</summary>
     public Button? skipButton;
@@ -66,6 +74,7 @@ public sealed class AdsFake : Component
         for (var left = (int)MathF.Ceiling(seconds); left > 0; left--)
         {
             if (timeText != null) timeText.Text = left.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (noticeText != null) noticeText.Text = Notice(left);
             yield return new WaitForSecondsRealtime(1);
         }
         ShowCompleted();
@@ -75,6 +84,7 @@ public sealed class AdsFake : Component
     {
         skipButton?.GameObject.SetActive(false);
         closeButton?.GameObject.SetActive(true);
+        if (noticeText != null) noticeText.Text = NoticeOver;
         if (timeText == null) return;
         timeText.Text = CompletedText;
         timeText.FontSize = CompletedFontSize;

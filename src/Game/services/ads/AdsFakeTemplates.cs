@@ -44,7 +44,10 @@ public static class AdsFakeTemplates
         var timeRect = UiFactory.Rect("Time", disc.Transform, new Vector2(0.5f), new Vector2(0, 10), new Vector2(440, 200));
         fake.timeText = UiFactory.Label(timeRect, "", AdsFake.CountdownFontSize, Color.White, 8);
 
-        var captionRect = UiFactory.Rect("Caption", card.Transform, new Vector2(0.5f), new Vector2(0, -240), new Vector2(740, 150));
+        var noticeRect = UiFactory.Rect("Notice", card.Transform, new Vector2(0.5f), new Vector2(0, -150), new Vector2(780, 70));
+        fake.noticeText = UiFactory.Label(noticeRect, "", 40, UiFactory.Ink);
+
+        var captionRect = UiFactory.Rect("Caption", card.Transform, new Vector2(0.5f), new Vector2(0, -260), new Vector2(740, 150));
         fake.captionText = UiFactory.Label(captionRect, "", 46, UiFactory.Ink);
         fake.captionText.Wrap = true;
 
