@@ -73,7 +73,7 @@ public class WinScreenTests : IDisposable
     }
 
     [Fact]
-    public void While_the_x2_ad_is_pending_further_taps_are_ignored_and_its_reward_then_goes_on_by_itself()
+    public void While_the_x2_ad_is_pending_further_taps_are_ignored_and_after_its_reward_next_goes_on_without_an_interstitial()
     {
         var win = Win();
         _w.Until("the buttons show", () => win.x2RewardBtn!.GameObject.ActiveSelf);
@@ -87,9 +87,18 @@ public class WinScreenTests : IDisposable
         _w.Ads.Release();
 
         _w.Until("the multiplied reward is paid", () => _w.Data.Coin == 100 + 100 * multiplier, 6);
-        // Respawned in place behind the mask by the mode's loader, or by reloading its scene where it has none.
-        _w.Until("the next level starts by itself", () => SceneLoadManager.Instance.isLoading || !TransitionFX.fadeDone, 3);
+        // The screen waits for the player, as after the base reward, with the spent x2 gone.
+        _w.Seconds(3);
+        Assert.True(_w.Shown(GlobalUIInfo.WinPopup));
+        Assert.False(SceneLoadManager.Instance.isLoading);
+        Assert.True(win.nextLevelButton!.GameObject.ActiveSelf);
+        Assert.False(win.x2RewardBtn!.GameObject.ActiveSelf);
+
+        _w.Tap(win, "Body/Next");
         Assert.Empty(_w.Ads.Interstitials);
+        Assert.Equal(6, _w.Data.CurrentLevelRope);
+        _w.UntilScene(GameScenes.RopeRescue);
+        Assert.Equal(0, _homeLoads);
     }
 
     [Fact]

@@ -176,10 +176,25 @@ public sealed class WinPopup : SingletonUI<WinPopup>
         });
     }
 
+    /// <summary>
+    /// The multiplied coins fly in, then the screen goes on as after the base reward: the player leaves by Next (no
+    /// interstitial now, the ad was watched), never by a jump nobody asked for.
+    /// </summary>
     private void CoinFlightX2(int multiplier)
     {
-        if (coinFlight == null || coinX2StartPos == null || coinTargetPos == null) return;
-        coinFlight.Fly(coinWin * multiplier / Screens.CoinFlight.Pieces, coinX2StartPos, coinTargetPos, null, () => Invoke(NextLevel, 1.5f));
+        if (coinFlight == null || coinX2StartPos == null || coinTargetPos == null)
+        {
+            AfterX2Reward();
+            return;
+        }
+        coinFlight.Fly(coinWin * multiplier / Screens.CoinFlight.Pieces, coinX2StartPos, coinTargetPos, null, AfterX2Reward);
+    }
+
+    private void AfterX2Reward()
+    {
+        canshowLosetit = true;
+        ShowButtons();
+        x2RewardBtn?.GameObject.SetActive(false);
     }
 
     public void ShowButtons()
