@@ -104,6 +104,28 @@ public class HudAndLoseTests : IDisposable
         Assert.True(_w.Shown(GlobalUIInfo.GameMenu));
     }
 
+    [Theory]
+    [InlineData(GameScenes.Home, new[] { "Sound", "Music", "Vibration", "Version" })]
+    [InlineData(GameScenes.RopeRescue, new[] { "Sound", "Music", "Vibration", "Resume", "Home", "Version" })]
+    public void The_settings_panel_holds_what_it_offers_from_top_to_bottom_without_an_empty_stretch(string scene, string[] shown)
+    {
+        _w.Load(scene);
+        CanvasManager.Push(GlobalUIInfo.SettingPopup);
+        var panel = _w.Screen<SettingPopup>(GlobalUIInfo.SettingPopup).content!.GetComponent<Toybox.UI.RectTransform>()!;
+        _w.Seconds(0.4f);
+
+        var parts = panel.Transform.Children
+            .Where(c => c.GameObject.ActiveSelf && c.GameObject.Name is not ("Ribbon" or "Close"))
+            .Select(c => (name: c.GameObject.Name, rect: c.GameObject.GetComponent<Toybox.UI.RectTransform>()!))
+            .OrderByDescending(p => p.rect.Transform.LocalPosition.Y)
+            .ToList();
+        Assert.Equal(shown, parts.Select(p => p.name));
+        // From the foot of each part to the head of the next, and from the last to the panel's foot.
+        var edges = parts.Select(p => (top: p.rect.Transform.LocalPosition.Y + p.rect.Size.Y / 2, bottom: p.rect.Transform.LocalPosition.Y - p.rect.Size.Y / 2)).ToList();
+        var gaps = edges.Zip(edges.Skip(1), (a, b) => a.bottom - b.top).Append(edges[^1].bottom + panel.Size.Y / 2);
+        Assert.All(gaps, gap => Assert.InRange(gap, 0, 120));
+    }
+
     [Fact]
     public void Settings_switches_store_their_state_and_music_volume_follows()
     {

@@ -17,6 +17,9 @@ public sealed class SettingPopup : BaseUIMenu
     public GameObject? content;
     public bool isCloseing;
 
+    /// <summary>The panel ends under what it shows: the switches at home; the switches, resume and home in a level.</summary>
+    public const float HomePanelHeight = 800, LevelPanelHeight = 1140;
+
     private static GameData D => GameData.I!;
 
     protected override void Awake()
@@ -38,6 +41,7 @@ public sealed class SettingPopup : BaseUIMenu
         var inLevel = SceneManager.ActiveScene.Name != GameScenes.Home;
         homeButton?.GameObject.SetActive(inLevel);
         resumeButton?.GameObject.SetActive(inLevel);
+        if (content?.GetComponent<RectTransform>() is { } panel) panel.SizeDelta = new Microsoft.Xna.Framework.Vector2(panel.SizeDelta.X, inLevel ? LevelPanelHeight : HomePanelHeight);
         if (homeButton != null) homeButton.Interactable = true;
         isCloseing = false;
         UpdateVersion();

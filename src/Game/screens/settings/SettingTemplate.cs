@@ -6,7 +6,7 @@ using Toybox.UI;
 
 namespace Fuzzo.Screens;
 
-/// <summary>Layout of the settings (pause) popup: three switch rows, resume and home, the version.</summary>
+/// <summary>Layout of the settings (pause) popup: three switch rows, resume and home in a level, the version at the foot.</summary>
 public static class SettingTemplate
 {
     public static void Register() => ScreenKit.Register<SettingPopup>(GlobalUIInfo.SettingPopup, eUILayer.Popup, Build);
@@ -17,22 +17,23 @@ public static class SettingTemplate
         UiFactory.Art(outside, InterfaceKit.DimOverlay);
         popup.outsideCloseButton = outside.GameObject.AddComponent<Button>();
         popup.outsideCloseButton.PressScale = 1;
-        var panel = ScreenKit.Popup(popup, root, new Vector2(860, 1060), "SETTINGS", 20, dim: false);
+        var panel = ScreenKit.Popup(popup, root, new Vector2(860, SettingPopup.LevelPanelHeight), "SETTINGS", 20, dim: false);
         popup.content = panel.GameObject;
         var p = panel.Transform;
         popup.closeBtn = ScreenKit.Round(p, "Close", new Vector2(1, 1), new Vector2(-20, -10), 110, ButtonColor.Red, GlyphIcons.Close, () => { });
-        popup.soundToggle = Row(p, "Sound", 0.8f, GlyphIcons.SoundOn, GlyphIcons.SoundOff);
-        popup.musicToggle = Row(p, "Music", 0.64f, GlyphIcons.MusicOn, GlyphIcons.MusicOff);
-        popup.vibrateToggle = Row(p, "Vibration", 0.48f, GlyphIcons.Vibration, GlyphIcons.VibrationOff);
-        popup.resumeButton = ScreenKit.Button(p, "Resume", new Vector2(0.5f, 0.32f), Vector2.Zero, new Vector2(520, 140), "RESUME", ButtonColor.Green, () => { }, 64);
-        popup.homeButton = ScreenKit.Button(p, "Home", new Vector2(0.5f, 0.17f), Vector2.Zero, new Vector2(520, 140), "HOME", ButtonColor.Pink, () => { }, 64);
-        popup.versionText = ScreenKit.Text(p, "Version", new Vector2(0.5f, 0.075f), Vector2.Zero, new Vector2(500, 50), "V", 38, ScreenColors.Ink);
+        // Laid out from the top down, so the panel can end right under its last control: the level adds resume and home.
+        popup.soundToggle = Row(p, "Sound", -240, GlyphIcons.SoundOn, GlyphIcons.SoundOff);
+        popup.musicToggle = Row(p, "Music", -410, GlyphIcons.MusicOn, GlyphIcons.MusicOff);
+        popup.vibrateToggle = Row(p, "Vibration", -580, GlyphIcons.Vibration, GlyphIcons.VibrationOff);
+        popup.resumeButton = ScreenKit.Button(p, "Resume", new Vector2(0.5f, 1), new Vector2(0, -760), new Vector2(520, 140), "RESUME", ButtonColor.Green, () => { }, 64);
+        popup.homeButton = ScreenKit.Button(p, "Home", new Vector2(0.5f, 1), new Vector2(0, -920), new Vector2(520, 140), "HOME", ButtonColor.Pink, () => { }, 64);
+        popup.versionText = ScreenKit.Text(p, "Version", new Vector2(0.5f, 0), new Vector2(0, 55), new Vector2(500, 50), "V", 38, ScreenColors.Ink);
     }
 
     /// <summary>A row: the setting's icon (its "off" glyph shows while the switch is off), its name and the switch.</summary>
-    private static SwitchControl Row(Toybox.Scenes.Transform panel, string name, float y, string onIcon, string offIcon)
+    private static SwitchControl Row(Toybox.Scenes.Transform panel, string name, float fromTop, string onIcon, string offIcon)
     {
-        var row = UiFactory.Rect(name, panel, new Vector2(0.5f, y), Vector2.Zero, new Vector2(740, 150));
+        var row = UiFactory.Rect(name, panel, new Vector2(0.5f, 1), new Vector2(0, fromTop), new Vector2(740, 150));
         UiFactory.Art(row, InterfaceKit.InnerPanel).RaycastTarget = false;
         ScreenKit.Picture(row.Transform, "Icon", new Vector2(0.1f, 0.5f), Vector2.Zero, new Vector2(100), onIcon);
         var off = ScreenKit.Picture(row.Transform, "IconOff", new Vector2(0.1f, 0.5f), Vector2.Zero, new Vector2(100), offIcon);
