@@ -107,13 +107,17 @@ public sealed class FetchTests : IDisposable
     [Theory]
     [InlineData("{not json")]
     [InlineData("[1,2,3]")]
-    public void A_fetched_file_that_is_not_a_json_object_leaves_every_default_active(string text)
+    [InlineData("""{"GameConfig":{"LevelShowInter":7},"GameConfig":{"LevelShowInter":8}}""")]
+    [InlineData("""{"SpinConfig":{"TimeResetSpin":2,"TimeResetSpin":3}}""")]
+    public void A_fetched_file_that_is_not_a_json_object_leaves_every_default_active_and_the_configuration_settles(string text)
     {
         _world.WriteFetched(text);
 
         var config = _world.Start();
 
+        Assert.True(config.IsGetDataCompleted);
         Assert.False(config.IsFetchCompleted);
+        Assert.Same(config.spinConfigDF, config.spinConfig);
         Assert.Same(config.gameConfigDF, config.gameConfig);
         Assert.Contains(_world.Logs, l => l.message == "Fetch encountered an error.");
     }

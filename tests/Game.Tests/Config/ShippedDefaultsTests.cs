@@ -71,7 +71,7 @@ public sealed class ShippedDefaultsTests : IDisposable
         {
             var config = _world.Start();
 
-            Assert.Contains(_world.Logs, l => l.level == "error" && l.message.Contains("missing or unreadable"));
+            Assert.Contains(_world.Logs, l => l.level == "error" && l.message.Contains("missing"));
             Assert.Empty(config.spinConfig.ListValueSpin);
             Assert.Empty(config.levelConfig2.TypeLevel);
         }

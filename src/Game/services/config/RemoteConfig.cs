@@ -90,8 +90,16 @@ public sealed class RemoteConfig : SceneSingleton<RemoteConfig>
         LoadDefaults();
         foreach (var slot in Slots) slot.UseDefault();
         RegisterDefaults();
-        Fetch();
-        IsGetDataCompleted = true;
+        try { Fetch(); }
+        catch (Exception e)
+        {
+            // Whatever a fetched file holds, the services that wait on the configuration must start.
+            Log.Error($"Fetched configuration '{DataFolder.File(FetchedFile)}' rejected: {e.Message}; the defaults stay active");
+            foreach (var slot in Slots) slot.UseDefault();
+            _fetched = null;
+            IsFetchCompleted = false;
+        }
+        finally { IsGetDataCompleted = true; }
     }
 
     /// <summary>
@@ -111,8 +119,11 @@ public sealed class RemoteConfig : SceneSingleton<RemoteConfig>
 
     private void LoadDefaults()
     {
-        var defaults = ParseObject(Resources.ReadText(DefaultsFile), Path.Combine(Resources.ContentRoot, DefaultsFile));
-        if (defaults == null) Log.Error($"Remote configuration defaults '{DefaultsFile}' missing or unreadable; records stay empty");
+        var file = Path.Combine(Resources.ContentRoot, DefaultsFile);
+        var text = Resources.ReadText(DefaultsFile);
+        var defaults = ParseObject(text, file);
+        if (text == null) Log.Error($"Remote configuration defaults '{file}' missing; records stay empty");
+        else if (defaults == null) Log.Error($"Remote configuration defaults '{file}' rejected; records stay empty");
         foreach (var slot in Slots) slot.LoadDefault(defaults?[slot.Key]);
     }
 
@@ -135,6 +146,7 @@ public sealed class RemoteConfig : SceneSingleton<RemoteConfig>
         if (_fetched == null)
         {
             Log.Warning("Fetch encountered an error.");
+            Log.Warning($"Fetched configuration '{path}' rejected; the defaults stay active");
             return;
         }
         Log.Info("Fetch completed successfully!");
@@ -155,29 +167,32 @@ public sealed class RemoteConfig : SceneSingleton<RemoteConfig>
         {
             if (new FileInfo(path).Length > MaxFetchedBytes)
             {
-                Log.Error($"Fetched configuration '{path}' is larger than {MaxFetchedBytes} bytes; ignored");
+                Log.Error($"Fetched configuration '{path}' rejected: larger than {MaxFetchedBytes} bytes");
                 return null;
             }
             return ParseObject(File.ReadAllText(path), path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Fetched configuration '{path}' unreadable: {e.Message}");
+            Log.Error($"Fetched configuration '{path}' not read: {e.Message}");
             return null;
         }
     }
+
+    // A member named twice would throw later, outside this catch, when the object is first read.
+    private static readonly JsonDocumentOptions StrictDocument = new() { AllowDuplicateProperties = false };
 
     private static JsonObject? ParseObject(string? text, string source)
     {
         if (text == null) return null;
         try
         {
-            if (JsonNode.Parse(text) is JsonObject obj) return obj;
-            Log.Error($"Configuration '{source}' is not a JSON object");
+            if (JsonNode.Parse(text, documentOptions: StrictDocument) is JsonObject obj) return obj;
+            Log.Error($"Configuration '{source}' rejected: not a JSON object");
         }
         catch (JsonException e)
         {
-            Log.Error($"Configuration '{source}' does not parse: {e.Message}");
+            Log.Error($"Configuration '{source}' rejected: it does not parse: {e.Message}");
         }
         return null;
     }
