@@ -57,4 +57,20 @@ public class NotificationTests
         var reminder = Assert.Single(LocalNotificationStore.Read().Pending);
         Assert.Equal("only", reminder.Text);
     }
+
+    [Theory]
+    [InlineData("""{"Channels":null,"Pending":null}""")]
+    [InlineData("""{"Channels":[null],"Pending":[null]}""")]
+    [InlineData("""{"Channels":[{"Id":null}]}""")]
+    public void A_file_with_null_lists_is_repaired_and_the_reminder_is_scheduled(string stored)
+    {
+        using var host = new HeadlessHost();
+        File.WriteAllText(LocalNotificationStore.FilePath, stored);
+
+        Start(host, new DateTime(2026, 12, 23, 9, 0, 0));
+
+        var state = LocalNotificationStore.Read();
+        Assert.Single(state.Pending);
+        Assert.Equal(MobileNotificationManager.ChannelId, Assert.Single(state.Channels).Id);
+    }
 }

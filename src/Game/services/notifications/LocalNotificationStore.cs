@@ -7,11 +7,13 @@ namespace Fuzzo.Services.Notifications;
 
 /// <summary>
 /// The desktop's local-notification service: there is nobody to show a reminder to, so the scheduled ones are recorded
-/// in "notifications.json" in the data folder. A broken file is logged and starts empty.
+/// in "notifications.json" in the data folder. A broken file is logged and starts empty; null lists are repaired.
 /// </summary>
 public static class LocalNotificationStore
 {
     public const string FileName = "notifications.json";
+    /// <summary>One channel and one reminder take a few hundred bytes.</summary>
+    public const long MaxFileBytes = 1 << 16;
 
     public static string FilePath => DataFolder.File(FileName);
 
@@ -21,11 +23,18 @@ public static class LocalNotificationStore
         if (!File.Exists(path)) return new NotificationState();
         try
         {
-            return JsonSerializer.Deserialize(File.ReadAllText(path), NotificationJson.Default.NotificationState) ?? new NotificationState();
+            if (new FileInfo(path).Length > MaxFileBytes)
+            {
+                Log.Warning($"Notifications file '{path}' rejected: larger than {MaxFileBytes} bytes; starting empty");
+                return new NotificationState();
+            }
+            var state = JsonSerializer.Deserialize(File.ReadAllText(path), NotificationJson.Default.NotificationState) ?? new NotificationState();
+            if (state.Repair()) Log.Warning($"Notifications file '{path}' repaired: null lists or entries dropped");
+            return state;
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Notifications file '{path}' unreadable ({e.Message}); starting empty");
+            Log.Warning($"Notifications file '{path}' rejected ({e.Message}); starting empty");
             return new NotificationState();
         }
     }

@@ -27,4 +27,15 @@ public sealed class NotificationState
 {
     public List<NotificationChannel> Channels = new();
     public List<ScheduledNotification> Pending = new();
+
+    /// <summary>Puts back what a hand edit may have nulled; true when anything changed.</summary>
+    internal bool Repair()
+    {
+        var changed = Channels == null || Pending == null;
+        Channels ??= new();
+        Pending ??= new();
+        changed |= Channels.RemoveAll(c => c == null || c.Id == null) > 0;
+        changed |= Pending.RemoveAll(n => n == null) > 0;
+        return changed;
+    }
 }
