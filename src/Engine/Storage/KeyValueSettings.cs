@@ -6,6 +6,9 @@ namespace Toybox.Storage;
 public static class KeyValueSettings
 {
     private const string FileName = "settings.json";
+    // A handful of flags; a file past these limits is not ours and would slow every write.
+    public const long MaxFileBytes = 1 << 20;
+    public const int MaxEntries = 10_000;
     private static Dictionary<string, JsonElement>? _values;
 
     internal static void Reset() => _values = null;
@@ -41,13 +44,20 @@ public static class KeyValueSettings
         if (!File.Exists(path)) return new();
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllText(path)) ?? new();
+            if (new FileInfo(path).Length > MaxFileBytes) return Rejected(path, $"larger than {MaxFileBytes} bytes");
+            var values = JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllText(path)) ?? new();
+            return values.Count > MaxEntries ? Rejected(path, $"{values.Count} entries, more than {MaxEntries}") : values;
         }
-        catch (Exception e)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Settings file '{path}' unreadable, starting empty: {e.Message}");
-            return new();
+            return Rejected(path, e.Message);
         }
+    }
+
+    private static Dictionary<string, JsonElement> Rejected(string path, string why)
+    {
+        Log.Warning($"Settings file '{path}' rejected ({why}); starting empty");
+        return new();
     }
 
     private static void Save()

@@ -35,4 +35,28 @@ public sealed class SettingsKeysTests : IDisposable
         Assert.True(SettingsKeys.IsOne("LevelTutorials3"));
         Assert.False(SettingsKeys.IsOne(SettingsKeys.RateUs));
     }
+
+    public static TheoryData<string, string> OversizedFiles() => new()
+    {
+        { "too many entries", "{\"RateUs\":1," + string.Join(",", Enumerable.Range(0, KeyValueSettings.MaxEntries).Select(i => $"\"k{i}\":0")) + "}" },
+        { "too many bytes", "{\"RateUs\":1,\"pad\":\"" + new string('x', (int)KeyValueSettings.MaxFileBytes) + "\"}" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OversizedFiles))]
+    public void An_oversized_settings_file_is_rejected_and_the_game_runs_on_defaults(string why, string text)
+    {
+        File.WriteAllText(Path.Combine(_host.DataFolder, "settings.json"), text);
+        var logs = new List<string>();
+        void OnLog(string level, string message) => logs.Add(message);
+        Toybox.Log.Written += OnLog;
+        try
+        {
+            Assert.False(SettingsKeys.IsOne(SettingsKeys.RateUs), why);
+            Assert.Contains(logs, m => m.Contains("settings.json") && m.Contains("rejected"));
+            SettingsKeys.Write(SettingsKeys.RateUs, 1);
+            Assert.True(new FileInfo(Path.Combine(_host.DataFolder, "settings.json")).Length < 1000);
+        }
+        finally { Toybox.Log.Written -= OnLog; }
+    }
 }
