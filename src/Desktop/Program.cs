@@ -1,15 +1,26 @@
+using Fuzzo.Core;
 using Microsoft.Xna.Framework.Graphics;
+using Toybox.Storage;
 
 namespace Fuzzo.Desktop;
 
 public static class Program
 {
+    public const int NoDisplayExitCode = 2;
+    public const int NoDataFolderExitCode = 3;
+
     /// <summary>
     /// Plays the game. For the window smoke test and the start-up benchmark, <c>--screenshot FILE --frames N</c>
     /// draws N frames, saves the last one as a PNG and exits.
     /// </summary>
     public static int Main(string[] args)
     {
+        // Checked before the window opens: without a data folder nothing the player does could be kept.
+        if (!DataFolder.TryUseFolder(DataFolder.DefaultPath(GameBoot.AppName), out var problem))
+        {
+            Console.Error.WriteLine(problem);
+            return NoDataFolderExitCode;
+        }
         try
         {
             var smoke = SmokeRun.Parse(args);
@@ -20,12 +31,12 @@ public static class Program
         catch (NoSuitableGraphicsDeviceException)
         {
             Console.Error.WriteLine("no display: run under a desktop session or xvfb-run");
-            return 2;
+            return NoDisplayExitCode;
         }
         catch (Exception e) when (IsNoDisplay(e))
         {
             Console.Error.WriteLine("no display: run under a desktop session or xvfb-run");
-            return 2;
+            return NoDisplayExitCode;
         }
     }
 

@@ -6,10 +6,18 @@ public static class AtomicFile
     public static void Write(string path, ReadOnlySpan<byte> bytes, string? keepPreviousAs = null)
     {
         var temp = path + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        try
         {
+            using var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None);
             stream.Write(bytes);
             stream.Flush(flushToDisk: true);
+        }
+        catch (IOException)
+        {
+            // A half-written temp file on a full disk would only take the space the next attempt needs.
+            try { File.Delete(temp); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            throw;
         }
         if (keepPreviousAs != null && File.Exists(path))
             File.Replace(temp, path, keepPreviousAs, ignoreMetadataErrors: true);

@@ -16,7 +16,7 @@ public static class Log
     {
         lock (Gate)
         {
-            _file?.Dispose();
+            DropFile();
             try
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
@@ -32,7 +32,16 @@ public static class Log
 
     public static void CloseFile()
     {
-        lock (Gate) { _file?.Dispose(); _file = null; }
+        lock (Gate) DropFile();
+    }
+
+    private static void DropFile()
+    {
+        var file = _file;
+        _file = null;
+        // Disposing flushes, which fails again on a full disk; the handle is released all the same.
+        try { file?.Dispose(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
     public static void Info(string message) => Write("info", message);
@@ -47,7 +56,14 @@ public static class Log
         lock (Gate)
         {
             Console.Error.WriteLine(line);
-            _file?.WriteLine($"{DateTime.UtcNow:yyyy-MM-ddTHH:mm:ss.fffZ} {line}");
+            if (_file == null) return;
+            try { _file.WriteLine($"{DateTime.UtcNow:yyyy-MM-ddTHH:mm:ss.fffZ} {line}"); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // A full or read-only disk must not stop the game; the log goes on to standard error alone.
+                DropFile();
+                Console.Error.WriteLine($"[warning] log file not written: {e.Message}; logging to standard error only");
+            }
         }
     }
 }

@@ -12,7 +12,7 @@ public static class GameBoot
     /// <summary>Prepares the process-wide state; the host then runs frames.</summary>
     public static void Start(bool useDefaultDataFolder = true)
     {
-        if (useDefaultDataFolder) DataFolder.Configure(AppName);
+        if (useDefaultDataFolder && !DataFolder.IsConfigured) DataFolder.Configure(AppName);
         Toybox.Log.OpenFile(DataFolder.File("game.log"));
         Scenes.GameScenes.RegisterAll();
         SceneManager.LoadSceneAsync(Scenes.GameScenes.Splash);
