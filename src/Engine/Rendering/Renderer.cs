@@ -25,6 +25,29 @@ public abstract class Renderer : Component
     protected override void OnEnable() => Active.Add(this);
     protected override void OnDisable() => Active.Remove(this);
 
+    /// <summary>
+    /// The screen rectangle (pixels, y down) that this renderer's sprites cover as <paramref name="camera"/> shows them
+    /// now, transparent margins of the art included; null when it draws no sprite. Text is left out.
+    /// </summary>
+    public (Vector2 Min, Vector2 Max)? ScreenBounds(Camera camera)
+    {
+        var list = new DrawList();
+        Emit(list, camera);
+        (Vector2 Min, Vector2 Max)? bounds = null;
+        foreach (var c in list.Commands)
+        {
+            if (c.Kind != DrawKind.Sprite) continue;
+            var (cos, sin) = (MathF.Cos(c.Rotation), MathF.Sin(c.Rotation));
+            foreach (var corner in new[] { Vector2.Zero, new(c.Source.Width, 0), new(0, c.Source.Height), new(c.Source.Width, c.Source.Height) })
+            {
+                var local = (corner - c.Origin) * c.Scale;
+                var p = c.Position + new Vector2(local.X * cos - local.Y * sin, local.X * sin + local.Y * cos);
+                bounds = bounds is { } b ? (Vector2.Min(b.Min, p), Vector2.Max(b.Max, p)) : (p, p);
+            }
+        }
+        return bounds;
+    }
+
     /// <summary>Adds this renderer's commands to the frame.</summary>
     internal abstract void Emit(DrawList list, Camera camera);
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Fuzzo.Core.Fitting;
 using Fuzzo.Core.Levels;
 using Fuzzo.Core.Save;
 using Fuzzo.Core.Scenes;
@@ -14,6 +15,8 @@ public sealed class CutRescueProofMode : IProofMode
     public const string Folder = "CutRopeLevels";
 
     public string Name => "cutrescue";
+
+    public PlayArea PlayArea => CutRescueScene.PlayArea;
 
     public IReadOnlyList<int> ShippedLevels
     {

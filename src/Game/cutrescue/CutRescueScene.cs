@@ -1,4 +1,5 @@
 using Fuzzo.Core.Art;
+using Fuzzo.Core.Fitting;
 using Fuzzo.Core.Scenes;
 using Fuzzo.Core.UI;
 using Fuzzo.CutRescue.Blade;
@@ -16,6 +17,9 @@ public static class CutRescueScene
 {
     /// <summary>Half the height the camera shows; levels are laid out for it, centred on the origin.</summary>
     public const float CameraSize = 6.4f;
+
+    /// <summary>The screen under the HUD bar and above the banner, where every Cut Rescue level is played.</summary>
+    public static readonly PlayArea PlayArea = PlayArea.UnderHud(CameraSize);
 
     public static void Build()
     {

@@ -47,7 +47,8 @@ public sealed class CameraPinPullController : SceneSingleton<CameraPinPullContro
     {
         Tweens.Kill(Transform);
         if (mainCam != null) Tweens.Kill(mainCam);
-        Transform.Position = Vector2.Zero;
-        if (mainCam != null) mainCam.OrthographicSize = originalSizeCam;
+        if (mainCam == null) return;
+        PinPullScene.PlayArea.Fit(mainCam, Vector2.Zero);
+        originalSizeCam = mainCam.OrthographicSize;
     }
 }

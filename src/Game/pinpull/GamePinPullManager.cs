@@ -40,6 +40,7 @@ public sealed class GamePinPullManager : SceneSingleton<GamePinPullManager>
         {
             WaitingSpawnLevel = true;
             if (GameData.IsInstanceValid()) currentLevel = GameData.I!.CurrentLevelPinPull;
+            CameraPinPullController.InstanceOrNull?.ResetPosCamera();
             LevelPinPullManager.Instance.SpawnLevel(currentLevel);
             IsPlaying = true;
         }

@@ -18,11 +18,11 @@ public static class PinPullBlocks
     {
         if (_done) return;
         _done = true;
-        LevelBlocks.Register("pp.wall", Wall);
+        LevelBlocks.Register("pp.wall", Wall, BlockRole.Scenery);
         LevelBlocks.Register("pp.pin", Pin);
         LevelBlocks.Register("pp.trackpin", TrackPin);
-        LevelBlocks.Register("pp.hero", Hero);
-        LevelBlocks.Register("pp.fuzzo", Companion);
+        LevelBlocks.Register("pp.hero", Hero, BlockRole.Actor);
+        LevelBlocks.Register("pp.fuzzo", Companion, BlockRole.Actor);
         LevelBlocks.Register("pp.doctor", Doctor);
         LevelBlocks.Register("pp.guard", Guard);
         LevelBlocks.Register("pp.chest", Chest);

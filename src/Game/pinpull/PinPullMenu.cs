@@ -8,7 +8,7 @@ using Toybox.Scenes;
 namespace Fuzzo.PinPull;
 
 /// <summary>
-/// The Pin Pull mode menu over the level: its progress strip under the in-game HUD (which carries the level
+/// The Pin Pull mode menu over the level: home and its progress strip in the second row under the in-game HUD (which carries the level
 /// number, replay, pause and skip). It closes itself when a result popup is about to open.
 /// </summary>
 public sealed class PinPullMenu : BaseUIMenu
@@ -38,7 +38,8 @@ public sealed class PinPullMenu : BaseUIMenu
     {
         var root = UiFactory.FullScreen("PinPullMenu", parent);
         root.GameObject.AddComponent<PinPullMenu>();
-        var strip = UiFactory.Rect("Progress", root.Transform, new Vector2(0.5f, 1), new Vector2(0, -330), new Vector2(700, 130));
+        HudButtons.Home(root.Transform);
+        var strip = UiFactory.Rect("Progress", root.Transform, new Vector2(0.5f, 1), new Vector2(0, HudLayout.Row2Y), new Vector2(700, HudLayout.StripHeight));
         var notes = strip.GameObject.AddComponent<LevelPinPullProgressNotes>();
         for (var i = 0; i < 5; i++)
             notes.levelNotes.Add(PinPullProgressMarker.Build(strip.Transform, "Level" + (i + 1), new Vector2(0.5f, 0.5f), new Vector2((i - 2) * 140, 0)));

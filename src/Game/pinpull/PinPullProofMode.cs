@@ -1,3 +1,4 @@
+using Fuzzo.Core.Fitting;
 using Fuzzo.Core.Levels;
 using Toybox.Content;
 using Toybox.Hosting;
@@ -10,6 +11,7 @@ public sealed class PinPullProofMode : IProofMode
 {
     public const int LevelCount = 16;
     public string Name => "pinpull";
+    public PlayArea PlayArea => PinPullScene.PlayArea;
     public IReadOnlyList<int> ShippedLevels { get; } = Enumerable.Range(1, LevelCount).Where(n => Resources.Exists("PinPullLevels/Level " + n)).ToList();
 
     public LevelInfo? Open(HeadlessHost host, int number)

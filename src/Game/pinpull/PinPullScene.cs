@@ -1,4 +1,5 @@
 using Fuzzo.Core.Art;
+using Fuzzo.Core.Fitting;
 using Fuzzo.Core.Scenes;
 using Fuzzo.Core.UI;
 using Microsoft.Xna.Framework;
@@ -11,6 +12,9 @@ namespace Fuzzo.PinPull;
 public static class PinPullScene
 {
     public const float CameraSize = 6;
+
+    /// <summary>The screen under the HUD bar and above the banner, where every Pin Pull level is played.</summary>
+    public static readonly PlayArea PlayArea = PlayArea.UnderHud(CameraSize);
 
     public static void Build() => BuildCore(withPersistent: true, openMenu: true);
 

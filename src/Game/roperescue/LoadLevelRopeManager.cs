@@ -126,8 +126,7 @@ public sealed class LoadLevelRopeManager : SceneSingleton<LoadLevelRopeManager>
         var cam = MainCamera;
         var info = level.GetComponent<LevelInfo>();
         if (cam == null || info == null) return;
-        cam.OrthographicSize = info.CameraSize;
-        cam.Transform.Position = info.CameraPosition;
+        RopeRescueScene.PlayArea.Fit(cam, info.CameraPosition, info.CameraSize);
     }
 
     private static void TrackLevel()

@@ -23,12 +23,30 @@ public sealed class BlockContext
     public void Link(IEnumerable<string> ids, Action<List<GameObject>> resolve) => Build.ListLinks.Add((ids.ToList(), resolve, Props));
 }
 
+/// <summary>What a block is to the player, for the play-area rule.</summary>
+public enum BlockRole
+{
+    /// <summary>Something to see or touch: it lies inside the play area.</summary>
+    Needed,
+    /// <summary>A wall or floor: it may run past the play area's edges.</summary>
+    Scenery,
+    /// <summary>The hero or Fuzzo: inside the play area, and it stays there while the level is played.</summary>
+    Actor,
+}
+
 /// <summary>The named building blocks levels are made of; each mode registers its own.</summary>
 public static class LevelBlocks
 {
     private static readonly Dictionary<string, Action<BlockContext>> Blocks = new();
+    private static readonly Dictionary<string, BlockRole> Roles = new();
 
-    public static void Register(string type, Action<BlockContext> build) => Blocks[type] = build;
+    public static void Register(string type, Action<BlockContext> build, BlockRole role = BlockRole.Needed)
+    {
+        Blocks[type] = build;
+        Roles[type] = role;
+    }
+
+    public static BlockRole RoleOf(string type) => Roles.GetValueOrDefault(type, BlockRole.Needed);
 
     public static bool Exists(string type) => Blocks.ContainsKey(type);
 

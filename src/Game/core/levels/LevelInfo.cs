@@ -12,6 +12,9 @@ public sealed class LevelInfo : Component
     public LevelProof Proof = LevelProof.None;
     public IReadOnlyList<string> BuildErrors = Array.Empty<string>();
 
+    /// <summary>Every object built from the file with its block type, in file order.</summary>
+    public readonly List<(GameObject Object, string Type)> Blocks = new();
+
     /// <summary>Object of the level by its id in the file.</summary>
     public readonly Dictionary<string, GameObject> ById = new();
 

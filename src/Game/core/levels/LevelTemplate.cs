@@ -80,6 +80,7 @@ public sealed class LevelTemplate : Template
             go.Transform.LocalRotation = props.Float("rotation");
             go.Transform.LocalScale = ReadScale(o, props);
             if (id != null) info.ById[id] = go;
+            info.Blocks.Add((go, type));
             try { LevelBlocks.Get(type)!(new BlockContext(go, props, build)); }
             catch (Exception e) { errors.Add($"{where}: building '{type}' failed: {e.Message}"); }
         }

@@ -12,6 +12,9 @@ public interface IProofMode
     /// <summary>Starts a fresh headless run, opens level <paramref name="number"/> and returns it once playable (null if it cannot).</summary>
     LevelInfo? Open(Toybox.Hosting.HeadlessHost host, int number);
 
+    /// <summary>The part of the screen the mode's levels are played in.</summary>
+    Fitting.PlayArea PlayArea { get; }
+
     /// <summary>The decided result of the open level so far.</summary>
     LevelOutcome Outcome { get; }
 

@@ -23,8 +23,8 @@ internal static class ActorBlocks
 
     public static void Register()
     {
-        LevelBlocks.Register("fuzzo", Fuzzo);
-        LevelBlocks.Register("hero", Hero);
+        LevelBlocks.Register("fuzzo", Fuzzo, BlockRole.Actor);
+        LevelBlocks.Register("hero", Hero, BlockRole.Actor);
         LevelBlocks.Register("enemy", Enemy);
         LevelBlocks.Register("untieZone", ctx =>
         {

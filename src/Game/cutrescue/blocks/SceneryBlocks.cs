@@ -17,7 +17,7 @@ internal static class SceneryBlocks
 
     public static void Register()
     {
-        LevelBlocks.Register("ground", Ground);
+        LevelBlocks.Register("ground", Ground, BlockRole.Scenery);
         LevelBlocks.Register("rope", Rope);
         LevelBlocks.Register("dragRail", ctx =>
         {

@@ -43,7 +43,7 @@ public sealed class CameraCutRopeController : SceneSingleton<CameraCutRopeContro
         if (mainCam == null) return;
         Tweens.Kill(mainCam.Transform);
         Tweens.Kill(mainCam);
-        mainCam.Transform.Position = Vector2.Zero;
-        mainCam.OrthographicSize = originalSizeCam;
+        CutRescueScene.PlayArea.Fit(mainCam, Vector2.Zero);
+        originalSizeCam = mainCam.OrthographicSize;
     }
 }

@@ -41,7 +41,7 @@ public sealed class CutTheRopeManager : SceneSingleton<CutTheRopeManager>
     {
         if (IsPlaying) return;
         WaitingSpawnLevel = true;
-        if (GameData.IsInstanceValid()) currentLevel = GameData.I!.CurrentLevelCutRope;
+        ReadCurrentLevel();
         LevelCutRopeManager.Instance.SpawnLevel(currentLevel);
         IsPlaying = true;
     }

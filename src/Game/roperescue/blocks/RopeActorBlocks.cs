@@ -22,9 +22,9 @@ internal static class RopeActorBlocks
     public static void Register()
     {
         LevelBlocks.Register("rope.manager", Manager);
-        LevelBlocks.Register("rope.hero", Hero);
+        LevelBlocks.Register("rope.hero", Hero, BlockRole.Actor);
         LevelBlocks.Register("rope.hand", Hand);
-        LevelBlocks.Register("rope.cage", Cage);
+        LevelBlocks.Register("rope.cage", Cage, BlockRole.Actor);
         LevelBlocks.Register("rope.scanner", Scanner);
     }
 

@@ -11,7 +11,7 @@ internal static class RopeSceneryBlocks
 {
     public static void Register()
     {
-        LevelBlocks.Register("rope.wall", Wall);
+        LevelBlocks.Register("rope.wall", Wall, BlockRole.Scenery);
         LevelBlocks.Register("rope.glass", Glass);
         LevelBlocks.Register("rope.box", Box);
         LevelBlocks.Register("rope.stone", Stone);

@@ -1,3 +1,4 @@
+using Fuzzo.Core.Fitting;
 using Fuzzo.Core.Levels;
 using Fuzzo.Core.Save;
 using Fuzzo.Core.Scenes;
@@ -12,6 +13,8 @@ public sealed class RopeRescueProofMode : IProofMode
     private const float MaxSecondsToPlayable = 10;
 
     public string Name => "roperescue";
+
+    public PlayArea PlayArea => RopeRescueScene.PlayArea;
 
     /// <summary>Every level number that has a file of its own.</summary>
     public IReadOnlyList<int> ShippedLevels => Enumerable.Range(1, LevelRopeData.DefaultCount)

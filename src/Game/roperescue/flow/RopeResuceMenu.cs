@@ -61,13 +61,24 @@ public sealed class RopeResuceMenu : BaseUIMenu
         LoadLevelRopeManager.Instance.SpawLevel();
     }
 
-    /// <summary>Skips to the next level; past the last level there is nothing to skip to, so it goes home.</summary>
+    /// <summary>
+    /// Skips to the next level: in the mixed sequence its next entry, whatever its mode (the Rope Rescue number does
+    /// not choose the level there); past the last level there is nothing to skip to, so it goes home.
+    /// </summary>
     public void SkipLevel()
     {
         if (skipButton != null) skipButton.Interactable = false;
         if (!LoadLevelRopeManager.IsPlayingNow) { ResetButton(); return; }
         var data = GameData.I;
         if (data == null) return;
+        if (RopeLevelLinks.IsMixed())
+        {
+            data.FirstPlayLevel = true;
+            var route = LevelSkip.Mixed(refuseWhenAllDone: true);
+            if (route.Kind == RouteKind.ComingSoon) ResetButton();
+            Routes.Go(route);
+            return;
+        }
         if (data.CurrentLevelRope >= data.NumberRopeLevel)
         {
             SceneLoadManager.Instance.LoadSceneHome();
