@@ -29,6 +29,35 @@ public sealed class LossPathTests
         Assert.True(run.RunUntil(() => CanvasManager.IsSpecificUIShown(GlobalUIInfo.LosePopup) != null, 6));
     }
 
+    /// <summary>Level 5's first saw sweeps up and down at x = -3; the red hand waits just below its lowest point.</summary>
+    [Theory]
+    [InlineData("parked", true)]
+    [InlineData("held", false)]
+    public void A_saw_takes_a_hand_whether_it_is_parked_or_held(string how, bool letGo)
+    {
+        using var run = new RopeLevelRun(5);
+        var red = run.Hand(TypeHand.RedHand);
+        var from = red.Transform.Position;
+        var to = new Vector2(-3, -3);
+        run.Host.PointerDown(RopeLevelRun.Screen(from));
+        run.Host.Step();
+        for (var i = 1; i <= 40; i++)
+        {
+            run.Host.PointerMove(RopeLevelRun.Screen(Vector2.Lerp(from, to, i / 40f)));
+            run.Host.Step();
+        }
+        run.Host.RunSeconds(0.3f);
+        if (letGo)
+        {
+            run.Host.PointerUp(RopeLevelRun.Screen(to));
+            run.Host.Step();
+        }
+        Assert.False(red.destroyLine, how + ": the saw is up when the hand arrives");
+        Assert.True(run.RunUntil(() => red.destroyLine, 4), how + ": the saw comes down onto the hand");
+        Assert.Single(run.Events, e => e.Id == EventID.Lose);
+        Assert.True(run.RunUntil(() => GameRopeManager.Instance.IsLose, 3));
+    }
+
     [Fact]
     public void An_enemy_touching_the_hero_loses_through_the_bus_so_hands_and_cage_reset()
     {

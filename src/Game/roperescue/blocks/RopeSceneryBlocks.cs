@@ -112,14 +112,24 @@ internal static class RopeSceneryBlocks
         RopeLook.Plank(ctx.Object.Transform, "prop/spikes", size, "Default", 3);
     }
 
+    /// <summary>
+    /// Makes the object a saw's cutting edge: tagged "Enemy" and a trigger, so it reaches a hand whether the hand is
+    /// dragged (dynamic) or parked (static); solid contacts would need a dynamic body and miss a parked hand.
+    /// </summary>
+    internal static void AddBladeEdge(GameObject go, float radius)
+    {
+        go.Tag = RopeTags.Enemy;
+        var edge = go.AddComponent<CircleCollider2D>();
+        edge.IsTrigger = true;
+        edge.Radius = radius * 0.9f;
+    }
+
     private static void Saw(BlockContext ctx)
     {
         var radius = ctx.Props.Float("radius", 0.45f, 0.1f, 2);
         var go = ctx.Object;
-        go.Tag = RopeTags.Enemy;
-        var body = go.AddComponent<Rigidbody2D>();
-        body.BodyType = RigidbodyType2D.Kinematic;
-        go.AddComponent<CircleCollider2D>().Radius = radius * 0.9f;
+        go.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
+        AddBladeEdge(go, radius);
         var look = RopeLook.Art(go.Transform, "prop/saw", new Vector2(radius * 2), "Default", 6);
         look.Transform.TweenRotation(-360, 0.8f).SetEase(Ease.Linear).SetLoops(-1);
         var to = ctx.Props.Vector("to", go.Transform.LocalPosition);

@@ -69,11 +69,7 @@ internal static class BossHazardBlocks
         }
         else
         {
-            go.Tag = RopeTags.Enemy;
-            // A trigger, so it reaches parked (static) hands too: solid contacts need a dynamic body.
-            var edge = go.AddComponent<CircleCollider2D>();
-            edge.IsTrigger = true;
-            edge.Radius = radius * 0.9f;
+            RopeSceneryBlocks.AddBladeEdge(go, radius);
             saw.spinner = RopeLook.Art(go.Transform, "prop/saw", new Vector2(radius * 2), "Default", 6).Transform;
             saw.rotateTarget = -360;
         }
