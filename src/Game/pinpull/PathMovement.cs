@@ -37,6 +37,9 @@ public class PathMovement : Component
 
     public virtual bool CanMove { get => _canMove; set => _canMove = value; }
 
+    /// <summary>Raised when a moving path finds nowhere further to go: a once-only path has reached its end.</summary>
+    public event Action? PathEnded;
+
     protected override void Start()
     {
         Initialization();
@@ -105,6 +108,7 @@ public class PathMovement : Component
         if (Vector2.DistanceSquared(Transform.Position, target) < 1e-8f || !(speed > 0))
         {
             Transform.Position = target;
+            PathEnded?.Invoke();
             return;
         }
         _move = Transform.TweenPosition(target, speed).SetSpeedBased().SetEase(back ? easeMoveBack : easeMoveNext).SetDelay(wait);

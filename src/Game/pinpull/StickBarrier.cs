@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Toybox.Physics;
 using Toybox.Rendering;
 using Toybox.Scenes;
 using Toybox.Tweens;
@@ -60,9 +61,44 @@ public sealed class StickBarrier : Component
     {
         if (isMove) return;
         isMove = true;
+        platformMoveController.PathEnded += SlideOut;
         platformMoveController.MoveByScriptActivated();
         if (canApartTotalStick) LevelPinPullManager.InstanceOrNull?.ApartTotalStickBarrie();
         Feedback.Sound("StickMove");
+    }
+
+    /// <summary>
+    /// Past the end of its path the pin has let go of what it held: it keeps sliding the same way, touching nothing,
+    /// until it is out of the room and out of view, and is then gone.
+    /// </summary>
+    private void SlideOut()
+    {
+        var path = platformMoveController;
+        path.PathEnded -= SlideOut;
+        var count = path.PathElements.Count;
+        var way = count < 2 ? Vector2.Zero : path.GetPositionOfIndex(count - 1) - path.GetPositionOfIndex(count - 2);
+        var colliders = GameObject.GetComponentsInChildren<Collider2D>();
+        if (way.LengthSquared() < 1e-8f || colliders.Count == 0 || Camera.Main is not { } camera) return;
+        way.Normalize();
+        var reach = colliders.Select(c => c.Bounds).Aggregate((a, b) => new Bounds2D(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
+        foreach (var collider in colliders) collider.Enabled = false;
+        var distance = DistanceOutOf(reach, way, camera.VisibleWorld()) + ExitMargin;
+        Transform.TweenPosition(Transform.Position + way * distance, path.speedMoveNext).SetSpeedBased().SetEase(Ease.InSine)
+            .OnComplete(() => GameObject.SetActive(false));
+    }
+
+    /// <summary>Room for the drawn pin, which is a little larger than its collider.</summary>
+    private const float ExitMargin = 0.5f;
+
+    /// <summary>How far a box must travel along the unit direction <paramref name="way"/> to leave the view entirely.</summary>
+    private static float DistanceOutOf(Bounds2D box, Vector2 way, (Vector2 min, Vector2 max) view)
+    {
+        var best = float.MaxValue;
+        if (way.X > 1e-4f) best = Math.Min(best, (view.max.X - box.Min.X) / way.X);
+        if (way.X < -1e-4f) best = Math.Min(best, (box.Max.X - view.min.X) / -way.X);
+        if (way.Y > 1e-4f) best = Math.Min(best, (view.max.Y - box.Min.Y) / way.Y);
+        if (way.Y < -1e-4f) best = Math.Min(best, (box.Max.Y - view.min.Y) / -way.Y);
+        return Math.Max(0, best);
     }
 }
 

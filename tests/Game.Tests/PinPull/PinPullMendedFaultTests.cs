@@ -99,9 +99,10 @@ public sealed class PinPullMendedFaultTests
     {
         using var stage = new PinPullStage(Hero, """{"id":"pin","type":"pp.pin","position":[1,-2],"size":[1.5,0.2],"move":[2.5,0],"speed":0}""");
         Assert.Contains(stage.Info.BuildErrors, e => e.Contains("speed"));
+        var pin = stage.One<StickBarrier>();
         stage.Tap("pin");
         stage.Run(1.5f);
-        Assert.True(stage.One<StickBarrier>().Transform.Position.X > 3.4f);
+        Assert.True(pin.Transform.Position.X > 3.4f);
     }
 
     public static TheoryData<string, string, float> ZeroSpeeds() => new()

@@ -1,6 +1,8 @@
+using System.Globalization;
 using Fuzzo.Core.Events;
 using Fuzzo.PinPull;
 using Microsoft.Xna.Framework;
+using Toybox.Rendering;
 using Toybox.Scenes;
 
 namespace Game.Tests.PinPull;
@@ -31,20 +33,28 @@ public sealed class PinPullSceneTests
         Assert.Equal(result == EventID.Victory, stage.Game.IsWin);
     }
 
-    [Fact]
-    public void A_pin_slides_out_once_and_counts_once()
+    /// <summary>A pin at (1, -2), 1.5 long, pulled along its path: on past the path's end until it is out of view.</summary>
+    [Theory]
+    [InlineData(2.5, 0)]
+    [InlineData(-2.5, 0)]
+    [InlineData(0, 1.5)]
+    public void A_pulled_pin_slides_out_of_view_and_is_gone_counting_once(float moveX, float moveY)
     {
-        using var stage = new PinPullStage(Hero, """{"id":"pin","type":"pp.pin","position":[1,-2],"size":[1.5,0.2],"move":[2.5,0]}""");
+        var move = new Vector2(moveX, moveY);
+        using var stage = new PinPullStage(Hero, string.Create(CultureInfo.InvariantCulture,
+            $$"""{"id":"pin","type":"pp.pin","position":[1,-2],"size":[1.5,0.2],"move":[{{moveX}},{{moveY}}]}"""));
         var pin = stage.One<StickBarrier>();
+        var pathEnd = pin.Transform.Position + move;
         stage.Tap("pin");
-        stage.Run(1.5f);
-        var afterFirst = pin.Transform.Position;
-        stage.Press(afterFirst);
-        stage.Release(afterFirst);
-        stage.Run(1.5f);
+        Assert.True(stage.RunUntil(() => !pin.GameObject.ActiveSelf, 4), $"pin still shown at {pin.Transform.Position}");
+        var (min, max) = Camera.Main!.VisibleWorld();
+        var at = pin.Transform.Position;
+        Assert.True(Vector2.Dot(at - pathEnd, Vector2.Normalize(move)) > 0, $"it went on past its path's end to {at}");
+        Assert.True(at.X - 0.75f > max.X || at.X + 0.75f < min.X || at.Y - 0.1f > max.Y || at.Y + 0.1f < min.Y, $"it left the view: {at}");
+        stage.Press(pathEnd);
+        stage.Release(pathEnd);
+        stage.Run(0.5f);
         Assert.True(pin.isMove);
-        Assert.True(Vector2.Distance(new Vector2(3.5f, -2), afterFirst) < 0.01f, $"pin at {afterFirst}");
-        Assert.Equal(afterFirst, pin.Transform.Position);
         Assert.Equal((1, 0, true), (stage.Level.totalStickBarrie, stage.Level.currentStickBarrie, stage.Level.allStickBarrieMove));
     }
 
