@@ -159,3 +159,31 @@ public class GachaScreenTests : IDisposable
         Assert.Contains("SpinFree", follows);
     }
 }
+
+/// <summary>Both machines read their cooldown again when the window comes back, since the clock ran on while it was away.</summary>
+[Collection("Engine")]
+public class CooldownOnFocusTests : IDisposable
+{
+    private readonly LuckyWorld _l = new();
+
+    public void Dispose() => _l.Dispose();
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Coming_back_to_the_window_after_the_cooldown_ended_offers_the_free_turn(bool wheel)
+    {
+        _l.FreeTurnTaken(TimeSpan.FromHours(5));
+        var free = wheel ? _l.Open<SpinManager>(GlobalUIInfo.SpinPopup).btnSpin : _l.Open<GachaPopup>(GlobalUIInfo.GachaPopup).btn_Free;
+        Assert.False(_l.Active(free));
+
+        Toybox.Input.Screen.HasFocus = false;
+        _l.W.Seconds(0.5f);
+        _l.Now += TimeSpan.FromHours(2);
+        Assert.False(_l.Active(free));
+
+        Toybox.Input.Screen.HasFocus = true;
+        _l.W.Host.Step();
+        Assert.True(_l.Active(free));
+    }
+}

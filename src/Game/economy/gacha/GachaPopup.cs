@@ -1,3 +1,4 @@
+using Toybox.Input;
 using System.Globalization;
 using Fuzzo.Core.Art;
 using Fuzzo.Core.Events;
@@ -59,11 +60,20 @@ public sealed class GachaPopup : BaseUIMenu
 
     protected override void OnEnable()
     {
+        Screen.FocusChanged += OnFocusChanged;
         CheckTimeSpin();
         skeGacha?.SetAnimation(GachaMachine.Idle, true);
         rewardPanel?.SetActive(false);
         anim_BallGacha?.Play(BallGacha.IdleState);
         if (InHome) Objects.FindObjectOfType<HomeMenu>(includeInactive: true)?.MoveCharAndFuzzoInGacha();
+    }
+
+    protected override void OnDisable() => Screen.FocusChanged -= OnFocusChanged;
+
+    // Time passes while the window is away: the countdown may have ended meanwhile.
+    private void OnFocusChanged(bool gained)
+    {
+        if (gained) CheckTimeSpin();
     }
 
     private static bool InHome => SceneManager.ActiveScene.Name == GameScenes.Home;

@@ -1,3 +1,4 @@
+using Toybox.Input;
 using System.Globalization;
 using Fuzzo.Core;
 using Fuzzo.Core.Art;
@@ -71,6 +72,7 @@ public sealed class SpinManager : BaseUIMenu
     {
         _clock = WorldTimeAPI.InstanceOrNull;
         if (_clock != null) _clock.TimeLoaded += CheckTimeSpin;
+        Screen.FocusChanged += OnFocusChanged;
         CheckTimeSpin();
         che?.SetActive(false);
         lisBtn?.SetActive(true);
@@ -83,6 +85,13 @@ public sealed class SpinManager : BaseUIMenu
     protected override void OnDisable()
     {
         if (_clock != null) _clock.TimeLoaded -= CheckTimeSpin;
+        Screen.FocusChanged -= OnFocusChanged;
+    }
+
+    // Time passes while the window is away: the free spin may have come back meanwhile.
+    private void OnFocusChanged(bool gained)
+    {
+        if (gained) CheckTimeSpin();
     }
 
     private FixedPrizeTable TakeTable()

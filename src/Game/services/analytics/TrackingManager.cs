@@ -21,7 +21,6 @@ public sealed class TrackingManager : Component
 
     private static TrackingManager? _instance;
     private float _adsTypeClearsAt;
-    private bool _hadFocus;
 
     static TrackingManager() => EngineRuntime.OnReset(() => _instance = null);
 
@@ -58,17 +57,24 @@ public sealed class TrackingManager : Component
         }
         _instance = this;
         GameObject.DontDestroyOnLoad(GameObject);
-        _hadFocus = Screen.HasFocus;
+        Screen.FocusChanged += OnFocusChanged;
         // At once rather than at Start, so the event that made a missing manager appear is not lost.
         InitTracking();
     }
 
-    protected override void Update()
+    protected override void Update() => ForgetAdAfterItsWindow();
+
+    protected override void OnDestroy() => Screen.FocusChanged -= OnFocusChanged;
+
+    private void ForgetAdAfterItsWindow()
     {
         if (adsType != NoAd && Time.unscaledTime >= _adsTypeClearsAt) adsType = NoAd;
-        if (Screen.HasFocus == _hadFocus) return;
-        _hadFocus = Screen.HasFocus;
-        TrackEvent(_hadFocus ? "app_back" : "app_ignore", Parameters(("screen", FocusScreen())));
+    }
+
+    private void OnFocusChanged(bool gained)
+    {
+        ForgetAdAfterItsWindow();
+        TrackEvent(gained ? "app_back" : "app_ignore", Parameters(("screen", FocusScreen())));
     }
 
     public void InitTracking()

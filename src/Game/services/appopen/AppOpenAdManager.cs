@@ -39,7 +39,6 @@ public sealed class AppOpenAdManager : SceneSingleton<AppOpenAdManager>
     public bool splAdsShowed;
     public float lastTimeAdShowed = -MinSecondsBetweenShows;
 
-    private bool _hadFocus;
     private bool _ownsPause;
 
     /// <summary>The network that serves the ads; the facade's by default.</summary>
@@ -67,7 +66,7 @@ public sealed class AppOpenAdManager : SceneSingleton<AppOpenAdManager>
             Load(AppOpenPlacement.app_open_ads);
             Load(AppOpenPlacement.app_open_resume);
         }
-        _hadFocus = Screen.HasFocus;
+        Screen.FocusChanged += OnFocusChanged;
         Invoke(() =>
         {
             if (splAdsShowed) return;
@@ -76,12 +75,15 @@ public sealed class AppOpenAdManager : SceneSingleton<AppOpenAdManager>
         }, SplashLimitSeconds, realTime: true);
     }
 
-    // Foreground changes are polled: the desktop host reports focus as a flag.
-    protected override void Update()
+    protected override void OnDestroy()
     {
-        if (Screen.HasFocus == _hadFocus) return;
-        _hadFocus = Screen.HasFocus;
-        if (_hadFocus) ShowAdIfAvailable(AppOpenPlacement.app_open_resume);
+        base.OnDestroy();
+        Screen.FocusChanged -= OnFocusChanged;
+    }
+
+    private void OnFocusChanged(bool gained)
+    {
+        if (gained) ShowAdIfAvailable(AppOpenPlacement.app_open_resume);
     }
 
     public bool IsAdAvailable(AppOpenPlacement placement) => LoadedAd(placement) != null;
