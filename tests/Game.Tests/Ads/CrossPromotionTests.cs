@@ -177,3 +177,71 @@ public class CrossPromotionTests
         Assert.Equal((8, 12), (texture.Width, texture.Height));
     }
 }
+
+/// <summary>The shipped promotion: the studio's own games from the content defaults, drawn, shown once on a later start.</summary>
+[Collection("Engine")]
+public class ShippedPromotionTests
+{
+    private sealed class Reachable : INetworkReachability
+    {
+        public bool IsReachable => true;
+    }
+
+    private sealed class RecordingLinks : ILinkOpener
+    {
+        public readonly List<string> Opened = new();
+        public bool Open(string url)
+        {
+            Opened.Add(url);
+            return true;
+        }
+    }
+
+    [Fact]
+    public void The_default_list_reads_through_the_remote_configuration_with_drawn_pictures_and_https_links()
+    {
+        using var game = new Game.Tests.Support.GameTestHost();
+        game.Load(Fuzzo.Core.Scenes.GameScenes.Splash);
+        var list = MoregameManager.ReadList(Fuzzo.Services.Config.RemoteConfig.Instance.GetValue(MoregameManager.RemoteKey));
+
+        Assert.NotNull(list);
+        Assert.Equal(3, list.Moregames.Count);
+        Assert.Single(list.Moregames, g => g.Feature);
+        foreach (var g in list.Moregames)
+        {
+            Assert.StartsWith("https://", g.GameLink);
+            foreach (var picture in new[] { g.IconLink, g.FullLink, g.FullPortraitLink })
+                Assert.True(Fuzzo.Core.Art.ArtLibrary.Contains(picture[Fuzzo.Core.Art.PromoArt.Scheme.Length..]), picture);
+        }
+    }
+
+    [Fact]
+    public void A_later_start_shows_the_featured_game_full_screen_once_with_its_link_and_a_late_close_button()
+    {
+        using var game = new Game.Tests.Support.GameTestHost();
+        KeyValueSettings.SetInt(MoregameManager.FirstOpenKey, 1);
+        PlatformServices.Network = new Reachable();
+        var links = new RecordingLinks();
+        PlatformServices.Links = links;
+        game.Load(Fuzzo.Core.Scenes.GameScenes.Splash);
+
+        MoreGameFullManager? Panel() => Objects.FindObjectOfType<MoreGameFullManager>();
+        Assert.True(game.RunUntil(() => Panel() != null, 8));
+        var panel = Panel()!;
+        Assert.Equal("Bubble Bakery", panel.Infor!.GameName);
+        Assert.True(panel.UsesPortrait);
+        Assert.NotNull(panel.ImgPortrait!.Sprite);
+        Assert.False(panel.closeBtn!.GameObject.ActiveSelf);
+
+        panel.downloadBtn!.Click();
+        Assert.Equal(["https://games.fuzzo-studio.example/bakery"], links.Opened);
+        Assert.True(game.RunUntil(() => panel.closeBtn.GameObject.ActiveSelf, 3.5f));
+        panel.closeBtn.Click();
+        game.Host.Step(2);
+        Assert.Null(Panel());
+
+        MoregameManager.Instance.ShowMoregameFull(null, false);
+        game.Host.Step();
+        Assert.Null(Panel());
+    }
+}

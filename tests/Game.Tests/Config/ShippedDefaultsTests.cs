@@ -21,7 +21,7 @@ public sealed class ShippedDefaultsTests : IDisposable
         Assert.True(config.IsGetDataCompleted);
         Assert.Same(config.spinConfigDF, config.spinConfig);
         Assert.Same(config.levelConfig2DF, config.levelConfig2);
-        Assert.Equal(11, ConfigWorld.ShippedDefaults().Count);
+        Assert.Equal(12, ConfigWorld.ShippedDefaults().Count);
     }
 
     [Fact]

@@ -30,7 +30,7 @@ public static class ArtLibrary
         [
             InterfaceKit.Recipes(), LevelFrames.Recipes(), GlyphIcons.Recipes(), ItemIcons.Recipes(), FeatureIcons.Recipes(),
             EffectArt.Recipes(), LogoArt.Recipes(), Backgrounds.Recipes(),
-            MechanismProps.Recipes(), HazardProps.Recipes(), LootProps.Recipes(), FluidBlobs.Recipes(), RoomDecor.Recipes(),
+            MechanismProps.Recipes(), HazardProps.Recipes(), LootProps.Recipes(), FluidBlobs.Recipes(), RoomDecor.Recipes(), PromoArt.Recipes(),
         ];
         foreach (var recipe in groups.SelectMany(g => g)) cache.Register(recipe);
         return cache;

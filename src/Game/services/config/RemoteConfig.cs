@@ -32,6 +32,7 @@ public sealed class RemoteConfig : SceneSingleton<RemoteConfig>
     private readonly RemoteSlot<EventConfig> _eventConfig = new("EventConfig", Json.EventConfig);
     private readonly RemoteSlot<ApiInfor> _apiInfor = new("ApiInfor", Json.ApiInfor);
     private readonly Dictionary<string, string> _defaultValues = new();
+    private readonly Dictionary<string, string> _plainDefaults = new();
     private JsonObject? _fetched;
     private IRemoteSlot[]? _slots;
 
@@ -111,7 +112,7 @@ public sealed class RemoteConfig : SceneSingleton<RemoteConfig>
         var slot = Array.Find(Slots, s => s.Key == key);
         if (slot != null) return slot.ActiveJson();
         if (_fetched != null && _fetched.TryGetPropertyValue(key, out var node) && node != null)
-            return node.GetValueKind() == JsonValueKind.String ? node.GetValue<string>() : node.ToJsonString();
+            return AsText(node);
         return _defaultValues.GetValueOrDefault(key);
     }
 
@@ -125,12 +126,20 @@ public sealed class RemoteConfig : SceneSingleton<RemoteConfig>
         if (text == null) Log.Error($"Remote configuration defaults '{file}' missing; records stay empty");
         else if (defaults == null) Log.Error($"Remote configuration defaults '{file}' rejected; records stay empty");
         foreach (var slot in Slots) slot.LoadDefault(defaults?[slot.Key]);
+        // Keys without a record of their own (the promoted games) keep their default as text, for the listeners that read them.
+        _plainDefaults.Clear();
+        foreach (var (key, node) in defaults ?? new JsonObject())
+            if (node != null && !Array.Exists(Slots, s => s.Key == key)) _plainDefaults[key] = AsText(node);
     }
+
+    private static string AsText(JsonNode node) =>
+        node.GetValueKind() == JsonValueKind.String ? node.GetValue<string>() : node.ToJsonString();
 
     private void RegisterDefaults()
     {
         _defaultValues.Clear();
         foreach (var slot in Slots) _defaultValues[slot.Key] = slot.DefaultJson();
+        foreach (var (key, value) in _plainDefaults) _defaultValues[key] = value;
         OnSetDefault?.Invoke(_defaultValues);
     }
 

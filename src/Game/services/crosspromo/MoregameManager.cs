@@ -1,3 +1,4 @@
+using Fuzzo.Core.Art;
 using System.Collections;
 using System.Text.Json;
 using Fuzzo.Core.Singletons;
@@ -58,7 +59,10 @@ public sealed class MoregameManager : SceneSingleton<MoregameManager>
 
     private IEnumerator LoadWhenConfigured()
     {
-        yield return new WaitUntil(() => RemoteConfig.Instance.IsFetchCompleted);
+        // Once the fetch is over, answered or not: without one the shipped list holds.
+        yield return new WaitUntil(() => RemoteConfig.Instance.IsGetDataCompleted);
+        // A list handed over before the configuration was ready (a sheet import) is kept.
+        if (MoregameInfors != null) yield break;
         MoregameInfors = ReadList(RemoteConfig.Instance.GetValue(RemoteKey));
         LoadMoregame();
     }
@@ -116,8 +120,13 @@ public sealed class MoregameManager : SceneSingleton<MoregameManager>
         FullMoregameShowed = false;
         var item = featureItem;
         if (item == null || string.IsNullOrEmpty(item.FullLink)) return;
-        var url = item.Portrait ? item.FullPortraitLink : item.FullLink;
-        var download = Download(url ?? "");
+        var url = (item.Portrait ? item.FullPortraitLink : item.FullLink) ?? "";
+        if (url.StartsWith(PromoArt.Scheme, StringComparison.Ordinal))
+        {
+            UseDrawnPicture(url[PromoArt.Scheme.Length..]);
+            return;
+        }
+        var download = Download(url);
         StartRoutine(AwaitPicture(download, item));
     }
 
@@ -128,6 +137,19 @@ public sealed class MoregameManager : SceneSingleton<MoregameManager>
         var texture = PictureDecoder.Decode("moregame/" + item.GameName, download.Result);
         if (texture == null) yield break;
         featureImage = new Sprite(texture);
+        Log.Info("Moregame full loaded");
+        moregameReadly = true;
+    }
+
+    /// <summary>The shipped games' pictures are drawn by the game itself, not downloaded.</summary>
+    private void UseDrawnPicture(string name)
+    {
+        if (!ArtLibrary.Contains(name))
+        {
+            Log.Warning($"Moregame: no drawn picture '{name}'");
+            return;
+        }
+        featureImage = ArtLibrary.Sprite(name);
         Log.Info("Moregame full loaded");
         moregameReadly = true;
     }
