@@ -5,7 +5,7 @@ using Fuzzo.Services.Ads;
 using Fuzzo.Services.Analytics;
 using Fuzzo.Services.Api;
 using Fuzzo.Services.Config;
-using Fuzzo.Tools.FigureSheet;
+using Toybox.Rendering;
 using SkiaSharp;
 using Toybox.Content;
 using Toybox.Hosting;

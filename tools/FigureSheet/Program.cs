@@ -1,5 +1,6 @@
 using Fuzzo.Core.Figures;
 using Fuzzo.Tools.FigureSheet;
+using Toybox.Rendering;
 using SkiaSharp;
 
 // Renders every figure of the game in its skins and animation poses to PNG contact sheets;

@@ -14,6 +14,12 @@ public sealed class Camera : Component
     public float FieldOfView { get; set; } = 60;
     public bool IsMain { get; set; } = true;
 
+    /// <summary>Pixels of the picture this camera draws into; null for the screen.</summary>
+    public Point? TargetSize { get; set; }
+
+    private int Width => TargetSize?.X ?? Input.Screen.Width;
+    private int Height => TargetSize?.Y ?? Input.Screen.Height;
+
     /// <summary>The first enabled main camera, or null.</summary>
     public static Camera? Main
     {
@@ -27,22 +33,22 @@ public sealed class Camera : Component
 
     internal static void Reset() => Cameras.Clear();
 
-    public float Aspect => Input.Screen.Aspect;
+    public float Aspect => TargetSize is { } t ? t.X / (float)Math.Max(1, t.Y) : Input.Screen.Aspect;
 
     /// <summary>Screen pixels per world unit.</summary>
-    public float PixelsPerUnit => Input.Screen.Height / (2 * Math.Max(0.01f, OrthographicSize));
+    public float PixelsPerUnit => Height / (2 * Math.Max(0.01f, OrthographicSize));
 
     public Vector2 WorldToScreen(Vector2 world)
     {
         var ppu = PixelsPerUnit;
         var d = world - Transform.Position;
-        return new Vector2(Input.Screen.Width / 2f + d.X * ppu, Input.Screen.Height / 2f - d.Y * ppu);
+        return new Vector2(Width / 2f + d.X * ppu, Height / 2f - d.Y * ppu);
     }
 
     public Vector2 ScreenToWorld(Vector2 screen)
     {
         var ppu = PixelsPerUnit;
-        return Transform.Position + new Vector2((screen.X - Input.Screen.Width / 2f) / ppu, (Input.Screen.Height / 2f - screen.Y) / ppu);
+        return Transform.Position + new Vector2((screen.X - Width / 2f) / ppu, (Height / 2f - screen.Y) / ppu);
     }
 
     /// <summary>World rectangle the camera shows (left, bottom, width, height).</summary>

@@ -10,13 +10,21 @@ using Toybox.Hosting;
 namespace Fuzzo.CutRescue;
 
 /// <summary>Plays Cut Rescue levels headless for the level check: the real scene, one level, its outcome.</summary>
-public sealed class CutRescueProofMode : IProofMode
+public sealed class CutRescueProofMode : IProofMode, ILevelLayout
 {
     public const string Folder = "CutRopeLevels";
 
     public string Name => "cutrescue";
 
     public PlayArea PlayArea => CutRescueScene.PlayArea;
+
+    public int GameMode => 2;
+
+    public LevelInfo? LayOut(int number, Toybox.Scenes.Transform parent)
+    {
+        Blocks.CutRescueBlocks.Register();
+        return LevelLayout.Build(Folder + "/Level " + number, parent);
+    }
 
     public IReadOnlyList<int> ShippedLevels
     {

@@ -7,11 +7,19 @@ using Toybox.Scenes;
 namespace Fuzzo.PinPull;
 
 /// <summary>Plays Pin Pull levels headless for the level check and the proof tests.</summary>
-public sealed class PinPullProofMode : IProofMode
+public sealed class PinPullProofMode : IProofMode, ILevelLayout
 {
     public const int LevelCount = 16;
     public string Name => "pinpull";
     public PlayArea PlayArea => PinPullScene.PlayArea;
+
+    public int GameMode => 1;
+
+    public LevelInfo? LayOut(int number, Transform parent)
+    {
+        PinPullBlocks.Register();
+        return LevelLayout.Build("PinPullLevels/Level " + number, parent);
+    }
     public IReadOnlyList<int> ShippedLevels { get; } = Enumerable.Range(1, LevelCount).Where(n => Resources.Exists("PinPullLevels/Level " + n)).ToList();
 
     public LevelInfo? Open(HeadlessHost host, int number)

@@ -34,6 +34,33 @@ public class HomeScreenTests : IDisposable
     }
 
     [Fact]
+    public void Every_mode_card_shows_a_drawn_picture_of_its_first_level_made_without_a_complaint()
+    {
+        var problems = new List<string>();
+        // Only what drawing the levels says counts here; the screens' own chatter is not this test's business.
+        void Listen(string level, string message) { if (level != "info" && !message.StartsWith("PostEvent", StringComparison.Ordinal)) problems.Add(level + ": " + message); }
+        Toybox.Log.Written += Listen;
+        try
+        {
+            var select = EnterHomePerMode();
+            _w.Host.Step();
+
+            var pictures = select.listItemSelectMode.Select(card =>
+            {
+                Assert.True(card.preview is { IsActiveAndEnabled: true, Sprite: not null }, card.modeGameType + " shows no level picture");
+                var pixels = card.preview!.Sprite!.Texture.Pixels;
+                var drawn = Enumerable.Range(0, pixels.Length / 4).Count(i => pixels[i * 4 + 3] > 0);
+                // The level's walls, figures and props cover a good part of the picture; the rest shows the backdrop.
+                Assert.InRange(drawn / (double)(pixels.Length / 4), 0.05, 0.95);
+                return Convert.ToBase64String(System.Security.Cryptography.SHA256.HashData(pixels));
+            }).ToList();
+            Assert.Equal(3, pictures.Distinct().Count());
+        }
+        finally { Toybox.Log.Written -= Listen; }
+        Assert.Empty(problems);
+    }
+
+    [Fact]
     public void Unlocking_with_exactly_the_price_leaves_no_tapes_and_does_not_choose_the_mode()
     {
         var select = EnterHomePerMode();

@@ -162,7 +162,7 @@ internal static class RopeActorBlocks
         // Beside the cage, on the side toward the middle of the level: above it the top bar would cover it.
         var side = go.Transform.Position.X > 0 ? -1 : 1;
         controller.objectText = SpeechBubbles.Still(go.Transform, new Vector2(side * 1.55f, 0.75f), 0.75f);
-        controller.HidenTextAnim();
+        controller.objectText.SetActive(false);
     }
 
     private static void Scanner(BlockContext ctx)

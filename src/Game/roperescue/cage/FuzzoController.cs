@@ -36,6 +36,9 @@ public sealed class FuzzoController : SceneSingleton<FuzzoController>
     protected override void OnEnable() => EventDispatcher.RegisterListener(EventID.Lose, OnLose);
     protected override void OnDisable() => EventDispatcher.RemoveListener(EventID.Lose, OnLose);
 
+    // The cry for help waits for the level to wake: a level only laid out (for a picture) keeps still.
+    protected override void Start() => HidenTextAnim();
+
     private void OnLose(Component? _, object? __)
     {
         _levelLost = true;

@@ -8,13 +8,21 @@ using Toybox.Hosting;
 namespace Fuzzo.RopeRescue;
 
 /// <summary>Plays Rope Rescue levels headless for the level check: the real scene, opened on the requested level.</summary>
-public sealed class RopeRescueProofMode : IProofMode
+public sealed class RopeRescueProofMode : IProofMode, ILevelLayout
 {
     private const float MaxSecondsToPlayable = 10;
 
     public string Name => "roperescue";
 
     public PlayArea PlayArea => RopeRescueScene.PlayArea;
+
+    public int GameMode => 0;
+
+    public LevelInfo? LayOut(int number, Toybox.Scenes.Transform parent)
+    {
+        RopeBlocks.Install();
+        return LevelLayout.Build(RopeLevelLinks.PerMode(number), parent);
+    }
 
     /// <summary>Every level number that has a file of its own.</summary>
     public IReadOnlyList<int> ShippedLevels => Enumerable.Range(1, LevelRopeData.DefaultCount)

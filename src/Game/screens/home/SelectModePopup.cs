@@ -130,14 +130,24 @@ public sealed class ItemSelectModeController : Component
     public ModeGameType modeGameType;
     public GameObject? lockObject, unlockedObject;
     public Label? infoLockText, progressValueText;
+    /// <summary>A picture of the mode's first level, over the card's backdrop.</summary>
+    public Image? preview;
 
     public void Refresh()
     {
+        ShowPreview();
         var open = new ModeCounters(SelectModePopup.GameModeOf(modeGameType)).IsOpen;
         var price = SelectModePopup.PriceOf(modeGameType);
         unlockedObject?.SetActive(open);
         lockObject?.SetActive(!open);
         if (!open && infoLockText != null) infoLockText.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "UNLOCK WITH {0} TAPES", price);
         if (progressValueText != null) progressValueText.Text = GameData.I!.Diamond + "/" + price;
+    }
+
+    private void ShowPreview()
+    {
+        if (preview == null || preview.Sprite != null) return;
+        preview.Sprite = LevelPictures.FirstLevel(SelectModePopup.GameModeOf(modeGameType));
+        preview.GameObject.SetActive(preview.Sprite != null);
     }
 }

@@ -29,8 +29,13 @@ public static class SelectModeTemplate
         card.GameObject.AddComponent<Fuzzo.Core.Audio.ButtonScaler>();
         var item = card.GameObject.AddComponent<ItemSelectModeController>();
         item.modeGameType = type;
-        var thumb = UiFactory.Rect("Picture", card.Transform, new Vector2(0, 0.5f), new Vector2(150, 0), new Vector2(220, 290));
+        // Portrait like the levels, so the first level's picture fills the backdrop.
+        var thumb = UiFactory.Rect("Picture", card.Transform, new Vector2(0, 0.5f), new Vector2(140, 0), new Vector2(176, 313));
         UiFactory.Art(thumb, picture).RaycastTarget = false;
+        var preview = UiFactory.Rect("Level", thumb.Transform);
+        preview.Fill();
+        item.preview = preview.GameObject.AddComponent<Image>();
+        item.preview.RaycastTarget = false;
         ScreenKit.Text(card.Transform, "Title", new Vector2(0.62f, 0.78f), Vector2.Zero, new Vector2(560, 80), title, 62, ScreenColors.Ink);
 
         var open = UiFactory.Rect("Open", card.Transform);
@@ -42,7 +47,7 @@ public static class SelectModeTemplate
 
         var locked = UiFactory.Rect("Locked", card.Transform);
         locked.Fill();
-        ScreenKit.Picture(locked.Transform, "Lock", new Vector2(0, 0.5f), new Vector2(150, 0), new Vector2(150), ItemIcons.Lock);
+        ScreenKit.Picture(locked.Transform, "Lock", new Vector2(0, 0.5f), new Vector2(140, 0), new Vector2(150), ItemIcons.Lock);
         item.infoLockText = ScreenKit.Text(locked.Transform, "Info", new Vector2(0.62f, 0.5f), Vector2.Zero, new Vector2(560, 70), "", 42, ScreenColors.Ink);
         var progress = UiFactory.Rect("Progress", locked.Transform, new Vector2(0.62f, 0.22f), Vector2.Zero, new Vector2(300, 80));
         UiFactory.Art(progress, InterfaceKit.BarBack).RaycastTarget = false;

@@ -1,10 +1,9 @@
 using SkiaSharp;
-using Toybox.Rendering;
 
-namespace Fuzzo.Tools.FigureSheet;
+namespace Toybox.Rendering;
 
 /// <summary>Draws an engine draw list on the CPU with Skia, the way the window draws it, for pictures without a display.</summary>
-internal sealed class DrawListRasterizer : IDisposable
+public sealed class DrawListRasterizer : IDisposable
 {
     private readonly Dictionary<int, SKImage> _images = new();
     private readonly SKTypeface _typeface;
