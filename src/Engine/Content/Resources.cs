@@ -11,7 +11,7 @@ public static class Resources
 {
     private static readonly Dictionary<string, Template> Factories = new();
     private static readonly Dictionary<string, Func<string, JsonElement, Template?>> Readers = new();
-    private static readonly Dictionary<string, Template?> JsonCache = new();
+    private static readonly Dictionary<string, Template> JsonCache = new();
 
     /// <summary>Folder that holds the content files; defaults to "content" beside the program.</summary>
     public static string ContentRoot { get; set; } = System.IO.Path.Combine(AppContext.BaseDirectory, "content");
@@ -41,7 +41,9 @@ public static class Resources
         if (Factories.TryGetValue(path, out var t)) return t;
         if (JsonCache.TryGetValue(path, out var cached)) return cached;
         var template = ReadJson(path);
-        JsonCache[path] = template;
+        // A file that is absent or fails to load is read again next time, so a level mended on disk plays at once
+        // and a fallback never keeps getting the failure back from the cache.
+        if (template != null) JsonCache[path] = template;
         return template;
     }
 

@@ -28,18 +28,27 @@ public static class FluidBlocks
         foreach (var kind in Enum.GetValues<Kind>())
         {
             var k = kind;
-            LevelBlocks.Register("pp." + kind.ToString().ToLowerInvariant(), ctx => Fill(ctx, k));
+            LevelBlocks.Register("pp." + kind.ToString().ToLowerInvariant(), ctx => Fill(ctx, k),
+                cost: props => new BlockCost("size", Particles: Grid(props, k).Count));
         }
+    }
+
+    private readonly record struct ParticleGrid(Vector2 Size, float Radius, float Gap, int Columns, int Rows)
+    {
+        public long Count => (long)Columns * Rows;
+    }
+
+    private static ParticleGrid Grid(LevelProps p, Kind kind)
+    {
+        var size = p.Vector("size", new Vector2(1, 1));
+        var radius = p.Float("radius", kind == Kind.Coin ? 0.11f : 0.085f, 0.03f, 0.5f);
+        var gap = radius * 2.05f;
+        return new ParticleGrid(size, radius, gap, Math.Max(1, (int)(size.X / gap)), Math.Max(1, (int)(size.Y / gap)));
     }
 
     private static void Fill(BlockContext ctx, Kind kind)
     {
-        var p = ctx.Props;
-        var size = p.Vector("size", new Vector2(1, 1));
-        var radius = p.Float("radius", kind == Kind.Coin ? 0.11f : 0.085f, 0.03f, 0.5f);
-        var gap = radius * 2.05f;
-        var columns = Math.Max(1, (int)(size.X / gap));
-        var rows = Math.Max(1, (int)(size.Y / gap));
+        var (size, radius, gap, columns, rows) = Grid(ctx.Props, kind);
         var recipe = Of(kind);
         var order = (int)kind;
         for (var row = 0; row < rows; row++)

@@ -105,24 +105,41 @@ public sealed class FluidField : SceneSingleton<FluidField>
             var margin = _cellSize / 2;
             var (x0, y0) = Cell(bounds.Min - new Vector2(margin));
             var (x1, y1) = Cell(bounds.Max + new Vector2(margin));
-            for (var x = x0; x <= x1; x++)
-                for (var y = y0; y <= y1; y++)
+            foreach (var list in CellsIn(x0, y0, x1, y1))
+                foreach (var j in list)
                 {
-                    if (!_cells.TryGetValue(Key(x, y), out var list)) continue;
-                    foreach (var j in list)
-                    {
-                        var u = _snapshot[j];
-                        if (!Meet(u.senseLayer, receiver.GameObject.Layer) || !Live(u)) continue;
-                        var reach = u.myCollider.Radius * Reach;
-                        var p = u.Transform.Position;
-                        var nearest = Vector2.Clamp(p, bounds.Min, bounds.Max);
-                        if (Vector2.DistanceSquared(p, nearest) > reach * reach) continue;
-                        u.Sense(receiver);
-                        // The receiver hears the particle as a lasting overlap, as its trigger handlers expect.
-                        foreach (var handler in receiver.GameObject.GetComponents<ITriggerHandler>()) handler.OnTriggerStay2D(u.myCollider);
-                        if (receiver.IsDestroyed || !receiver.Enabled) break;
-                    }
+                    var u = _snapshot[j];
+                    if (!Meet(u.senseLayer, receiver.GameObject.Layer) || !Live(u)) continue;
+                    var reach = u.myCollider.Radius * Reach;
+                    var p = u.Transform.Position;
+                    var nearest = Vector2.Clamp(p, bounds.Min, bounds.Max);
+                    if (Vector2.DistanceSquared(p, nearest) > reach * reach) continue;
+                    u.Sense(receiver);
+                    // The receiver hears the particle as a lasting overlap, as its trigger handlers expect.
+                    foreach (var handler in receiver.GameObject.GetComponents<ITriggerHandler>()) handler.OnTriggerStay2D(u.myCollider);
+                    if (receiver.IsDestroyed || !receiver.Enabled) break;
                 }
+        }
+    }
+
+    /// <summary>
+    /// The filled cells of a block of the grid. A receiver far larger than the particles' spread (or far away, where
+    /// cell numbers saturate) is matched against the filled cells instead of walking every empty one.
+    /// </summary>
+    private IEnumerable<List<int>> CellsIn(int x0, int y0, int x1, int y1)
+    {
+        var span = ((long)x1 - x0 + 1) * ((long)y1 - y0 + 1);
+        if (span <= _cells.Count)
+        {
+            for (long x = x0; x <= x1; x++)
+                for (long y = y0; y <= y1; y++)
+                    if (_cells.TryGetValue(Key((int)x, (int)y), out var list)) yield return list;
+            yield break;
+        }
+        foreach (var (key, list) in _cells)
+        {
+            var (x, y) = ((int)(key >> 32), (int)(uint)key);
+            if (x >= x0 && x <= x1 && y >= y0 && y <= y1) yield return list;
         }
     }
 

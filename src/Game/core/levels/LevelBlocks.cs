@@ -39,14 +39,20 @@ public static class LevelBlocks
 {
     private static readonly Dictionary<string, Action<BlockContext>> Blocks = new();
     private static readonly Dictionary<string, BlockRole> Roles = new();
+    private static readonly Dictionary<string, Func<LevelProps, BlockCost>> Costs = new();
 
-    public static void Register(string type, Action<BlockContext> build, BlockRole role = BlockRole.Needed)
+    /// <param name="cost">For blocks that fill an area: what the object's fields will make, checked at load.</param>
+    public static void Register(string type, Action<BlockContext> build, BlockRole role = BlockRole.Needed, Func<LevelProps, BlockCost>? cost = null)
     {
         Blocks[type] = build;
         Roles[type] = role;
+        if (cost != null) Costs[type] = cost;
+        else Costs.Remove(type);
     }
 
     public static BlockRole RoleOf(string type) => Roles.GetValueOrDefault(type, BlockRole.Needed);
+
+    internal static Func<LevelProps, BlockCost>? CostOf(string type) => Costs.GetValueOrDefault(type);
 
     public static bool Exists(string type) => Blocks.ContainsKey(type);
 

@@ -30,7 +30,10 @@ public sealed class LevelTemplate : Template
         return errors.Count == 0 ? new LevelTemplate(path, root) : null;
     }
 
-    /// <summary>Structural problems: missing objects, unknown blocks, duplicate or dangling ids, bad proofs.</summary>
+    /// <summary>
+    /// Structural problems: missing objects, unknown blocks, duplicate or dangling ids, bad proofs, numbers past the
+    /// level's limits.
+    /// </summary>
     public static List<string> Validate(string path, JsonElement root)
     {
         var errors = new List<string>();
@@ -40,7 +43,10 @@ public sealed class LevelTemplate : Template
             return errors;
         }
         var ids = new HashSet<string>();
+        var budget = new LevelLimits.Budget();
         var index = 0;
+        if (root.TryGetProperty("camera", out var camera) && camera.ValueKind == JsonValueKind.Object)
+            LevelLimits.CheckNumbers($"{path}: camera", camera, errors);
         foreach (var o in objects.EnumerateArray())
         {
             var where = $"{path}: object #{index++}";
@@ -52,6 +58,11 @@ public sealed class LevelTemplate : Template
             if (!LevelBlocks.Exists(type)) errors.Add($"{where}: unknown type '{type}'");
             if (o.TryGetProperty("parent", out var parent) && (parent.ValueKind != JsonValueKind.String || !ids.Contains(parent.GetString()!)))
                 errors.Add($"{where}: parent must be the id of an earlier object");
+            var before = errors.Count;
+            LevelLimits.CheckNumbers(where, o, errors);
+            // What an area block will make is worked out from its fields, so only from fields within the limits.
+            if (errors.Count == before && LevelBlocks.CostOf(type) is { } cost)
+                budget.Take(where, cost(new LevelProps(o, where, new List<string>())), errors);
         }
         errors.AddRange(ProofReader.Validate(path, root, ids));
         return errors;

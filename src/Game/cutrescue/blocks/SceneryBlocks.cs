@@ -17,7 +17,8 @@ internal static class SceneryBlocks
 
     public static void Register()
     {
-        LevelBlocks.Register("ground", Ground, BlockRole.Scenery);
+        LevelBlocks.Register("ground", Ground, BlockRole.Scenery,
+            cost: props => new BlockCost("size", Tiles: props.Bool("look", true) ? TileGrid(GroundSize(props)).Count : 0));
         LevelBlocks.Register("rope", Rope);
         LevelBlocks.Register("dragRail", ctx =>
         {
@@ -34,16 +35,10 @@ internal static class SceneryBlocks
     {
         var go = ctx.Object;
         go.Layer = CutRescueLayers.Ground;
-        var size = ctx.Props.Vector("size", new Vector2(2, 0.6f));
-        if (size.X <= 0 || size.Y <= 0)
-        {
-            ctx.Props.Error("field 'size' must be positive");
-            size = new Vector2(2, 0.6f);
-        }
+        var size = GroundSize(ctx.Props);
         Box(go, size).Friction = 0.6f;
         if (!ctx.Props.Bool("look", true)) return;
-        var columns = Math.Max(1, (int)MathF.Round(size.X / Tile));
-        var rows = Math.Max(1, (int)MathF.Round(size.Y / Tile));
+        var (columns, rows) = TileGrid(size);
         var cell = new Vector2(size.X / columns, size.Y / rows);
         for (var x = 0; x < columns; x++)
             for (var y = 0; y < rows; y++)
@@ -59,6 +54,21 @@ internal static class SceneryBlocks
             Sprite(top, CutRescueArt.GroundTop, new Vector2(size.X + 0.08f, 0.24f), "Ground", 1);
         }
     }
+
+    private static Vector2 GroundSize(LevelProps props)
+    {
+        var size = props.Vector("size", new Vector2(2, 0.6f));
+        if (size.X > 0 && size.Y > 0) return size;
+        props.Error("field 'size' must be positive");
+        return new Vector2(2, 0.6f);
+    }
+
+    private readonly record struct Tiling(int Columns, int Rows)
+    {
+        public long Count => (long)Columns * Rows;
+    }
+
+    private static Tiling TileGrid(Vector2 size) => new(Math.Max(1, (int)MathF.Round(size.X / Tile)), Math.Max(1, (int)MathF.Round(size.Y / Tile)));
 
     private static void Rope(BlockContext ctx)
     {
