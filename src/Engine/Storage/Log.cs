@@ -1,6 +1,9 @@
 namespace Toybox;
 
-/// <summary>The engine log: standard error and, once a file is set, a log file.</summary>
+/// <summary>
+/// The engine log: standard error and, once a file is set, a log file. Debug lines are for the normal course of
+/// things that can help to trace a problem later; they go to the file only, so the console shows what needs a look.
+/// </summary>
 public static class Log
 {
     private static StreamWriter? _file;
@@ -44,18 +47,19 @@ public static class Log
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
+    public static void Debug(string message) => Write("debug", message, toConsole: false);
     public static void Info(string message) => Write("info", message);
     public static void Warning(string message) => Write("warning", message);
     public static void Error(string message) => Write("error", message);
 
-    private static void Write(string level, string message)
+    private static void Write(string level, string message, bool toConsole = true)
     {
         Written?.Invoke(level, message);
         if (!Enabled) return;
         var line = $"[{level}] {message}";
         lock (Gate)
         {
-            Console.Error.WriteLine(line);
+            if (toConsole) Console.Error.WriteLine(line);
             if (_file == null) return;
             try { _file.WriteLine($"{DateTime.UtcNow:yyyy-MM-ddTHH:mm:ss.fffZ} {line}"); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)

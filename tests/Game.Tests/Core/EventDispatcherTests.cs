@@ -72,14 +72,26 @@ public class EventDispatcherTests
     }
 
     [Fact]
-    public void Posting_without_listeners_logs_a_warning()
+    public void Posting_or_removing_without_listeners_is_normal_and_logged_at_debug_level_and_a_throwing_listener_is_a_warning()
     {
         using var host = new HeadlessHost();
         var lines = new List<string>();
         void Capture(string level, string text) => lines.Add($"{level}:{text}");
+        void Throw(Component? s, object? p) => throw new InvalidOperationException("broken");
         Toybox.Log.Written += Capture;
-        try { EventDispatcher.PostEvent(EventID.QuitGame); }
+        try
+        {
+            EventDispatcher.PostEvent(EventID.QuitGame);
+            EventDispatcher.RemoveListener(EventID.QuitGame, Throw);
+            EventDispatcher.RegisterListener(EventID.QuitGame, Throw);
+            EventDispatcher.PostEvent(EventID.QuitGame);
+        }
         finally { Toybox.Log.Written -= Capture; }
-        Assert.Contains("warning:PostEvent, event : QuitGame, no listener for this event", lines);
+        Assert.Equal(
+        [
+            "debug:PostEvent, event : QuitGame, no listener for this event",
+            "debug:RemoveListener, event : QuitGame, no listener found",
+            "warning:Error when PostEvent : QuitGame, message : broken",
+        ], lines);
     }
 }

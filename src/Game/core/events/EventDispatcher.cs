@@ -30,7 +30,8 @@ public static class EventDispatcher
     {
         if (!Listeners.TryGetValue(id, out var list))
         {
-            Log.Warning(string.Format("RemoveListener, event : {0}, no listener found", id));
+            // Normal: a scene change empties the bus, and the old scene's components still remove their listeners as they go.
+            Log.Debug(string.Format("RemoveListener, event : {0}, no listener found", id));
             return;
         }
         var index = list.FindIndex(e => e.Callback == callback);
@@ -42,7 +43,8 @@ public static class EventDispatcher
     {
         if (!Listeners.TryGetValue(id, out var list))
         {
-            Log.Warning(string.Format("PostEvent, event : {0}, no listener for this event", id));
+            // Normal: many events are posted for whoever may be listening in this scene.
+            Log.Debug(string.Format("PostEvent, event : {0}, no listener for this event", id));
             return;
         }
         foreach (var entry in list.ToArray())
