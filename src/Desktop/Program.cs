@@ -1,4 +1,5 @@
 using Fuzzo.Core;
+using Fuzzo.Desktop.Platform;
 using Microsoft.Xna.Framework.Graphics;
 using Toybox.Storage;
 
@@ -25,19 +26,25 @@ public static class Program
         {
             var smoke = SmokeRun.Parse(args);
             using var window = new GameWindowHost(smoke: smoke);
+            // The window exists but is not shown yet: stop here when nobody could see it.
+            if (DisplayCheck.WindowIsUnseen()) return NoDisplay();
             window.Run();
             return window.ExitCode;
         }
         catch (NoSuitableGraphicsDeviceException)
         {
-            Console.Error.WriteLine("no display: run under a desktop session or xvfb-run");
-            return NoDisplayExitCode;
+            return NoDisplay();
         }
         catch (Exception e) when (IsNoDisplay(e))
         {
-            Console.Error.WriteLine("no display: run under a desktop session or xvfb-run");
-            return NoDisplayExitCode;
+            return NoDisplay();
         }
+    }
+
+    private static int NoDisplay()
+    {
+        Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+        return NoDisplayExitCode;
     }
 
     /// <summary>SDL reports a missing display in several ways depending on where it fails.</summary>
