@@ -8,13 +8,15 @@ using Toybox.Rendering;
 using Toybox.Storage;
 using Fuzzo.Core;
 using Fuzzo.Desktop.Audio;
+using Fuzzo.Desktop.Input;
 
 namespace Fuzzo.Desktop;
 
 /// <summary>
-/// The window: a portrait 540 × 960 view, resizable and letterboxed. It feeds the mouse and Escape
-/// into the engine, runs one engine frame per update and draws the engine's draw list through
-/// an anti-aliased render target (also the screenshot source; F12 saves one to the data folder).
+/// The window: a portrait 540 × 960 view, resizable and letterboxed. It feeds every mouse change and every
+/// press and release of Escape into the engine in the order the window received them, runs one engine frame
+/// per update and draws the engine's draw list through an anti-aliased render target (also the screenshot
+/// source; F12 saves one to the data folder).
 /// </summary>
 public sealed class GameWindowHost : Game
 {
@@ -28,8 +30,11 @@ public sealed class GameWindowHost : Game
     private TextDrawer _text = null!;
     private RenderTarget2D? _target;
     private Rectangle _view;
-    private bool _mouseDown;
+    private readonly IMouseSource _mouse;
+    private readonly MousePointer _mousePointer = new();
+    private readonly List<MouseChange> _mouseChanges = new();
     private bool _f12Down;
+    private bool _screenshotAsked;
 
     /// <param name="boot">Starts the game; tests that drive the engine themselves pass false.</param>
     /// <param name="smoke">When set, draws that many frames, saves a screenshot and exits.</param>
@@ -48,6 +53,9 @@ public sealed class GameWindowHost : Game
         IsMouseVisible = true;
         IsFixedTimeStep = true;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60);
+        _mouse = (IMouseSource?)SdlMouseEvents.TryWatch(Window.Handle) ?? new PolledMouse(Window);
+        Window.KeyDown += (_, e) => OnKey(e.Key, true);
+        Window.KeyUp += (_, e) => OnKey(e.Key, false);
     }
 
     public int FramesDrawn { get; private set; }
@@ -61,6 +69,7 @@ public sealed class GameWindowHost : Game
         Toybox.Content.Resources.ContentRoot = Path.Combine(AppContext.BaseDirectory, "content");
         DesktopAudio.Install();
         base.Initialize();
+        if (_mouse is PolledMouse) Toybox.Log.Warning("Mouse events cannot be watched; the mouse is read once a frame and a very quick click can be lost");
         if (_boot) GameBoot.Start();
     }
 
@@ -79,11 +88,8 @@ public sealed class GameWindowHost : Game
         Screen.HasFocus = IsActive;
         ReadMouse();
         ReadTouches();
-        var keys = Keyboard.GetState();
-        Toybox.Input.Input.FeedBackKey(keys.IsKeyDown(Keys.Escape));
-        var f12 = keys.IsKeyDown(Keys.F12);
-        if (f12 && !_f12Down) SaveScreenshot(DataFolder.File($"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png"));
-        _f12Down = f12;
+        if (_screenshotAsked) SaveScreenshot(DataFolder.File($"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png"));
+        _screenshotAsked = false;
         if (Toybox.Timing.Time.targetFrameRate > 0) TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Toybox.Timing.Time.targetFrameRate);
         EngineLoop.Frame((float)gameTime.ElapsedGameTime.TotalSeconds);
         base.Update(gameTime);
@@ -91,17 +97,19 @@ public sealed class GameWindowHost : Game
 
     private void ReadMouse()
     {
-        var m = Mouse.GetState(Window);
-        var p = new Vector2(m.X - _view.X, m.Y - _view.Y);
-        var down = m.LeftButton == ButtonState.Pressed;
-        if (down && !_mouseDown)
-        {
-            if (!_view.Contains(m.X, m.Y)) return;
-            Toybox.Input.Input.Feed(new PointerEvent(0, PointerPhase.Down, p));
-        }
-        else if (down) Toybox.Input.Input.Feed(new PointerEvent(0, PointerPhase.Move, p));
-        else if (_mouseDown) Toybox.Input.Input.Feed(new PointerEvent(0, PointerPhase.Up, p));
-        _mouseDown = down;
+        _mouseChanges.Clear();
+        _mouse.Drain(_mouseChanges);
+        foreach (var change in _mouseChanges)
+            if (_mousePointer.Translate(change, _view) is { } e) Toybox.Input.Input.Feed(e);
+    }
+
+    /// <summary>Key presses arrive as events, so a tap shorter than a frame still counts.</summary>
+    private void OnKey(Keys key, bool down)
+    {
+        if (key == Keys.Escape) Toybox.Input.Input.FeedBackKey(down);
+        if (key != Keys.F12) return;
+        if (down && !_f12Down) _screenshotAsked = true;
+        _f12Down = down;
     }
 
     /// <summary>Real touch screens, where the platform reports them; ids start at 1 because the mouse is pointer 0.</summary>
@@ -199,6 +207,13 @@ public sealed class GameWindowHost : Game
             Toybox.Log.Error($"Screenshot not saved to {path}: {e.Message}");
             return false;
         }
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        // Before the framework shuts SDL down, which would otherwise call back into a freed watch.
+        if (disposing) _mouse.Dispose();
+        base.Dispose(disposing);
     }
 
     protected override void UnloadContent()
