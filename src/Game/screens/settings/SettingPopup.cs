@@ -18,7 +18,7 @@ public sealed class SettingPopup : BaseUIMenu
     public bool isCloseing;
 
     /// <summary>The panel ends under what it shows: the switches at home; the switches, resume and home in a level.</summary>
-    public const float HomePanelHeight = 800, LevelPanelHeight = 1140;
+    public const float HomePanelHeight = 840, LevelPanelHeight = 1180;
 
     private static GameData D => GameData.I!;
 

@@ -27,7 +27,8 @@ public static class SettingTemplate
         popup.vibrateToggle = Row(p, "Vibration", -580, GlyphIcons.Vibration, GlyphIcons.VibrationOff);
         popup.resumeButton = ScreenKit.Button(p, "Resume", new Vector2(0.5f, 1), new Vector2(0, -760), new Vector2(520, 140), "RESUME", ButtonColor.Green, () => { }, 64);
         popup.homeButton = ScreenKit.Button(p, "Home", new Vector2(0.5f, 1), new Vector2(0, -920), new Vector2(520, 140), "HOME", ButtonColor.Pink, () => { }, 64);
-        popup.versionText = ScreenKit.Text(p, "Version", new Vector2(0.5f, 0), new Vector2(0, 55), new Vector2(500, 50), "V", 38, ScreenColors.Ink);
+        // The panel art keeps a lip under its face: the version sits clear of it.
+        popup.versionText = ScreenKit.Text(p, "Version", new Vector2(0.5f, 0), new Vector2(0, 100), new Vector2(500, 50), "V", 38, ScreenColors.Ink);
     }
 
     /// <summary>A row: the setting's icon (its "off" glyph shows while the switch is off), its name and the switch.</summary>
