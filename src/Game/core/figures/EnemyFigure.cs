@@ -21,17 +21,29 @@ public static class EnemyFigure
     internal static readonly HumanoidShape Shape = new(LegLength: 0.72f, HipWidth: 0.3f, TorsoHeight: 1.3f, TorsoWidth: 1.4f,
         HeadRadius: 0.74f, ArmLength: 0.85f, LimbWidth: 0.36f, EyeSpacing: 0.56f, EyeRadius: 0.21f, Look: 0.16f, HandScale: 1.15f, Blush: false);
 
-    private static readonly Lazy<FigureData> Lazy = new(Build);
+    private static readonly Lazy<FigureData> Lazy = new(() => Build(dead: false));
+    private static readonly Lazy<FigureData> LazyDead = new(() => Build(dead: true));
 
     public static FigureData Data => Lazy.Value;
 
-    private static FigureData Build()
+    /// <summary>The same goon knocked out (crossed eyes, open mouth), for its ragdoll; it wears the same skins.</summary>
+    public static FigureData DeadData => LazyDead.Value;
+
+    /// <summary>The bodies its ragdoll falls apart into: trunk, head, arms and legs.</summary>
+    public static IReadOnlyList<RagdollPart> RagdollParts => HumanoidRig.RagdollParts(Shape);
+
+    private static FigureData Build(bool dead)
     {
-        var data = HumanoidRig.Build("enemy", Shape, new SKColor(230, 40, 40));
+        var data = HumanoidRig.Build(dead ? "enemy_dead" : "enemy", Shape, new SKColor(230, 40, 40));
         // A goon grins as it scowls.
         Scowl(data);
         var mouth = data.FindSlotIndex(Mouth);
-        data.DefaultSkin.SetAttachment(mouth, Face.Mouth, data.DefaultSkin.GetAttachment(mouth, Face.MouthGrin)!);
+        data.DefaultSkin.SetAttachment(mouth, Face.Mouth, data.DefaultSkin.GetAttachment(mouth, dead ? Face.MouthO : Face.MouthGrin)!);
+        if (dead)
+        {
+            var eyes = data.FindSlotIndex(Eyes);
+            data.DefaultSkin.SetAttachment(eyes, Face.Eyes, data.DefaultSkin.GetAttachment(eyes, Face.EyesDead)!);
+        }
         Dress(data, data.DefaultSkin, bare: 0xB8B8B8, top: 0x707080, legs: 0x505060, feet: 0x303040);
 
         foreach (var id in CharacterSkinPath.EnemySkinID) data.AddSkin(BodySkin(data, id));

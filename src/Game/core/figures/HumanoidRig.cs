@@ -102,6 +102,20 @@ internal static class HumanoidRig
         return data;
     }
 
+    /// <summary>
+    /// The ragdoll bodies of a figure of this shape, each box in its bone's frame: the trunk along the body bone, the head
+    /// (its bone looks right, the head stands above it), the arms and the legs along theirs.
+    /// </summary>
+    public static IReadOnlyList<RagdollPart> RagdollParts(HumanoidShape s) =>
+    [
+        new(Body, new Vector2(s.TorsoHeight / 2, 0), new Vector2(s.TorsoHeight, s.TorsoWidth * 0.9f)),
+        new(Head, new Vector2(0, s.HeadRadius * 0.95f), new Vector2(s.HeadRadius * 1.9f, s.HeadRadius * 1.8f), Body, -25, 25),
+        new(ArmFront, new Vector2(s.ArmLength / 2, 0), new Vector2(s.ArmLength, s.LimbWidth), Body, -110, 110),
+        new(ArmBack, new Vector2(s.ArmLength / 2, 0), new Vector2(s.ArmLength, s.LimbWidth), Body, -110, 110),
+        new(LegFront, new Vector2(s.HipHeight / 2, 0), new Vector2(s.HipHeight, s.LimbWidth * 1.1f), Body, -70, 70),
+        new(LegBack, new Vector2(s.HipHeight / 2, 0), new Vector2(s.HipHeight, s.LimbWidth * 1.1f), Body, -70, 70),
+    ];
+
     /// <summary>A limb drawn along its bone, thicker near the joint.</summary>
     public static Attachment LimbPiece(string name, float length, float width) =>
         Piece(name, -width, -width, length + width, width, c => { using var p = Capsule(length, width); Tinted(c, p, 0.25f); });

@@ -1,11 +1,14 @@
 using System.Globalization;
 using Fuzzo.Core.Events;
+using Fuzzo.Core.Effects;
 using Fuzzo.Core.Figures;
+using Fuzzo.Core.Pools;
 using Fuzzo.Core;
 using Fuzzo.CutRescue.Level;
 using Fuzzo.Economy;
 using Fuzzo.PinPull;
 using Microsoft.Xna.Framework;
+using Toybox.Figures;
 using Toybox.Physics;
 using Toybox.Scenes;
 
@@ -25,6 +28,8 @@ public sealed class EnemyCutRopeController : FacingActor, ITriggerHandler
     public Rigidbody2D? myRigidbody;
     public CircleCollider2D? groundCollider;
     public Transform? weapon;
+    public GameObject? ragdoll;
+    public FigureData? deadSkeletonDataAsset;
     public bool canAim, isDead, canMove, isRunning;
     public float moveSpeed = 1;
     public bool isFalling, isAttacking;
@@ -191,9 +196,47 @@ public sealed class EnemyCutRopeController : FacingActor, ITriggerHandler
         animationController?.SetOrderLayer(0);
         DropTarget();
         LevelCutRopeManager.InstanceOrNull?.ApartTotalEnemy();
-        animationController?.SetAnimation(by is EnemyDeadBy.Boom or EnemyDeadBy.Laser ? "die_bomb" : "die", false);
-        if (by == EnemyDeadBy.Normal && Core.Effects.EffectManager.Exists())
-            Core.Effects.EffectManager.Instance.CreateBloodEffect(Transform.Position + new Vector2(0, 0.5f), false, 0, false);
+        if (by != EnemyDeadBy.Normal)
+        {
+            animationController?.SetAnimation(by is EnemyDeadBy.Boom or EnemyDeadBy.Laser ? "die_bomb" : "die", false);
+            return;
+        }
+        Splash();
+        FallLimp();
+    }
+
+    /// <summary>A splash where it was struck; the flung person of the shared death effect is not this goon.</summary>
+    private void Splash()
+    {
+        if (!ContentMgr.Exists() || ContentMgr.Instance.GetItem(EffectNames.Blood, Transform.Position + new Vector2(0, 0.5f)) is not { } blood) return;
+        ContentMgr.Instance.Despaw(blood, 1.5f);
+    }
+
+    /// <summary>
+    /// Crushed: the living figure and its body give way to the knocked-out double, which falls apart as a ragdoll in the
+    /// same look and facing. Without a ragdoll it plays its death instead.
+    /// </summary>
+    private void FallLimp()
+    {
+        var limp = ragdoll?.GetComponent<FigureRenderer>();
+        var alive = animationController?.characterSkeleton?.Figure;
+        if (ragdoll == null || limp == null || deadSkeletonDataAsset == null || mainSkeletonObject == null)
+        {
+            animationController?.SetAnimation("die", false);
+            return;
+        }
+        var kept = myRigidbody?.Velocity ?? Vector2.Zero;
+        if (myRigidbody != null) GameObject.Destroy(myRigidbody);
+        myRigidbody = null;
+        if (groundCollider != null) groundCollider.Enabled = false;
+        var look = limp.Show(deadSkeletonDataAsset);
+        if (alive != null) look.SetSkin(alive.Skin);
+        ragdoll.Transform.LocalPosition = mainSkeletonObject.Transform.LocalPosition;
+        ragdoll.Transform.LocalScale = mainSkeletonObject.Transform.LocalScale;
+        mainSkeletonObject.SetActive(false);
+        ragdoll.SetActive(true);
+        // It topples backwards, away from where it faced.
+        ragdoll.GetComponent<FigureRagdoll>()?.Throw(kept, new Vector2(-directionMove * 2.6f, 1.2f), new Vector2(0, 1.2f));
     }
 
     public void CancelAll()

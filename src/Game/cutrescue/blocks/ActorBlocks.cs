@@ -91,6 +91,21 @@ internal static class ActorBlocks
         return (animation, skeleton);
     }
 
+    /// <summary>The enemy's knocked-out double, hidden until it dies; its figure is given at death.</summary>
+    private static GameObject Ragdoll(GameObject enemy, int order)
+    {
+        var holder = new GameObject("Ragdoll", enemy.Transform);
+        var renderer = holder.AddComponent<FigureRenderer>();
+        renderer.SortingLayerName = "Character";
+        renderer.SortingOrder = order;
+        var ragdoll = holder.AddComponent<FigureRagdoll>();
+        ragdoll.figure = renderer;
+        ragdoll.parts = EnemyFigure.RagdollParts.ToList();
+        ragdoll.layer = CutRescueLayers.Dead;
+        holder.SetActive(false);
+        return holder;
+    }
+
     private static void Fuzzo(BlockContext ctx)
     {
         var go = ctx.Object;
@@ -169,5 +184,7 @@ internal static class ActorBlocks
         enemy.myRigidbody = body;
         enemy.weapon = weapon.Transform;
         enemy.SetSkin();
+        enemy.deadSkeletonDataAsset = EnemyFigure.DeadData;
+        enemy.ragdoll = Ragdoll(go, 4);
     }
 }
