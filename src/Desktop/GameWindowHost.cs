@@ -80,8 +80,18 @@ public sealed class GameWindowHost : Game
         _text = new TextDrawer(Toybox.Content.Resources.ContentRoot);
     }
 
+    /// <summary>How long a minimised or hidden window sleeps between two looks at whether it is back.</summary>
+    private static readonly TimeSpan UnseenSleep = TimeSpan.FromMilliseconds(100);
+
     protected override void Update(GameTime gameTime)
     {
+        if (_smoke == null && WindowVisibility.IsUnseen(Window.Handle))
+        {
+            // Nobody sees it: draw nothing and let the game wait, as a phone does with an app in the background.
+            SuppressDraw();
+            Thread.Sleep(UnseenSleep);
+            return;
+        }
         _view = Letterbox.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
         Screen.Width = _view.Width;
         Screen.Height = _view.Height;
