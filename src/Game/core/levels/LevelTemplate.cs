@@ -80,7 +80,7 @@ public sealed class LevelTemplate : Template
         var index = 0;
         foreach (var o in _root.GetProperty("objects").EnumerateArray())
         {
-            var id = o.TryGetProperty("id", out var idEl) ? idEl.GetString() : null;
+            var id = o.TryGetProperty("id", out var idEl) && idEl.ValueKind == JsonValueKind.String ? idEl.GetString() : null;
             var type = o.GetProperty("type").GetString()!;
             var where = $"{Path}: object '{id ?? "#" + index}'";
             index++;
