@@ -38,6 +38,10 @@ public sealed class CutRescueProofMode : IProofMode, ILevelLayout
         }
     }
 
+    public string LevelPath(int number) => $"{Folder}/Level {number}";
+
+    public MoveSpace Moves(LevelInfo level) => CutRescueMoveSpace.Build(level);
+
     public LevelInfo? Open(HeadlessHost host, int number)
     {
         GameScenes.RegisterAll();

@@ -22,6 +22,10 @@ public sealed class PinPullProofMode : IProofMode, ILevelLayout
     }
     public IReadOnlyList<int> ShippedLevels { get; } = Enumerable.Range(1, LevelCount).Where(n => Resources.Exists("PinPullLevels/Level " + n)).ToList();
 
+    public string LevelPath(int number) => "PinPullLevels/Level " + number;
+
+    public MoveSpace Moves(LevelInfo level) => PinPullMoveSpace.Build(level);
+
     public LevelInfo? Open(HeadlessHost host, int number)
     {
         PinPullBlocks.Register();

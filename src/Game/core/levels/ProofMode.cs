@@ -23,4 +23,10 @@ public interface IProofMode
     /// the player's own (a blade stroke); empty where swipes are careful drags or the moves are taps.
     /// </summary>
     IReadOnlyList<float> SwipePaces { get; }
+
+    /// <summary>The content path of level <paramref name="number"/>'s file (without ".json").</summary>
+    string LevelPath(int number);
+
+    /// <summary>Everything a player can do in the open level, for the level grader.</summary>
+    MoveSpace Moves(LevelInfo level);
 }

@@ -38,6 +38,10 @@ public sealed class RopeRescueProofMode : IProofMode, ILevelLayout
         _ => LevelOutcome.Undecided,
     };
 
+    public string LevelPath(int number) => RopeLevelLinks.PerMode(number);
+
+    public MoveSpace Moves(LevelInfo level) => RopeRescueMoveSpace.Build(level);
+
     public LevelInfo? Open(HeadlessHost host, int number)
     {
         GameScenes.RegisterAll();
