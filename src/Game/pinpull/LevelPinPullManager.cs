@@ -21,8 +21,6 @@ public sealed class LevelPinPullManager : SceneSingleton<LevelPinPullManager>
     public bool allStickBarrieMove;
     public bool allEnemyDead;
     public GameObject? levelSpawn;
-    /// <summary>Where the fallback levels come from when a number has no file; 21 to 29 in the shipped game.</summary>
-    public int fallbackFirst = 21, fallbackLast = 29;
     /// <summary>Seed of the level's own randomness, so a replay is the same play.</summary>
     public static Random LevelRandom { get; private set; } = new(1);
 
@@ -52,8 +50,9 @@ public sealed class LevelPinPullManager : SceneSingleton<LevelPinPullManager>
         if (config is { Mixlevel: true } && data is { IsOldUser: false } && data.CurrentLevel >= 0 && data.CurrentLevel < config.NameLevel.Length)
             id = config.NameLevel[data.CurrentLevel];
         else if (data != null && id > data.NumberPinpullLevel) id = data.NumberPinpullLevel;
-        var template = Resources.Load(levelPrefabPath + id) ?? Fallback(id);
-        if (template == null) { Log.Error($"No Pin Pull level for {id} and no fallback level exists"); return; }
+        var chosen = MissingLevel.Choose("Pin Pull", id, n => Resources.Load(levelPrefabPath + n) != null);
+        if (chosen == null) return;
+        var template = Resources.Load(levelPrefabPath + chosen)!;
         LevelRandom = new Random(id);
         levelSpawn = template.Instantiate(Transform);
         var controller = levelSpawn.GetComponent<LevelPinPullController>() ?? levelSpawn.AddComponent<LevelPinPullController>();
@@ -67,20 +66,6 @@ public sealed class LevelPinPullManager : SceneSingleton<LevelPinPullManager>
         StopRoutine(_waitEnemyTarget);
         StopRoutine(_waitAllStick);
         _waitEnemyTarget = _waitAllStick = null;
-    }
-
-    /// <summary>A missing level falls back to a random one of the fallback range that exists, then to level 1.</summary>
-    private Template? Fallback(int id)
-    {
-        var pick = LevelRandom.Next(fallbackFirst, fallbackLast + 1);
-        var template = Resources.Load(levelPrefabPath + pick);
-        if (template != null) { Log.Warning($"Pin Pull level {id} is missing; playing level {pick}"); return template; }
-        for (var n = 1; n <= Math.Max(1, GameData.IsInstanceValid() ? GameData.I!.NumberPinpullLevel : 200); n++)
-        {
-            template = Resources.Load(levelPrefabPath + n);
-            if (template != null) { Log.Warning($"Pin Pull level {id} is missing and so is level {pick}; playing level {n}"); return template; }
-        }
-        return null;
     }
 
     private static IEnumerator SettleSpawn()

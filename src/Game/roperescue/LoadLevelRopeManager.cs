@@ -113,7 +113,7 @@ public sealed class LoadLevelRopeManager : SceneSingleton<LoadLevelRopeManager>
 
     private void Spawn()
     {
-        var link = RopeLevelLinks.Existing(linkLevel, NumberOfLevels);
+        var link = RopeLevelLinks.Existing(linkLevel);
         if (link == null) { ObjLevel = null; return; }
         linkLevel = link;
         ObjLevel = Resources.Load(link)!.Instantiate(Transform);

@@ -1,3 +1,4 @@
+using Fuzzo.Core.Levels;
 using Fuzzo.Core.Save;
 using Fuzzo.Services.Config;
 using Toybox;
@@ -10,7 +11,6 @@ public static class RopeLevelLinks
 {
     public const string CommonLinkLevel = "SortLevels/Level_";
     public const string CommonLinkLevelBoss = "LevelBoss/Level_";
-    private static readonly Random Fallback = new(21);
 
     public static bool IsMixed()
     {
@@ -34,22 +34,20 @@ public static class RopeLevelLinks
     }
 
     /// <summary>
-    /// The path itself when it exists; otherwise an existing level from 21..29, or failing those any existing
-    /// level of the mode, so a missing file never leaves an empty screen. Null only when the mode has no level at all.
+    /// The path itself when it has a level; otherwise the stand-in the shared missing-level rule picks from the same
+    /// folder (normal levels stand in for normal ones, bosses for bosses; a boss's first level is the first boss).
+    /// Null only when not even that exists.
     /// </summary>
-    public static string? Existing(string link, int numberOfLevels)
+    public static string? Existing(string link)
     {
-        if (Resources.Load(link) != null) return link;
-        var candidates = Enumerable.Range(21, 9).Select(PerMode).Where(p => Resources.Load(p) != null).ToList();
-        if (candidates.Count == 0)
-            candidates = Enumerable.Range(1, Math.Max(1, numberOfLevels)).Select(PerMode).Where(p => Resources.Load(p) != null).ToList();
-        if (candidates.Count == 0)
-        {
-            Log.Error($"Level '{link}' is missing and no Rope Rescue level exists to stand in");
-            return null;
-        }
-        var chosen = candidates[Fallback.Next(candidates.Count)];
-        Log.Warning($"Level '{link}' is missing; loading '{chosen}' instead");
-        return chosen;
+        var boss = link.StartsWith(CommonLinkLevelBoss, StringComparison.Ordinal);
+        var folder = boss ? CommonLinkLevelBoss : CommonLinkLevel;
+        if (!link.StartsWith(folder, StringComparison.Ordinal) || !int.TryParse(link[folder.Length..], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var number))
+            return Resources.Load(link) != null ? link : null;
+        var chosen = MissingLevel.Choose(boss ? "Rope Rescue boss" : "Rope Rescue", number, n => Resources.Load(folder + n) != null, boss ? FirstBoss : 1);
+        return chosen == null ? null : folder + chosen;
     }
+
+    /// <summary>The first level number that is a boss.</summary>
+    public const int FirstBoss = 10;
 }

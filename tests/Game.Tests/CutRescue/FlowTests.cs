@@ -139,9 +139,8 @@ public class FlowTests
         Assert.NotNull(world.Level.levelSpawn);
 
         data.IsOldUser = true;
-        var shipped = world.Level.ShippedCount();
-        world.Level.SpawnLevel(shipped + 1);
-        Assert.InRange(world.Level.LoadedLevel, 1, shipped);
+        world.Level.SpawnLevel(50);
+        Assert.Equal(1, world.Level.LoadedLevel);
         Assert.NotNull(world.Level.levelSpawn);
 
         world.Level.levelPrefabPath = "Nowhere/Level ";

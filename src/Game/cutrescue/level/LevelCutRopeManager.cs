@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Fuzzo.Core;
+using Fuzzo.Core.Levels;
 using Fuzzo.Core.Save;
 using Fuzzo.Core.Singletons;
 using Fuzzo.CutRescue.Actors;
@@ -82,31 +83,9 @@ public sealed class LevelCutRopeManager : SceneSingleton<LevelCutRopeManager>
 
     private Template? LoadTemplate(int id)
     {
-        var template = Resources.Load(levelPrefabPath + id.ToString(CultureInfo.InvariantCulture));
-        LoadedLevel = id;
-        if (template != null) return template;
-        var fallback = GameRandom.Range(21, 30);
-        Log.Warning($"No level {id}; level {fallback} is played instead");
-        template = Resources.Load(levelPrefabPath + fallback.ToString(CultureInfo.InvariantCulture));
-        LoadedLevel = fallback;
-        if (template != null) return template;
-        var shipped = ShippedCount();
-        if (shipped == 0)
-        {
-            Log.Error($"No level under '{levelPrefabPath}' can be loaded");
-            return null;
-        }
-        LoadedLevel = (Math.Max(1, id) - 1) % shipped + 1;
-        Log.Warning($"No level {fallback} either; level {LoadedLevel} is played");
-        return Resources.Load(levelPrefabPath + LoadedLevel.ToString(CultureInfo.InvariantCulture));
-    }
-
-    /// <summary>How many levels, numbered from 1 without gaps, have a file.</summary>
-    public int ShippedCount()
-    {
-        var n = 0;
-        while (Resources.Exists(levelPrefabPath + (n + 1).ToString(CultureInfo.InvariantCulture))) n++;
-        return n;
+        var chosen = MissingLevel.Choose("Cut Rescue", id, n => Resources.Load(levelPrefabPath + n.ToString(CultureInfo.InvariantCulture)) != null);
+        LoadedLevel = chosen ?? id;
+        return chosen == null ? null : Resources.Load(levelPrefabPath + chosen.Value.ToString(CultureInfo.InvariantCulture));
     }
 
     private void ReadLevel(GameObject level)
