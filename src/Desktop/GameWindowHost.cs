@@ -16,7 +16,7 @@ namespace Fuzzo.Desktop;
 /// The window: a portrait 540 × 960 view, resizable and letterboxed. It feeds every mouse change and every
 /// press and release of Escape into the engine in the order the window received them, runs one engine frame
 /// per update and draws the engine's draw list through an anti-aliased render target (also the screenshot
-/// source; F12 saves one to the data folder).
+/// source; F12 saves one to the data folder); F5 reloads the level on screen from its file.
 /// </summary>
 public sealed class GameWindowHost : Game
 {
@@ -24,6 +24,7 @@ public sealed class GameWindowHost : Game
     private readonly DrawList _drawList = new();
     private readonly bool _boot;
     private readonly SmokeRun? _smoke;
+    private readonly LevelRequest? _level;
     private bool _firstFrameLogged;
     private SpriteBatch _batch = null!;
     private TextureCache _textures = null!;
@@ -35,13 +36,17 @@ public sealed class GameWindowHost : Game
     private readonly List<MouseChange> _mouseChanges = new();
     private bool _f12Down;
     private bool _screenshotAsked;
+    private bool _f5Down;
+    private bool _reloadAsked;
 
     /// <param name="boot">Starts the game; tests that drive the engine themselves pass false.</param>
     /// <param name="smoke">When set, draws that many frames, saves a screenshot and exits.</param>
-    public GameWindowHost(bool boot = true, SmokeRun? smoke = null)
+    /// <param name="level">When set, starts in that level, with the levels read from the checkout.</param>
+    public GameWindowHost(bool boot = true, SmokeRun? smoke = null, LevelRequest? level = null)
     {
         _boot = boot;
         _smoke = smoke;
+        _level = level;
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = 540,
@@ -67,10 +72,14 @@ public sealed class GameWindowHost : Game
     {
         EngineRuntime.Reset();
         Toybox.Content.Resources.ContentRoot = Path.Combine(AppContext.BaseDirectory, "content");
+        // A designer edits the checkout's level files: read those, so F5 shows an edit without a rebuild.
+        if (_level != null && Fuzzo.Core.Levels.SourceCheckout.Content() is { } source) Toybox.Content.Resources.ContentRoot = source;
         DesktopAudio.Install();
         base.Initialize();
         if (_mouse is PolledMouse) Toybox.Log.Warning("Mouse events cannot be watched; the mouse is read once a frame and a very quick click can be lost");
-        if (_boot) GameBoot.Start();
+        if (!_boot) return;
+        if (_level != null) Fuzzo.Screens.DirectLevel.Boot(_level.Mode, _level.Number);
+        else GameBoot.Start();
     }
 
     protected override void LoadContent()
@@ -100,6 +109,8 @@ public sealed class GameWindowHost : Game
         ReadTouches();
         if (_screenshotAsked) SaveScreenshot(DataFolder.File($"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png"));
         _screenshotAsked = false;
+        if (_reloadAsked) Fuzzo.Screens.DirectLevel.ReloadCurrent();
+        _reloadAsked = false;
         if (Toybox.Timing.Time.targetFrameRate > 0) TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Toybox.Timing.Time.targetFrameRate);
         EngineLoop.Frame((float)gameTime.ElapsedGameTime.TotalSeconds);
         base.Update(gameTime);
@@ -117,6 +128,11 @@ public sealed class GameWindowHost : Game
     private void OnKey(Keys key, bool down)
     {
         if (key == Keys.Escape) Toybox.Input.Input.FeedBackKey(down);
+        if (key == Keys.F5)
+        {
+            if (down && !_f5Down) _reloadAsked = true;
+            _f5Down = down;
+        }
         if (key != Keys.F12) return;
         if (down && !_f12Down) _screenshotAsked = true;
         _f12Down = down;

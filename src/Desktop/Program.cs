@@ -9,13 +9,20 @@ public static class Program
 {
     public const int NoDisplayExitCode = 2;
     public const int NoDataFolderExitCode = 3;
+    public const int UsageExitCode = 64;
 
     /// <summary>
     /// Plays the game. For the window smoke test and the start-up benchmark, <c>--screenshot FILE --frames N</c>
-    /// draws N frames, saves the last one as a PNG and exits.
+    /// draws N frames, saves the last one as a PNG and exits. <c>--level MODE N</c> starts in that level.
     /// </summary>
     public static int Main(string[] args)
     {
+        var level = LevelRequest.Parse(args, out var usage);
+        if (usage != null)
+        {
+            Console.Error.WriteLine(usage);
+            return UsageExitCode;
+        }
         // Checked before the window opens: without a data folder nothing the player does could be kept.
         if (!DataFolder.TryUseFolder(DataFolder.DefaultPath(GameBoot.AppName), out var problem))
         {
@@ -25,7 +32,7 @@ public static class Program
         try
         {
             var smoke = SmokeRun.Parse(args);
-            using var window = new GameWindowHost(smoke: smoke);
+            using var window = new GameWindowHost(smoke: smoke, level: level);
             // The window exists but is not shown yet: stop here when nobody could see it.
             if (DisplayCheck.WindowIsUnseen()) return NoDisplay();
             window.Run();

@@ -32,6 +32,9 @@ public static class Resources
         JsonCache.Clear();
     }
 
+    /// <summary>Forgets what was read for <paramref name="path"/>, so its next load reads the file again (a live edit).</summary>
+    public static void Forget(string path) => JsonCache.Remove(path);
+
     public static bool Exists(string path) => Factories.ContainsKey(path) || File.Exists(FilePath(path));
 
     public static string FilePath(string path) => System.IO.Path.Combine(ContentRoot, path + ".json");
