@@ -6,7 +6,7 @@ namespace Fuzzo.CutRescue;
 
 /// <summary>
 /// A Cut Rescue level's moves for the grader: a short swipe across each rope (at a spot where it crosses no other
-/// rope), and each rope anchor dragged to a few stops along its rail; each move starts on a 0.25 s grid over the
+/// rope), one stroke through the middles of each two ropes where it crosses no third, and each rope anchor dragged to a few stops along its rail; each move starts on a 0.25 s grid over the
 /// level's first seconds. The naive try cuts every rope, left to right, as soon as it can.
 /// </summary>
 public static class CutRescueMoveSpace
@@ -29,8 +29,20 @@ public static class CutRescueMoveSpace
             var others = ropes.Where(r => r.o != rope).Select(r => r.Line).ToList();
             var (a, b) = CutSwipe(line, others);
             naive.Add(moves.Count);
-            moves.Add(new LevelMove("cut " + rope.Id, [new ProofStep(0, "swipe", [new StepTarget(a, null), new StepTarget(b, null)], SwipeSeconds, 0)]));
+            moves.Add(Swipe("cut " + rope.Id, a, b));
         }
+        // One stroke through two ropes is one move too.
+        for (var i = 0; i < ropes.Count; i++)
+            for (var j = i + 1; j < ropes.Count; j++)
+            {
+                var p = (ropes[i].Line[0] + ropes[i].Line[^1]) / 2;
+                var q = (ropes[j].Line[0] + ropes[j].Line[^1]) / 2;
+                if (Vector2.Distance(p, q) < 0.01f) continue;
+                var reach = Vector2.Normalize(q - p) * SwipeHalfLength;
+                var (a, b) = (p - reach, q + reach);
+                if (ropes.Count(r => Crosses(a, b, r.Line)) == 2 && Crosses(a, b, ropes[i].Line) && Crosses(a, b, ropes[j].Line))
+                    moves.Add(Swipe($"cut {ropes[i].o.Id} and {ropes[j].o.Id}", a, b));
+            }
         foreach (var rope in objects.Where(o => o.Type == "rope" && o.Props.String("drag") is "x" or "y"))
         {
             var anchor = rope.Props.Vector("position");
@@ -52,6 +64,9 @@ public static class CutRescueMoveSpace
         var horizon = MathF.Max(MinHorizon, steps.Count > 0 ? steps[^1].At + 0.5f : 0);
         return new MoveSpace(moves, new MoveTiming(first, 0, Grid, horizon), naive);
     }
+
+    private static LevelMove Swipe(string name, Vector2 from, Vector2 to) =>
+        new(name, [new ProofStep(0, "swipe", [new StepTarget(from, null), new StepTarget(to, null)], SwipeSeconds, 0)]);
 
     /// <summary>The rope as it hangs now: its hook, then its links.</summary>
     private static List<Vector2> RopeLine(LevelInfo level, LevelObject rope)

@@ -5,7 +5,7 @@ namespace Fuzzo.RopeRescue;
 
 /// <summary>
 /// A Rope Rescue level's moves for the grader: each hand to each device it can touch (scanner, buttons, switches,
-/// the claw, fans, springs), and each hand carrying each item to each device, each other item or its socket,
+/// the claw, fans, springs), and each hand carrying each item to each device, each other item, each glass pane or its socket,
 /// along routes around the walls (doors count as open: a hand sent through a shut one is stopped by it). Moves follow each other after the previous one's hand is let go.
 /// The naive try is the blue hand straight to the scanner.
 /// </summary>
@@ -35,6 +35,7 @@ public static class RopeRescueMoveSpace
         var hands = objects.Where(o => o.Type == "rope.hand").ToList();
         var targets = objects.Where(o => Reachable.Contains(o.Type)).Select(o => (o.Id, At: o.Props.Vector("position"))).ToList();
         var items = objects.Where(o => Items.Contains(o.Type)).ToList();
+        var glass = objects.Where(o => o.Type == "rope.glass").Select(o => (o.Id, At: o.Props.Vector("position"))).ToList();
         var moves = new List<LevelMove>();
         var naive = new List<int>();
         foreach (var hand in hands)
@@ -49,7 +50,7 @@ public static class RopeRescueMoveSpace
             {
                 var grip = Grip(item);
                 // An item hangs below the hand, so it is let go a little above where it should land.
-                var destinations = targets.Concat(items.Where(i => i != item).Select(i => (i.Id, At: Grip(i)))).Select(d => (d.Id, At: d.At + DropAbove)).ToList();
+                var destinations = targets.Concat(items.Where(i => i != item).Select(i => (i.Id, At: Grip(i)))).Concat(glass).Select(d => (d.Id, At: d.At + DropAbove)).ToList();
                 if (item.Type == "rope.power") destinations.Add(("its socket", item.Props.Vector("position") + item.Props.Vector("to", new Vector2(2, 0))));
                 foreach (var (id, at) in destinations)
                 {
