@@ -1,5 +1,6 @@
 using Fuzzo.Tools.LevelCheck;
 using Fuzzo.Tools.LevelCheck.Grading;
+using Fuzzo.Tools.LevelCheck.Sheets;
 
 // The level lab: replay the recorded proofs (default), grade levels by searching their move space, draw contact sheets.
 Toybox.Log.Enabled = Environment.GetEnvironmentVariable("LEVELCHECK_LOG") == "1";
@@ -8,5 +9,6 @@ return args.FirstOrDefault() switch
 {
     "grade" => await GradeCommand.Run(args[1..]),
     GradeWorker.Command => GradeWorker.Run(),
+    "sheet" => SheetCommand.Run(args[1..]),
     _ => ReplayCommand.Run(args),
 };
