@@ -1,7 +1,7 @@
 using Fuzzo.Core.Levels;
-using Fuzzo.Tools.FigureSheet;
 using SkiaSharp;
 using Toybox.Hosting;
+using Toybox.Rendering;
 
 namespace Fuzzo.Tools.LevelCheck.Sheets;
 
