@@ -1,3 +1,4 @@
+using System.Collections;
 using Fuzzo.Core.Events;
 using Fuzzo.Core.Save;
 using Fuzzo.Core.Singletons;
@@ -24,6 +25,7 @@ public sealed class GameRopeManager : SceneSingleton<GameRopeManager>
 
     public bool IsWin;
     public bool IsLose;
+    private bool _winWaiting;
     public GameObject? ObjTutorial;
     public bool canShowTut;
 
@@ -74,7 +76,15 @@ public sealed class GameRopeManager : SceneSingleton<GameRopeManager>
 
     public void LevelCompleted()
     {
-        if (IsWin || IsLose) return;
+        if (IsWin || IsLose || _winWaiting) return;
+        // The win is the companion at the hero: a win reported while it is still away waits for it to land, and a
+        // death on the way makes it a loss instead.
+        if (CompanionAway() is { } fuzzo)
+        {
+            _winWaiting = true;
+            StartRoutine(WinOnceHome(fuzzo));
+            return;
+        }
         IsWin = true;
         var loader = LoadLevelRopeManager.Instance;
         loader.isPlaying = false;
@@ -86,6 +96,17 @@ public sealed class GameRopeManager : SceneSingleton<GameRopeManager>
             var offset = new Vector2(boss ? 0 : ZoomOffset.X, ZoomOffset.Y);
             ZoomThenPopup(loader, player.Transform.Position + offset, WinZoomSeconds, GlobalUIInfo.WinPopup);
         });
+    }
+
+    private static FuzzoMove? CompanionAway() =>
+        Objects.FindObjectOfType<FuzzoMove>() is { HasLanded: false } fuzzo && !fuzzo.IsDestroyed ? fuzzo : null;
+
+    private IEnumerator WinOnceHome(FuzzoMove fuzzo)
+    {
+        while (!fuzzo.IsDestroyed && !fuzzo.HasLanded && !fuzzo.isDead && !IsLose) yield return null;
+        _winWaiting = false;
+        if (fuzzo.isDead || IsLose) yield break;
+        LevelCompleted();
     }
 
     public void LevelFailed()

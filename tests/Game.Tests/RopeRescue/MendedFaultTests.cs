@@ -137,11 +137,13 @@ public sealed class MendedFaultTests
         Assert.True(run.RunUntil(() => blue.firstTarget, 3));
         Assert.False(blue.destroyLine);
         Assert.False(blue.stopAll);
-        EventDispatcher.PostEvent(EventID.Victory);
+        // Fuzzo is still caged, so a reported win would wait for it; the first result that counts here is the loss.
         EventDispatcher.PostEvent(EventID.Lose);
         EventDispatcher.PostEvent(EventID.Victory);
-        Assert.True(manager.IsWin);
-        Assert.False(manager.IsLose);
+        EventDispatcher.PostEvent(EventID.Lose);
+        run.Host.RunSeconds(0.5f);
+        Assert.True(manager.IsLose);
+        Assert.False(manager.IsWin);
     }
 
     [Fact]

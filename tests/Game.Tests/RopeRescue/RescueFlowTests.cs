@@ -35,6 +35,22 @@ public sealed class RescueFlowTests
     }
 
     [Fact]
+    public void A_win_reported_while_fuzzo_is_still_caged_waits_until_it_has_swung_home()
+    {
+        using var run = new RopeLevelRun(1);
+        // A win that arrives before the companion (as the win screen once came over the hero alone).
+        EventDispatcher.PostEvent(EventID.Victory);
+        run.Host.RunSeconds(3);
+        Assert.False(GameRopeManager.Instance.IsWin);
+        Assert.DoesNotContain(run.Events, e => e.Id == EventID.ShowPopupWin);
+
+        run.DragBlueToScanner();
+        Assert.True(run.RunUntil(() => GameRopeManager.Instance.IsWin, 15));
+        Assert.True(Objects.FindObjectOfType<FuzzoMove>()!.HasLanded);
+        Assert.True(run.RunUntil(() => run.Events.Any(e => e.Id == EventID.ShowPopupWin), 6));
+    }
+
+    [Fact]
     public void Fuzzo_swings_home_withdraws_the_hands_before_victory_then_the_camera_zooms_and_the_popup_opens()
     {
         using var run = new RopeLevelRun(1);
