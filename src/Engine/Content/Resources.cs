@@ -55,7 +55,7 @@ public static class Resources
     {
         var file = System.IO.Path.Combine(ContentRoot, relativeFile);
         try { return File.Exists(file) ? File.ReadAllText(file) : null; }
-        catch (Exception e) { Log.Error($"Content file '{file}' unreadable: {e.Message}"); return null; }
+        catch (Exception e) { Log.Error($"Content file '{file}' not read: {e.Message}"); return null; }
     }
 
     private static Template? ReadJson(string path)
@@ -69,14 +69,14 @@ public static class Resources
             var kind = root.TryGetProperty("kind", out var k) && k.ValueKind == JsonValueKind.String ? k.GetString()! : "";
             if (!Readers.TryGetValue(kind, out var reader))
             {
-                Log.Error($"{file}: no reader for kind '{kind}'");
+                Log.Error($"{file} rejected: no reader for kind '{kind}'");
                 return null;
             }
             return reader(path, root);
         }
         catch (Exception e)
         {
-            Log.Error($"{file}: {e.Message}");
+            Log.Error($"{file} rejected: {e.Message}");
             return null;
         }
     }

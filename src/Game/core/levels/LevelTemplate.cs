@@ -27,7 +27,9 @@ public sealed class LevelTemplate : Template
     {
         var errors = Validate(path, root);
         foreach (var e in errors) Log.Error(e);
-        return errors.Count == 0 ? new LevelTemplate(path, root) : null;
+        if (errors.Count == 0) return new LevelTemplate(path, root);
+        Log.Error($"{path} rejected: {errors.Count} problem(s), each named above");
+        return null;
     }
 
     /// <summary>
