@@ -20,8 +20,9 @@ public class CutRescueProofTests
             yield return [level, "solution"];
             yield return [level, "nothing"];
             foreach (var seconds in mode.SwipePaces) yield return [level, LevelProof.PacedName(seconds)];
-            if (doc.RootElement.TryGetProperty("wrong", out var wrong))
-                foreach (var w in wrong.EnumerateArray()) yield return [level, w.GetProperty("name").GetString()!];
+            foreach (var list in new[] { "wrong", "timing" })
+                if (doc.RootElement.TryGetProperty(list, out var named))
+                    foreach (var w in named.EnumerateArray()) yield return [level, w.GetProperty("name").GetString()!];
         }
     }
 

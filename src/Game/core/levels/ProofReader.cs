@@ -5,7 +5,8 @@ namespace Fuzzo.Core.Levels;
 
 /// <summary>
 /// Reads a level's proof: "solution" (steps that win), "nothing" (the outcome of no input: "lose" or "none")
-/// and "wrong" (named step lists with the outcome each must give). Steps: tap, press, move, release, drag, swipe.
+/// "wrong" (named step lists with the outcome each must give) and "timing" (named step lists that must win too: the
+/// earliest and the latest winning moment of a timed move). Steps: tap, press, move, release, drag, swipe.
 /// </summary>
 internal static class ProofReader
 {
@@ -30,6 +31,17 @@ internal static class ProofReader
                     else ValidateSteps($"{path}: wrong '{name}'", steps, ids, errors);
                     if (!w.TryGetProperty("outcome", out var o) || ParseOutcome(o) is not (LevelOutcome.Lose or LevelOutcome.Undecided))
                         errors.Add($"{path}: wrong '{name}' outcome must be \"lose\" or \"none\"");
+                }
+        }
+        if (root.TryGetProperty("timing", out var timing))
+        {
+            if (timing.ValueKind != JsonValueKind.Array) errors.Add($"{path}: 'timing' must be a list");
+            else
+                foreach (var w in timing.EnumerateArray())
+                {
+                    var name = w.TryGetProperty("name", out var n) ? n.GetString() : "?";
+                    if (!w.TryGetProperty("steps", out var steps) || steps.ValueKind != JsonValueKind.Array) errors.Add($"{path}: timing '{name}' needs steps");
+                    else ValidateSteps($"{path}: timing '{name}'", steps, ids, errors);
                 }
         }
         return errors;
@@ -60,6 +72,9 @@ internal static class ProofReader
         if (root.TryGetProperty("wrong", out var wrong))
             foreach (var w in wrong.EnumerateArray())
                 cases.Add(new ProofCase(w.GetProperty("name").GetString() ?? "wrong", ReadSteps(w.GetProperty("steps")), ParseOutcome(w.GetProperty("outcome")) ?? LevelOutcome.Undecided));
+        if (root.TryGetProperty("timing", out var timing))
+            foreach (var w in timing.EnumerateArray())
+                cases.Add(new ProofCase(w.GetProperty("name").GetString() ?? "timing", ReadSteps(w.GetProperty("steps")), LevelOutcome.Win));
         return new LevelProof(cases);
     }
 
