@@ -11,7 +11,13 @@ public static class KeyValueSettings
     public const int MaxEntries = 10_000;
     private static Dictionary<string, JsonElement>? _values;
 
-    internal static void Reset() => _values = null;
+    private static bool _writeFailing;
+
+    internal static void Reset()
+    {
+        _values = null;
+        _writeFailing = false;
+    }
 
     private static Dictionary<string, JsonElement> Values => _values ??= Load();
 
@@ -63,7 +69,17 @@ public static class KeyValueSettings
     private static void Save()
     {
         var path = DataFolder.File(FileName);
-        try { AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(Values, new JsonSerializerOptions { WriteIndented = true })); }
-        catch (Exception e) { Log.Error($"Settings not saved to '{path}': {e.Message}"); }
+        try
+        {
+            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(Values, new JsonSerializerOptions { WriteIndented = true }));
+            if (_writeFailing) Log.Info($"Settings written to '{path}' again");
+            _writeFailing = false;
+        }
+        catch (Exception e)
+        {
+            // Said once per spell of failures: on a full disk every change would say it again.
+            if (!_writeFailing) Log.Error($"Settings not saved to '{path}': {e.Message}; the next change tries again");
+            _writeFailing = true;
+        }
     }
 }
