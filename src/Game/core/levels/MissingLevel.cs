@@ -27,8 +27,8 @@ public static class MissingLevel
         int? chosen = standIns.Count > 0 ? standIns[(int)((uint)number % (uint)standIns.Count)] : exists(first) ? first : null;
         if (Logged.Add((mode, number)))
         {
-            if (chosen == null) Log.Error($"{mode} level {number} has no file and no level stands in for it");
-            else Log.Warning($"{mode} level {number} has no file; playing level {chosen} instead");
+            if (chosen == null) Log.Error($"{mode} level {number} does not load (no file, or its file was rejected) and no level stands in for it");
+            else Log.Warning($"{mode} level {number} does not load (no file, or its file was rejected); playing level {chosen} instead");
         }
         return chosen;
     }
