@@ -51,6 +51,22 @@ public sealed class RescueFlowTests
     }
 
     [Fact]
+    public void Once_home_fuzzo_cannot_be_killed_off_the_win_screen()
+    {
+        using var run = new RopeLevelRun(1);
+        run.DragBlueToScanner();
+        Assert.True(run.RunUntil(() => GameRopeManager.Instance.IsWin, 15));
+        var fuzzo = Objects.FindObjectOfType<FuzzoMove>()!;
+
+        fuzzo.Dead();
+
+        Assert.False(fuzzo.isDead);
+        Assert.True(fuzzo.setAnimation.skeletonAnimation.Visible);
+        Assert.DoesNotContain(run.Events, e => e.Id == EventID.Lose);
+        Assert.False(GameRopeManager.Instance.IsLose);
+    }
+
+    [Fact]
     public void Fuzzo_swings_home_withdraws_the_hands_before_victory_then_the_camera_zooms_and_the_popup_opens()
     {
         using var run = new RopeLevelRun(1);

@@ -106,7 +106,8 @@ public sealed class FuzzoMove : Component, ITriggerHandler
 
     public void Dead()
     {
-        if (isDead) return;
+        // Home at the hero the level is won: nothing that reaches it afterwards takes it off the win screen.
+        if (isDead || HasLanded) return;
         DeadSFX();
         isDead = true;
         isMove = false;
