@@ -9,7 +9,7 @@ namespace Fuzzo.PinPull;
 /// <summary>Plays Pin Pull levels headless for the level check and the proof tests.</summary>
 public sealed class PinPullProofMode : IProofMode, ILevelLayout
 {
-    public const int LevelCount = 16;
+    public const int LevelCount = 140;
     public string Name => "pinpull";
     public PlayArea PlayArea => PinPullScene.PlayArea;
 
