@@ -29,6 +29,8 @@ public static class BubbleFigure
     private const float PixelsPerUnit = 128;
     private const float BalloonWidth = 1.7f, BalloonHeight = 1.05f;
     private static readonly Vector2 WordCentre = new(0, 0.86f);
+    // Without the balloon a word sits lower, close over the head, so a zoomed-in camera keeps it clear of the top bar.
+    private static readonly Vector2 WinWordCentre = new(0, 0.45f);
 
     private static readonly Lazy<FigureData> Lazy = new(Build);
 
@@ -48,7 +50,7 @@ public static class BubbleFigure
         {
             var width = 120 + 44 * text.Length;
             skin.SetAttachment(word, animation, new Attachment("bubble/" + animation,
-                () => BakeWord(text, width, 130, Fill.Vertical(Palette.YellowLight, Palette.Orange)), WordCentre));
+                () => BakeWord(text, width, 130, Fill.Vertical(Palette.YellowLight, Palette.Orange)), WinWordCentre));
         }
         AddAnimations(data);
         return data;
