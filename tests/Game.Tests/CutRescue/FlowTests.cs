@@ -5,6 +5,7 @@ using Fuzzo.Screens;
 using Fuzzo.CutRescue.Hazards;
 using Fuzzo.CutRescue.Level;
 using Fuzzo.Services.Config;
+using Game.Tests.Support;
 using Toybox.Rendering;
 using static Game.Tests.CutRescue.CutRescueWorld;
 
@@ -129,6 +130,7 @@ public class FlowTests
     public void A_short_mixed_sequence_or_a_missing_level_never_stops_the_load()
     {
         using var world = new CutRescueWorld();
+        using var only = new OnlyTheseLevels(("CutRopeLevels/Level ", [1, 2, 3]));
         var data = GameData.I!;
         data.IsOldUser = false;
         RemoteConfig.Instance.levelConfig2.Mixlevel = true;

@@ -6,6 +6,7 @@ using Fuzzo.Services.Config;
 using Game.Tests.CutRescue;
 using Game.Tests.PinPull;
 using Game.Tests.RopeRescue;
+using Game.Tests.Support;
 using Toybox.Content;
 using Toybox.Hosting;
 
@@ -44,6 +45,7 @@ public class MissingLevelTests
     public void A_boss_number_never_plays_a_normal_level()
     {
         using var run = new RopeLevelRun(1);
+        using var only = new OnlyTheseLevels(("SortLevels/Level_", [1]), ("LevelBoss/Level_", [10]));
         StandInsFrom("SortLevels/Level_", "SortLevels/Level_1");
         var loader = LoadLevelRopeManager.Instance;
         loader.LoadLevel(40);
@@ -61,6 +63,7 @@ public class MissingLevelTests
     public void Rope_rescue_follows_the_rule(int missing, bool withStandIns)
     {
         using var run = new RopeLevelRun(1);
+        using var only = new OnlyTheseLevels(("SortLevels/Level_", [1]), ("LevelBoss/Level_", [10]));
         if (withStandIns) StandInsFrom("SortLevels/Level_", "SortLevels/Level_1");
         var loader = LoadLevelRopeManager.Instance;
         var expected = withStandIns ? StandIns[missing % 2] : 1;
@@ -79,6 +82,7 @@ public class MissingLevelTests
     public void Pin_pull_follows_the_rule(int missing, bool withStandIns)
     {
         using var stage = new PinPullStage("""{"id":"hero","type":"pp.hero","position":[-1.5,-4.0]}""");
+        using var only = new OnlyTheseLevels(("PinPullLevels/Level ", [1, 2]));
         if (withStandIns) StandInsFrom("PinPullLevels/Level ", "PinPullLevels/Level 2");
         var expected = withStandIns ? StandIns[missing % 2] : 1;
         for (var replay = 0; replay < 2; replay++)
@@ -98,6 +102,7 @@ public class MissingLevelTests
     public void Cut_rescue_and_the_mixed_sequence_follow_the_rule(int missing, bool withStandIns, bool mixed)
     {
         using var world = new CutRescueWorld();
+        using var only = new OnlyTheseLevels(("CutRopeLevels/Level ", [1, 2]));
         if (withStandIns) StandInsFrom("CutRopeLevels/Level ", "CutRopeLevels/Level 2");
         var data = GameData.I!;
         if (mixed)
@@ -121,6 +126,7 @@ public class MissingLevelTests
     public void The_mixed_sequence_in_rope_rescue_follows_the_rule()
     {
         using var run = new RopeLevelRun(1);
+        using var only = new OnlyTheseLevels(("SortLevels/Level_", [1]), ("LevelBoss/Level_", [10]));
         StandInsFrom("SortLevels/Level_", "SortLevels/Level_1");
         GameData.I!.IsOldUser = false;
         RemoteConfig.Instance.levelConfig2.Mixlevel = true;
