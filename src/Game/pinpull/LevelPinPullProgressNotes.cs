@@ -1,7 +1,9 @@
 using Fuzzo.Core.Events;
 using Fuzzo.Core.Save;
 using Fuzzo.Services.Config;
+using Fuzzo.Core.UI;
 using Toybox.Scenes;
+using Toybox.Timing;
 
 namespace Fuzzo.PinPull;
 
@@ -15,6 +17,8 @@ public sealed class LevelPinPullProgressNotes : Component
     public List<PinPullProgressMarker> levelNotes = new();
     public LevelPinPullData data = new();
     public bool canDeative, isDeactive, showedBanner;
+    public StripAnimator? animator;
+    private Routine? _switchOff;
     public int startStep, addedLVStep;
     private Action<Component?, object?>? _reload, _victory;
 
@@ -68,7 +72,9 @@ public sealed class LevelPinPullProgressNotes : Component
                 : i == addedLVStep ? PinPullProgressMarker.Current : PinPullProgressMarker.Ahead;
             levelNotes[i].UpdatePinPullImage(type, state, level);
         }
-        Invoke(() => ActiveChild(false), StripShowSeconds);
+        animator?.Play(addedLVStep < levelNotes.Count ? levelNotes[addedLVStep].Transform : null);
+        StopRoutine(_switchOff);
+        _switchOff = Invoke(() => ActiveChild(false), StripShowSeconds);
     }
 
     public void ShowAnimVictory()
@@ -90,9 +96,11 @@ public sealed class LevelPinPullProgressNotes : Component
 
     public void SetCanDeactive() => canDeative = true;
 
-    /// <summary>The strip has no animator of its own to stop; it only records that it rests.</summary>
+    /// <summary>Switches the strip's animation on or off, once the animation has said it may be.</summary>
     public void ActiveChild(bool active)
     {
-        if (canDeative) isDeactive = !active;
+        if (!canDeative) return;
+        isDeactive = !active;
+        if (animator != null) animator.Enabled = active;
     }
 }

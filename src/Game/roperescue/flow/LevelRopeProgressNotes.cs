@@ -1,6 +1,8 @@
 using Fuzzo.Core.Events;
 using Fuzzo.Core.Save;
+using Fuzzo.Core.UI;
 using Toybox.Scenes;
+using Toybox.Timing;
 
 namespace Fuzzo.RopeRescue;
 
@@ -9,6 +11,9 @@ public sealed class LevelRopeProgressNotes : Component
 {
     public const int Notes = 5;
 
+    /// <summary>How long the strip's animation runs after each build before it may be switched off.</summary>
+    public const float StripShowSeconds = 4;
+
     public List<RopeLevelNote> levelNotes = new();
     public LevelRopeData data = LevelRopeData.Default;
     public bool canDeative;
@@ -16,7 +21,9 @@ public sealed class LevelRopeProgressNotes : Component
     public int startStep;
     public int addedLVStep;
     public bool showedBanner;
+    public StripAnimator? animator;
     private bool _listening;
+    private Routine? _switchOff;
 
     protected override void Start()
     {
@@ -60,6 +67,16 @@ public sealed class LevelRopeProgressNotes : Component
             }
             else levelNotes[i].UpdateRopeImage(LevelRopeType.Normal, 0, number);
         }
+        animator?.Play(addedLVStep < levelNotes.Count ? levelNotes[addedLVStep].Transform : null);
+        StopRoutine(_switchOff);
+        _switchOff = Invoke(SwitchOffAnimator, StripShowSeconds);
+    }
+
+    private void SwitchOffAnimator()
+    {
+        if (!canDeative || animator == null) return;
+        animator.Enabled = false;
+        isDeactive = true;
     }
 
     private void VictoryMark()

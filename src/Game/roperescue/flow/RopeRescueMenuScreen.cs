@@ -29,6 +29,8 @@ public static class RopeRescueMenuScreen
     {
         var strip = UiFactory.Rect("ProgressStrip", parent, new Vector2(0.5f, 1), new Vector2(0, HudLayout.Row2Y), new Vector2(640, HudLayout.StripHeight));
         var notes = strip.GameObject.AddComponent<LevelRopeProgressNotes>();
+        notes.animator = strip.GameObject.AddComponent<StripAnimator>();
+        notes.animator.introDone = notes.SetCanDeactive;
         var track = UiFactory.Rect("Track", strip.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(520, 18));
         UiFactory.Image(track, new Color(59, 37, 74, 140)).RaycastTarget = false;
         for (var i = 0; i < LevelRopeProgressNotes.Notes; i++)
