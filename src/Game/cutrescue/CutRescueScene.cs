@@ -15,11 +15,11 @@ namespace Fuzzo.CutRescue;
 /// <summary>Builds the "GameCutRescue" scene: camera and backdrop, interface root, pooled effects and the mode's managers.</summary>
 public static class CutRescueScene
 {
-    /// <summary>Half the height the camera shows; levels are laid out for it, centred on the origin.</summary>
-    public const float CameraSize = 6.4f;
+    /// <summary>Half the height the camera shows; levels are laid out for it, the camera a little above the origin (<see cref="PlayArea"/>).</summary>
+    public const float CameraSize = 6.6f;
 
     /// <summary>The screen under the HUD bar and above the banner, where every Cut Rescue level is played.</summary>
-    public static readonly PlayArea PlayArea = PlayArea.UnderHud(CameraSize);
+    public static readonly PlayArea PlayArea = PlayArea.UnderHud(CameraSize, new Vector2(0, 0.55f));
 
     public static void Build()
     {
@@ -34,6 +34,7 @@ public static class CutRescueScene
         backdrop.Sprite = ArtLibrary.Sprite(Backgrounds.CutRescue);
         backdrop.Size = new Vector2(CameraSize * 2 * 9 / 16 * 1.25f, CameraSize * 2 * 1.05f);
         backdrop.SortingLayerName = "Background";
+        backdrop.Transform.Position = PlayArea.DesignCameraPosition;
         UiRoot.Create();
         ModeScenes.BuildEffects();
         var managers = new GameObject("CutRescue");

@@ -48,7 +48,7 @@ public sealed class CameraPinPullController : SceneSingleton<CameraPinPullContro
         Tweens.Kill(Transform);
         if (mainCam != null) Tweens.Kill(mainCam);
         if (mainCam == null) return;
-        PinPullScene.PlayArea.Fit(mainCam, Vector2.Zero);
+        PinPullScene.PlayArea.Fit(mainCam);
         originalSizeCam = mainCam.OrthographicSize;
     }
 }

@@ -11,10 +11,11 @@ namespace Fuzzo.PinPull;
 /// <summary>Builds the Pin Pull scene: camera, background, interface root and the managers that run the levels.</summary>
 public static class PinPullScene
 {
-    public const float CameraSize = 6;
+    /// <summary>Half the world height the levels are framed with: the room from the hero's floor to the top hooks fits under the HUD bar.</summary>
+    public const float CameraSize = 6.1f;
 
     /// <summary>The screen under the HUD bar and above the banner, where every Pin Pull level is played.</summary>
-    public static readonly PlayArea PlayArea = PlayArea.UnderHud(CameraSize);
+    public static readonly PlayArea PlayArea = PlayArea.UnderHud(CameraSize, new Vector2(0, 0.83f));
 
     public static void Build() => BuildCore(withPersistent: true, openMenu: true);
 
@@ -34,6 +35,7 @@ public static class PinPullScene
         look.Sprite = ArtLibrary.Sprite(Backgrounds.PinPull);
         look.Size = new Vector2(CameraSize * 2 * 1.2f * 9 / 16 * 1.6f, CameraSize * 2 * 1.2f);
         look.SortingLayerName = "Background";
+        background.Transform.Position = PlayArea.DesignCameraPosition;
         if (openMenu) UiRoot.Create();
         new GameObject("TouchManager").AddComponent<TouchManager>();
         new GameObject("LevelPinPullManager").AddComponent<LevelPinPullManager>();

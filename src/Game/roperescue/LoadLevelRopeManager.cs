@@ -32,6 +32,9 @@ public sealed class LoadLevelRopeManager : SceneSingleton<LoadLevelRopeManager>
     public bool isPlaying;
     public string linkLevel = "";
     public GameObject? ObjLevel;
+
+    /// <summary>How far the play-area fit moved the camera from the level's own camera position (boss maps add it to theirs).</summary>
+    public Vector2 CameraFitOffset { get; private set; }
     private Routine? _losePopup;
 
     /// <summary>The mode's input switch, false when there is no loader.</summary>
@@ -127,6 +130,7 @@ public sealed class LoadLevelRopeManager : SceneSingleton<LoadLevelRopeManager>
         var info = level.GetComponent<LevelInfo>();
         if (cam == null || info == null) return;
         RopeRescueScene.PlayArea.Fit(cam, info.CameraPosition, info.CameraSize);
+        CameraFitOffset = cam.Transform.Position - info.CameraPosition;
     }
 
     private static void TrackLevel()

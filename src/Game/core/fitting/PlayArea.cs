@@ -22,18 +22,26 @@ public sealed class PlayArea
     public const float ReferenceWidth = 1080, ReferenceHeight = 1920;
     private const float ReferenceAspect = ReferenceWidth / ReferenceHeight;
 
-    /// <summary>The area under our HUD bar and above the banner, for a mode whose levels are laid out for <paramref name="designCameraSize"/>.</summary>
-    public static PlayArea UnderHud(float designCameraSize) => new(designCameraSize, HudLayout.BarHeight, AdsFakeTemplates.BannerHeight);
+    /// <summary>
+    /// The area under our HUD bar and above the banner, for a mode whose levels are laid out for a camera of
+    /// <paramref name="designCameraSize"/> at <paramref name="designCameraPosition"/>.
+    /// </summary>
+    public static PlayArea UnderHud(float designCameraSize, Vector2 designCameraPosition) =>
+        new(designCameraSize, designCameraPosition, HudLayout.BarHeight, AdsFakeTemplates.BannerHeight);
 
-    public PlayArea(float designCameraSize, float topInset, float bottomInset)
+    public PlayArea(float designCameraSize, Vector2 designCameraPosition, float topInset, float bottomInset)
     {
         DesignCameraSize = designCameraSize;
+        DesignCameraPosition = designCameraPosition;
         TopInset = topInset;
         BottomInset = bottomInset;
     }
 
     /// <summary>Camera size (half the world height shown) that the mode's levels are laid out for.</summary>
     public float DesignCameraSize { get; }
+
+    /// <summary>Where that camera stands; a level may give its own size and position instead.</summary>
+    public Vector2 DesignCameraPosition { get; }
 
     /// <summary>Reference pixels taken at the top (HUD bar) and at the bottom (banner).</summary>
     public float TopInset { get; }
@@ -65,6 +73,9 @@ public sealed class PlayArea
         return (a, b);
     }
 
+    /// <summary>Screen pixels per reference pixel of a canvas matching at <paramref name="match"/> on the current screen.</summary>
+    public static float CanvasScaleNow(float match) => ScaleOverHeight(Screen.Aspect, match) * Screen.Height;
+
     /// <summary>Canvas pixels per reference pixel on a screen of this proportion, over its height (see <c>Canvas.ScaleFactor</c>).</summary>
     private static float ScaleOverHeight(float aspect, float match) =>
         MathF.Pow(aspect / ReferenceAspect, 1 - Math.Clamp(match, 0, 1)) / ReferenceHeight;
@@ -92,13 +103,15 @@ public sealed class PlayArea
     }
 
     /// <summary>
-    /// Fits <paramref name="camera"/> to a level whose camera position is <paramref name="levelCameraPosition"/>: the
+    /// Fits <paramref name="camera"/> to a level whose camera is at <paramref name="levelCameraPosition"/> (the mode's
+    /// design camera when not given): the
     /// scene's fitter takes this area's table and sets the size, then the camera moves so the level sits in the middle
     /// of the play area. A scene without a fitter (a headless proof) gets the same size worked out here; a disabled
     /// fitter leaves the size alone.
     /// </summary>
-    public void Fit(Camera camera, Vector2 levelCameraPosition, float? designSize = null)
+    public void Fit(Camera camera, Vector2? levelCameraPosition = null, float? designSize = null)
     {
+        var position = levelCameraPosition ?? DesignCameraPosition;
         var size = designSize ?? DesignCameraSize;
         var match = DefaultMatch;
         var fitter = CanvasFollowDevice.InstanceOrNull;
@@ -111,16 +124,38 @@ public sealed class PlayArea
             fitter.FixCamSizeFollowScreen();
             match = fitter._canvasScaler?.MatchWidthOrHeight ?? match;
         }
-        camera.Transform.Position = CameraPosition(levelCameraPosition, size, camera.OrthographicSize, Screen.Aspect, match);
+        camera.Transform.Position = CameraPosition(position, size, camera.OrthographicSize, Screen.Aspect, match);
     }
 
     /// <summary>The canvas match of a scene's interface root before any fit.</summary>
     public const float DefaultMatch = 0.5f;
 
+    /// <summary>Widest gap between two entries of the fitter's table, as a proportion.</summary>
+    public const float TableStep = 0.01f;
+
     /// <summary>
     /// The fitter's table of reference screens for levels laid out for <paramref name="designSize"/>: the proportions
-    /// and canvas matches of <paramref name="screens"/>, each with the camera size that keeps the level in the play area.
+    /// and canvas matches of <paramref name="screens"/> (ascending), each with the camera size that keeps the level in
+    /// the play area. The needed size does not change linearly with the proportion, so entries are added in between
+    /// every <see cref="TableStep"/> (up to a square screen) for the fitter's interpolation to stay close to it.
     /// </summary>
-    public List<ResolutionInfor> Resolutions(float designSize, IEnumerable<ResolutionInfor> screens) =>
-        screens.Select(r => new ResolutionInfor(r.Name, r.Aspect, CameraSizeFor(r.Aspect, r.Scaler, designSize), r.Scaler)).ToList();
+    public List<ResolutionInfor> Resolutions(float designSize, IReadOnlyList<ResolutionInfor> screens)
+    {
+        var table = new List<ResolutionInfor>();
+        ResolutionInfor Entry(string name, float aspect, float match) => new(name, aspect, CameraSizeFor(aspect, match, designSize), match);
+        for (var i = 0; i < screens.Count; i++)
+        {
+            var low = screens[i];
+            table.Add(Entry(low.Name, low.Aspect, low.Scaler));
+            if (i + 1 == screens.Count || screens[i + 1].Aspect > 1) continue;
+            var high = screens[i + 1];
+            var steps = (int)MathF.Ceiling((high.Aspect - low.Aspect) / TableStep);
+            for (var k = 1; k < steps; k++)
+            {
+                var t = k / (float)steps;
+                table.Add(Entry(low.Name, low.Aspect + t * (high.Aspect - low.Aspect), low.Scaler + t * (high.Scaler - low.Scaler)));
+            }
+        }
+        return table;
+    }
 }

@@ -12,6 +12,9 @@ public sealed class LevelInfo : Component
     public LevelProof Proof = LevelProof.None;
     public IReadOnlyList<string> BuildErrors = Array.Empty<string>();
 
+    /// <summary>Further camera positions the level moves to while it is played (a boss level's maps); the play-area rule holds at each.</summary>
+    public readonly List<Vector2> CameraStops = new();
+
     /// <summary>Every object built from the file with its block type, in file order.</summary>
     public readonly List<(GameObject Object, string Type)> Blocks = new();
 

@@ -1,10 +1,8 @@
 using System.Globalization;
 using Fuzzo.Core.Fitting;
 using Microsoft.Xna.Framework;
-using Toybox.Input;
 using Toybox.Rendering;
 using Toybox.Scenes;
-using Toybox.UI;
 
 namespace Fuzzo.Core.Levels;
 
@@ -18,9 +16,9 @@ public static class PlayAreaCheck
     /// <summary>Screen pixels an edge may pass the area by (anti-aliased outlines, soft shadows).</summary>
     public const float TolerancePixels = 3;
 
-    /// <summary>Canvas pixels per reference pixel now: the fitted interface root's, or the design screen's.</summary>
+    /// <summary>Canvas pixels per reference pixel now: the fitted interface root's, or an unfitted root's.</summary>
     public static float CanvasScale() =>
-        CanvasFollowDevice.InstanceOrNull?._canvasScaler?.ScaleFactor ?? Screen.Height / PlayArea.ReferenceHeight;
+        CanvasFollowDevice.InstanceOrNull?._canvasScaler?.ScaleFactor ?? PlayArea.CanvasScaleNow(PlayArea.DefaultMatch);
 
     /// <summary>Every object of the level, walls and floors excepted, whose drawing reaches outside the area.</summary>
     public static List<string> DrawnOutside(LevelInfo level, PlayArea area, Camera camera)
@@ -30,7 +28,7 @@ public static class PlayAreaCheck
         foreach (var (go, type) in level.Blocks)
         {
             if (go.IsDestroyed || !go.ActiveInHierarchy || LevelBlocks.RoleOf(type) == BlockRole.Scenery) continue;
-            if (Bounds(go, camera) is { } b && !Inside(b, rect)) found.Add(Describe(go, type, b, rect));
+            if (Bounds(go, camera) is { } b && !InsideAtSomeStop(b, rect, level, camera)) found.Add(Describe(go, type, b, rect));
         }
         return found;
     }
@@ -46,7 +44,7 @@ public static class PlayAreaCheck
                 var world = target.ObjectId is { } id ? level.Find(id)?.Transform.Position : target.Point;
                 if (world is not { } w) continue;
                 var p = camera.WorldToScreen(w);
-                if (!Inside((p, p), rect)) found.Add(string.Create(CultureInfo.InvariantCulture, $"solution {step.Action} at {step.At:0.##} s touches {target} outside the play area"));
+                if (!InsideAtSomeStop((p, p), rect, level, camera)) found.Add(string.Create(CultureInfo.InvariantCulture, $"solution {step.Action} at {step.At:0.##} s touches {target} outside the play area"));
             }
         return found;
     }
@@ -78,6 +76,22 @@ public static class PlayAreaCheck
             all = all is { } a ? (Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)) : b;
         }
         return all;
+    }
+
+    /// <summary>
+    /// Inside the area with the camera where the level put it, or at one of the level's further camera stops (seen
+    /// from there, everything drawn moves on screen by the camera's travel).
+    /// </summary>
+    private static bool InsideAtSomeStop((Vector2 Min, Vector2 Max) b, (Vector2 Min, Vector2 Max) rect, LevelInfo level, Camera camera)
+    {
+        if (Inside(b, rect)) return true;
+        foreach (var stop in level.CameraStops)
+        {
+            var travel = (stop - level.CameraPosition) * camera.PixelsPerUnit;
+            var shift = new Vector2(-travel.X, travel.Y);
+            if (Inside((b.Min + shift, b.Max + shift), rect)) return true;
+        }
+        return false;
     }
 
     private static bool Inside((Vector2 Min, Vector2 Max) b, (Vector2 Min, Vector2 Max) rect) =>

@@ -43,7 +43,7 @@ public sealed class CameraCutRopeController : SceneSingleton<CameraCutRopeContro
         if (mainCam == null) return;
         Tweens.Kill(mainCam.Transform);
         Tweens.Kill(mainCam);
-        CutRescueScene.PlayArea.Fit(mainCam, Vector2.Zero);
+        CutRescueScene.PlayArea.Fit(mainCam);
         originalSizeCam = mainCam.OrthographicSize;
     }
 }

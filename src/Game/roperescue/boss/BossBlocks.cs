@@ -149,6 +149,7 @@ public static class BossBlocks
             marker.Transform.LocalPosition = at;
             return marker.Transform;
         }
+        ctx.Object.GetComponentInParent<LevelInfo>()?.CameraStops.AddRange(cameras);
         for (var i = 0; i < cameras.Count; i++)
         {
             var map = new MapBossInfo { transCamera = Marker("Map" + i + "Camera", cameras[i]) };

@@ -37,6 +37,9 @@ public sealed class LevelBossManager : SceneSingleton<LevelBossManager>
 
     private Camera? Cam => cameraMain is { IsDestroyed: false } ? cameraMain : Camera.Main;
 
+    /// <summary>The maps' camera positions are for the design screen; the fit of this screen moves them alike.</summary>
+    private static Vector2 FitOffset => LoadLevelRopeManager.InstanceOrNull?.CameraFitOffset ?? Vector2.Zero;
+
     protected override void Start()
     {
         cameraMain = Cam;
@@ -45,7 +48,7 @@ public sealed class LevelBossManager : SceneSingleton<LevelBossManager>
             Log.Error("A boss level needs at least one map; the camera stays where the level put it");
             return;
         }
-        if (cameraMain != null && infoMaps[0].transCamera is { } first) cameraMain.Transform.Position = first.Position;
+        if (cameraMain != null && infoMaps[0].transCamera is { } first) cameraMain.Transform.Position = first.Position + FitOffset;
         GameMenu.Instance?.ShowTextBossFight(FightTextDelay);
         MapReached?.Invoke(0);
     }
@@ -72,7 +75,7 @@ public sealed class LevelBossManager : SceneSingleton<LevelBossManager>
         {
             camMoving = true;
             var arrived = false;
-            cam.Transform.TweenPosition(map.transCamera.Position, CameraSpeed).SetSpeedBased().SetEase(Ease.Linear)
+            cam.Transform.TweenPosition(map.transCamera.Position + FitOffset, CameraSpeed).SetSpeedBased().SetEase(Ease.Linear)
                 .OnComplete(() => arrived = true).OnKill(() => arrived = true);
             yield return new WaitUntil(() => arrived);
             camMoving = false;

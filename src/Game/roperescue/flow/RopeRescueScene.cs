@@ -11,10 +11,11 @@ namespace Fuzzo.RopeRescue;
 /// <summary>Builds the "GameRopeRescue" scene: camera and backdrop, the interface root, the level loader and the entry point.</summary>
 public static class RopeRescueScene
 {
-    public const float CameraSize = 6.4f;
+    /// <summary>Half the world height a level is framed with; the floor with the hero and the cage lights above it fit under the HUD bar.</summary>
+    public const float CameraSize = 7.5f;
 
     /// <summary>The screen under the HUD bar and above the banner, where every Rope Rescue level is played.</summary>
-    public static readonly PlayArea PlayArea = PlayArea.UnderHud(CameraSize);
+    public static readonly PlayArea PlayArea = PlayArea.UnderHud(CameraSize, new Vector2(0, 0.23f));
 
     public static void Build()
     {
