@@ -77,8 +77,10 @@ public sealed class PlayArea
     public static float CanvasScaleNow(float match) => ScaleOverHeight(Screen.Aspect, match) * Screen.Height;
 
     /// <summary>Canvas pixels per reference pixel on a screen of this proportion, over its height (see <c>Canvas.ScaleFactor</c>).</summary>
-    private static float ScaleOverHeight(float aspect, float match) =>
-        MathF.Pow(aspect / ReferenceAspect, 1 - Math.Clamp(match, 0, 1)) / ReferenceHeight;
+    private static float ScaleOverHeight(float aspect, float match) => AspectFactor(aspect, match) / ReferenceHeight;
+
+    /// <summary>How much larger the canvas scale is, against the screen's height, than on the design screen (1 there).</summary>
+    private static float AspectFactor(float aspect, float match) => MathF.Pow(aspect / ReferenceAspect, 1 - Math.Clamp(match, 0, 1));
 
     /// <summary>
     /// The camera size that shows a level laid out for <paramref name="designSize"/> whole inside the play area on a
@@ -86,9 +88,9 @@ public sealed class PlayArea
     /// </summary>
     public float CameraSizeFor(float aspect, float match, float designSize)
     {
-        var halfWidth = designSize * ReferenceAspect;
-        var share = Math.Max(0.05f, 1 - (TopInset + BottomInset) * ScaleOverHeight(aspect, match));
-        return Math.Max(halfWidth / Math.Max(0.01f, aspect), designSize * DesignHeightShare / share);
+        // Both bounds are written so that they give the design size itself, exactly, on the design screen.
+        var share = Math.Max(0.05f, 1 - (TopInset + BottomInset) * AspectFactor(aspect, match) / ReferenceHeight);
+        return Math.Max(designSize * (ReferenceAspect / Math.Max(0.01f, aspect)), designSize * (DesignHeightShare / share));
     }
 
     /// <summary>
@@ -97,9 +99,10 @@ public sealed class PlayArea
     /// </summary>
     public Vector2 CameraPosition(Vector2 levelCameraPosition, float designSize, float cameraSize, float aspect, float match)
     {
-        var (min, max) = DesignWorldRect(levelCameraPosition, designSize);
-        var centreY = (min.Y + max.Y) / 2;
-        return new Vector2(levelCameraPosition.X, centreY + (TopInset - BottomInset) * ScaleOverHeight(aspect, match) * cameraSize);
+        // The design rectangle's centre lies (T − B) · s / H below the level's camera; on this screen the play area's
+        // centre lies (T − B) · k · S / h below the camera. Written as one difference it is exactly 0 on the design screen.
+        var drop = (TopInset - BottomInset) * (cameraSize * AspectFactor(aspect, match) - designSize) / ReferenceHeight;
+        return new Vector2(levelCameraPosition.X, levelCameraPosition.Y + drop);
     }
 
     /// <summary>

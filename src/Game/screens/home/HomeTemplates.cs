@@ -56,6 +56,8 @@ public static class HomeTemplates
         start.listNotifi.Add(ScreenKit.Badge(start.decoButton.Transform));
         start.selectModeButton = ScreenKit.Feature(t, "Modes", new Vector2(0.11f, 0.75f), Vector2.Zero, GlyphIcons.Play, "Modes", () => { });
         start.selectModeButtonReferences.Add(start.selectModeButton.GameObject);
+        root.GameObject.AddComponent<HomeSideButtons>().buttons.AddRange(
+            new[] { start.skinButton, start.spinButton, start.decoButton, start.dailyButton, start.lotteryButton, start.eventButton, start.selectModeButton }.Select(b => b.GameObject));
     }
 
     /// <summary>One of the grab hands the hero holds in the Rope Rescue pose.</summary>
