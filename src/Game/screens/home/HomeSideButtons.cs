@@ -4,13 +4,14 @@ using Toybox.Scenes;
 namespace Fuzzo.Screens;
 
 /// <summary>
-/// The feature buttons down both sides of home step aside while a full page (the skin shop, the gacha, the
-/// decoration) is open: they would do nothing there and would stand over its figures. They come back as they were.
+/// The feature buttons down both sides of home step aside while a full page with figures (the skin shop, the gacha)
+/// is open: they would do nothing there and would stand over its figures. They come back as they were. The
+/// decoration keeps them: the room stays in view and its own button there returns the shop to the walls.
 /// </summary>
 public sealed class HomeSideButtons : Component
 {
     /// <summary>Screens that take the whole of home.</summary>
-    public static readonly string[] Pages = [GlobalUIInfo.SkinPopup, GlobalUIInfo.GachaPopup, GlobalUIInfo.DecoHomePopup];
+    public static readonly string[] Pages = [GlobalUIInfo.SkinPopup, GlobalUIInfo.GachaPopup];
 
     public readonly List<GameObject> buttons = new();
     private readonly List<GameObject> _stepped = new();
