@@ -12,10 +12,10 @@ namespace Fuzzo.PinPull;
 public static class PinPullScene
 {
     /// <summary>Half the world height the levels are framed with: the room from the hero's floor to the top hooks fits under the HUD bar.</summary>
-    public const float CameraSize = 6.1f;
+    public const float CameraSize = 6.15f;
 
     /// <summary>The screen under the HUD bar and above the banner, where every Pin Pull level is played.</summary>
-    public static readonly PlayArea PlayArea = PlayArea.UnderHud(CameraSize, new Vector2(0, 0.83f));
+    public static readonly PlayArea PlayArea = PlayArea.UnderHud(CameraSize, new Vector2(0, 0.81f));
 
     public static void Build() => BuildCore(withPersistent: true, openMenu: true);
 
