@@ -29,7 +29,13 @@ internal sealed class FuzzRun
     public int SlowestInput { get; private set; }
     public IReadOnlyList<string> Escapes => _escapes;
 
-    public Mutator MutatorFor(int input) => new(HashCode.Combine(Seed, Target, input));
+    /// <summary>The same damage for the same seed, target and input in every process (string hashes are not).</summary>
+    public Mutator MutatorFor(int input)
+    {
+        var hash = 2166136261u;
+        foreach (var c in $"{Seed}/{Target}/{input}") hash = (hash ^ c) * 16777619u;
+        return new Mutator((int)hash);
+    }
 
     /// <summary>Runs one input away from the test thread, so a hang fails the test instead of stopping the run.</summary>
     public async Task Feed(int input, Action run)

@@ -26,7 +26,7 @@ internal static class ProofReader
             else
                 foreach (var w in wrong.EnumerateArray())
                 {
-                    var name = w.TryGetProperty("name", out var n) ? n.GetString() : "?";
+                    var name = CaseName(w, "?");
                     if (!w.TryGetProperty("steps", out var steps) || steps.ValueKind != JsonValueKind.Array) errors.Add($"{path}: wrong '{name}' needs steps");
                     else ValidateSteps($"{path}: wrong '{name}'", steps, ids, errors);
                     if (!w.TryGetProperty("outcome", out var o) || ParseOutcome(o) is not (LevelOutcome.Lose or LevelOutcome.Undecided))
@@ -39,7 +39,7 @@ internal static class ProofReader
             else
                 foreach (var w in timing.EnumerateArray())
                 {
-                    var name = w.TryGetProperty("name", out var n) ? n.GetString() : "?";
+                    var name = CaseName(w, "?");
                     if (!w.TryGetProperty("steps", out var steps) || steps.ValueKind != JsonValueKind.Array) errors.Add($"{path}: timing '{name}' needs steps");
                     else ValidateSteps($"{path}: timing '{name}'", steps, ids, errors);
                 }
@@ -71,10 +71,10 @@ internal static class ProofReader
         cases.Add(new ProofCase("nothing", Array.Empty<ProofStep>(), ParseOutcome(root.GetProperty("nothing")) ?? LevelOutcome.Undecided));
         if (root.TryGetProperty("wrong", out var wrong))
             foreach (var w in wrong.EnumerateArray())
-                cases.Add(new ProofCase(w.GetProperty("name").GetString() ?? "wrong", ReadSteps(w.GetProperty("steps")), ParseOutcome(w.GetProperty("outcome")) ?? LevelOutcome.Undecided));
+                cases.Add(new ProofCase(CaseName(w, "wrong"), ReadSteps(w.GetProperty("steps")), ParseOutcome(w.GetProperty("outcome")) ?? LevelOutcome.Undecided));
         if (root.TryGetProperty("timing", out var timing))
             foreach (var w in timing.EnumerateArray())
-                cases.Add(new ProofCase(w.GetProperty("name").GetString() ?? "timing", ReadSteps(w.GetProperty("steps")), LevelOutcome.Win));
+                cases.Add(new ProofCase(CaseName(w, "timing"), ReadSteps(w.GetProperty("steps")), LevelOutcome.Win));
         return new LevelProof(cases);
     }
 
@@ -91,6 +91,10 @@ internal static class ProofReader
         }
         return list.OrderBy(s => s.At).ToList();
     }
+
+    // A case's name is optional: the check names an unnamed case by its list, as the reader does.
+    private static string CaseName(JsonElement proofCase, string fallback) =>
+        proofCase.ValueKind == JsonValueKind.Object && proofCase.TryGetProperty("name", out var n) && n.ValueKind == JsonValueKind.String ? n.GetString()! : fallback;
 
     private static float Number(JsonElement e, string name, float fallback) =>
         e.ValueKind == JsonValueKind.Object && e.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.Number ? v.GetSingle() : fallback;
