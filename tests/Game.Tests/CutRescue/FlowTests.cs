@@ -1,4 +1,3 @@
-using Fuzzo.Core.Levels;
 using Fuzzo.Core.Events;
 using Fuzzo.Core.Save;
 using Fuzzo.Core.UI;
@@ -142,9 +141,8 @@ public class FlowTests
         Assert.NotNull(world.Level.levelSpawn);
 
         data.IsOldUser = true;
-        // A number past the shipped ones plays a stand-in from 21 to 29, which Cut Rescue ships.
-        world.Level.SpawnLevel(500);
-        Assert.InRange(world.Level.LoadedLevel, MissingLevel.FirstStandIn, MissingLevel.LastStandIn);
+        world.Level.SpawnLevel(50);
+        Assert.Equal(1, world.Level.LoadedLevel);
         Assert.NotNull(world.Level.levelSpawn);
 
         world.Level.levelPrefabPath = "Nowhere/Level ";
