@@ -84,8 +84,7 @@ public class MissingLevelTests
         using var stage = new PinPullStage("""{"id":"hero","type":"pp.hero","position":[-1.5,-4.0]}""");
         using var only = new OnlyTheseLevels(("PinPullLevels/Level ", [1, 2]));
         if (withStandIns) StandInsFrom("PinPullLevels/Level ", "PinPullLevels/Level 2");
-        // Pin Pull ships real levels from 21 to 29, so the stand-in is whichever of them the rule picks.
-        var expected = MissingLevel.Choose("Pin Pull", missing, n => Resources.Exists("PinPullLevels/Level " + n));
+        var expected = withStandIns ? StandIns[missing % 2] : 1;
         for (var replay = 0; replay < 2; replay++)
         {
             stage.Level.SpawnLevel(missing);
