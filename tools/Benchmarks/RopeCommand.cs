@@ -7,34 +7,43 @@ using Toybox.Physics;
 namespace Fuzzo.Benchmarks;
 
 /// <summary>
-/// Rope Rescue: replays each shipped level's solution headless (after a warm-up pass), finds the level whose frames cost most, then
-/// measures that one again and prints the cost of a frame and the share of it spent in the physics step.
+/// Rope Rescue: replays every shipped level's solution headless several times (after a warm-up pass, rounds over all
+/// levels interleaved so a burst of load elsewhere spreads over them) and prints each level's median frame cost with
+/// its spread and the physics step's share, then the median over the levels and the worst level.
 /// </summary>
 internal static class RopeCommand
 {
-    private const int Repeats = 5;
+    private const int DefaultReplays = 5;
 
     public static int Run(string[] args)
     {
+        var replays = args.Length > 0 && int.TryParse(args[0], out var n) && n > 0 ? n : DefaultReplays;
         Toybox.Log.Enabled = false;
         var mode = new RopeRescueProofMode();
+        var levels = mode.ShippedLevels;
         // One untimed pass first, so no level pays for compiling the code the others reuse.
-        foreach (var n in mode.ShippedLevels) Measure(mode, n);
-        var costs = mode.ShippedLevels.Select(n => (Level: n, Figures: Measure(mode, n))).ToList();
-        foreach (var (level, f) in costs)
-            Console.WriteLine($"level {level,2}: {f.FrameMs:0.000} ms a frame over {f.Frames} frames, physics {f.PhysicsShare:P0}");
-        var heaviest = costs.OrderByDescending(c => c.Figures.FrameMs).First().Level;
-        var runs = Enumerable.Range(0, Repeats).Select(_ => Measure(mode, heaviest)).ToList();
-        var frame = runs.Average(r => r.FrameMs);
-        var physics = runs.Average(r => r.PhysicsMs);
-        Console.WriteLine($"heaviest level {heaviest}: {frame:0.000} ms a frame (mean of {Repeats} replays), physics step {physics:0.000} ms = {physics / frame:P0} of the frame");
+        foreach (var level in levels) Measure(mode, level);
+        var runs = levels.ToDictionary(level => level, _ => new List<Figures>());
+        for (var round = 0; round < replays; round++)
+            foreach (var level in levels) runs[level].Add(Measure(mode, level));
+
+        Console.WriteLine($"rope rescue: {levels.Count} levels, each solution replayed {replays} times; median frame cost (lowest to highest replay)");
+        var medians = new List<(int Level, double FrameMs, double PhysicsMs)>();
+        foreach (var level in levels)
+        {
+            var frames = runs[level].Select(r => r.FrameMs).ToList();
+            var frame = Stats.Median(frames);
+            var physics = Stats.Median(runs[level].Select(r => r.PhysicsMs).ToList());
+            medians.Add((level, frame, physics));
+            Console.WriteLine($"level {level,2}: {frame:0.000} ms a frame ({frames.Min():0.000} to {frames.Max():0.000}) over {runs[level][0].Frames} frames, physics {(frame > 0 ? physics / frame : 0):P0}");
+        }
+        var worst = medians.MaxBy(m => m.FrameMs);
+        Console.WriteLine($"median over the levels: {Stats.Median(medians.Select(m => m.FrameMs).ToList()):0.000} ms a frame");
+        Console.WriteLine($"worst level {worst.Level}: {worst.FrameMs:0.000} ms a frame, physics step {worst.PhysicsMs:0.000} ms = {(worst.FrameMs > 0 ? worst.PhysicsMs / worst.FrameMs : 0):P0} of the frame");
         return 0;
     }
 
-    private sealed record Figures(int Frames, double FrameMs, double PhysicsMs)
-    {
-        public double PhysicsShare => FrameMs > 0 ? PhysicsMs / FrameMs : 0;
-    }
+    private sealed record Figures(int Frames, double FrameMs, double PhysicsMs);
 
     private static Figures Measure(IProofMode mode, int level)
     {
