@@ -31,6 +31,7 @@ public static class EngineRuntime
         Camera.Reset();
         Renderer.Reset();
         Canvas.Reset();
+        WorldLayerView.Reset();
         FrameRenderer.Reset();
         UiSystem.Reset();
         EngineLoop.Reset();

@@ -15,9 +15,13 @@ public sealed class DrawList
         _sequence = 0;
     }
 
+    /// <summary>Stamped on every command added until it changes: the component drawing now.</summary>
+    internal Toybox.Scenes.Component? Drawing { get; set; }
+
     public void Add(in DrawCommand command, int sortingLayer, int order)
     {
         var c = command;
+        c.Owner ??= Drawing;
         c.SortKey = ((long)(sortingLayer + 64) << 48) | ((long)(order + 32768) & 0xFFFF) << 32 | (uint)_sequence++;
         _commands.Add(c);
     }

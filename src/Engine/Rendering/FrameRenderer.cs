@@ -1,6 +1,9 @@
 namespace Toybox.Rendering;
 
-/// <summary>Builds the frame's draw list: world renderers through the main camera, then the interface canvases.</summary>
+/// <summary>
+/// Builds the frame's draw list: world renderers through the main camera, then the interface canvases above them
+/// (a world layer that an interface view has taken over is drawn by that view, at its place on the canvas).
+/// </summary>
 public static class FrameRenderer
 {
     /// <summary>Extra emitters (the interface), called after the world renderers.</summary>
@@ -19,10 +22,12 @@ public static class FrameRenderer
             list.Background = camera.BackgroundColor;
             foreach (var r in Renderer.All.ToArray())
             {
-                if (!r.IsActiveAndEnabled) continue;
+                if (!r.IsActiveAndEnabled || UI.WorldLayerView.TakesOver(r)) continue;
+                list.Drawing = r;
                 try { r.Emit(list, camera); }
                 catch (Exception e) { Log.Error($"Drawing {r} failed: {e.Message}"); }
             }
+            list.Drawing = null;
         }
         foreach (var emit in Emitters) emit(list);
         list.Sort();

@@ -1,9 +1,9 @@
 namespace Toybox.Rendering;
 
-/// <summary>Named draw layers, lowest first; unknown names draw as "Default".</summary>
+/// <summary>Named draw layers, lowest first; unknown names draw as "Default". "Overlay" is the interface canvases' own, above the world.</summary>
 public static class SortingLayers
 {
-    private static readonly List<string> Order = ["Background", "Ground", "Default", "Character", "UI", "Overlay"];
+    private static readonly List<string> Order = ["Background", "Ground", "Default", "Character", "Effects", "UI", "Overlay"];
 
     public static IReadOnlyList<string> Names => Order;
 

@@ -8,7 +8,8 @@ namespace Toybox.UI;
 /// <summary>
 /// Root of an interface tree, in reference pixels (1080 × 1920 by default) scaled to the screen.
 /// <see cref="MatchWidthOrHeight"/> balances fitting the width (0) against the height (1).
-/// Its children are laid out and drawn in hierarchy order (later siblings on top) above the world.
+/// Its children are laid out and drawn in hierarchy order (later siblings on top) above the world: its sorting layer,
+/// "Overlay", comes after every world layer.
 /// </summary>
 public sealed class Canvas : Component
 {
@@ -16,7 +17,7 @@ public sealed class Canvas : Component
 
     public Vector2 ReferenceResolution { get; set; } = new(1080, 1920);
     public float MatchWidthOrHeight { get; set; }
-    public string SortingLayerName { get; set; } = "UI";
+    public string SortingLayerName { get; set; } = "Overlay";
     public int SortingOrder { get; set; }
 
     internal static IReadOnlyList<Canvas> All => Active;

@@ -47,10 +47,12 @@ internal static class UiSystem
             canvas.CollectGraphics(graphics);
             foreach (var g in graphics)
             {
+                list.Drawing = g;
                 try { g.Emit(list, canvas, layer); }
                 catch (Exception e) { Log.Error($"Drawing {g} failed: {e.Message}"); }
             }
         }
+        list.Drawing = null;
     }
 
     /// <summary>The topmost graphic under a screen point, over all canvases.</summary>

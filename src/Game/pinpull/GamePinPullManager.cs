@@ -131,14 +131,14 @@ public sealed class GamePinPullManager : SceneSingleton<GamePinPullManager>
     private void DelayShowWin()
     {
         var level = LevelPinPullManager.InstanceOrNull;
-        if (level?.charBase is { IsDestroyed: false } hero) hero.SetSortingLayer("UI");
-        if (level?.fuzzoControl is { IsDestroyed: false } fuzzo) fuzzo.SetSortingLayer("UI");
+        if (level?.charBase is { IsDestroyed: false } hero) hero.SetSortingLayer(ScreenLayering.ResultFigures);
+        if (level?.fuzzoControl is { IsDestroyed: false } fuzzo) fuzzo.SetSortingLayer(ScreenLayering.ResultFigures);
         ShowResult("Popups/WinPopup");
     }
 
     private void DelayShowLose()
     {
-        if (LevelPinPullManager.InstanceOrNull?.charBase is { IsDestroyed: false } hero) hero.SetSortingLayer("UI");
+        if (LevelPinPullManager.InstanceOrNull?.charBase is { IsDestroyed: false } hero) hero.SetSortingLayer(ScreenLayering.ResultFigures);
         ShowResult("Popups/LosePopup");
     }
 

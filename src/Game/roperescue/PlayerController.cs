@@ -1,3 +1,4 @@
+using Fuzzo.Core.UI;
 using System.Globalization;
 using Fuzzo.Core.Events;
 using Fuzzo.Core.Save;
@@ -90,9 +91,9 @@ public sealed class PlayerController : SceneSingleton<PlayerController>
 
     public void ChangeLayerShowInUI()
     {
-        if (spriteRendererHandRed != null) { spriteRendererHandRed.SortingLayerName = "UI"; spriteRendererHandRed.SortingOrder = 9; }
-        for (var j = 0; j < meshs.Count; j++) { meshs[j].SortingLayerName = "UI"; meshs[j].SortingOrder = j == 0 ? 1 : j + 3; }
-        for (var j = 0; j < meshHands.Count; j++) { meshHands[j].SortingLayerName = "UI"; meshHands[j].SortingOrder = j + 6; }
+        if (spriteRendererHandRed != null) { spriteRendererHandRed.SortingLayerName = ScreenLayering.ResultFigures; spriteRendererHandRed.SortingOrder = 9; }
+        for (var j = 0; j < meshs.Count; j++) { meshs[j].SortingLayerName = ScreenLayering.ResultFigures; meshs[j].SortingOrder = j == 0 ? 1 : j + 3; }
+        for (var j = 0; j < meshHands.Count; j++) { meshHands[j].SortingLayerName = ScreenLayering.ResultFigures; meshHands[j].SortingOrder = j + 6; }
         Invoke(() =>
         {
             if (GameRopeManager.InstanceOrNull is { IsLose: true }) return;

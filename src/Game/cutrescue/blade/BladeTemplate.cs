@@ -1,4 +1,5 @@
 using Fuzzo.Core.Art;
+using Fuzzo.Core.UI;
 using Microsoft.Xna.Framework;
 using Toybox.Content;
 using Toybox.Rendering;
@@ -18,11 +19,11 @@ public static class BladeTemplate
         glow.Width = 0.26f;
         glow.Color = new Color(170, 230, 255, 110);
         glow.Joint = ArtLibrary.Sprite("fx/glow");
-        glow.SortingLayerName = "UI";
+        glow.SortingLayerName = ScreenLayering.LevelEffects;
         var core = new GameObject("Edge", go.Transform).AddComponent<LineRenderer>();
         core.Width = 0.09f;
         core.Color = Color.White;
-        core.SortingLayerName = "UI";
+        core.SortingLayerName = ScreenLayering.LevelEffects;
         core.SortingOrder = 1;
         var blade = go.AddComponent<LineBehaviour>();
         blade.trail = glow;

@@ -2,6 +2,7 @@ using Fuzzo.Core.Text;
 using Fuzzo.Core.Art;
 using Fuzzo.Core.Figures;
 using Fuzzo.Core.Levels;
+using Fuzzo.Core.UI;
 using Fuzzo.CutRescue.Actors;
 using Fuzzo.CutRescue.Zones;
 using Fuzzo.PinPull;
@@ -58,7 +59,7 @@ internal static class ActorBlocks
         line.Width = 0.12f;
         line.Color = new Color(255, 255, 255, 220);
         line.Joint = ArtLibrary.Sprite("fx/glow");
-        line.SortingLayerName = "UI";
+        line.SortingLayerName = ScreenLayering.LevelEffects;
         stroke.Transform.TweenScale(new Vector2(0.2f, 1), 0.7f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
         var caption = new GameObject("Caption", go.Transform);
         caption.Transform.LocalPosition = new Vector2(0, 0.6f);
@@ -68,7 +69,7 @@ internal static class ActorBlocks
         text.Color = Color.White;
         text.OutlineColor = new Color(59, 37, 74);
         text.OutlineWidth = 0.06f;
-        text.SortingLayerName = "UI";
+        text.SortingLayerName = ScreenLayering.LevelEffects;
     }
 
     private static BoxCollider2D Zone(BlockContext ctx)

@@ -1,5 +1,6 @@
 using Fuzzo.Core.Art;
 using Fuzzo.Core.Levels;
+using Fuzzo.Core.UI;
 using Fuzzo.CutRescue.Hazards;
 using Fuzzo.PinPull;
 using Microsoft.Xna.Framework;
@@ -171,7 +172,7 @@ internal static class HazardBlocks
         label.Color = Color.White;
         label.OutlineColor = new Color(59, 37, 74);
         label.OutlineWidth = 0.05f;
-        label.SortingLayerName = "UI";
+        label.SortingLayerName = ScreenLayering.LevelEffects;
         coin.valueText = label;
     }
 }

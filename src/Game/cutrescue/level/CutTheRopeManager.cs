@@ -112,8 +112,8 @@ public sealed class CutTheRopeManager : SceneSingleton<CutTheRopeManager>
     private void ShowResult(string popup)
     {
         var level = LevelCutRopeManager.InstanceOrNull;
-        if (level?.fuzzoBase is { IsDestroyed: false } fuzzo) fuzzo.SetSortingLayer("UI");
-        if (popup == GlobalUIInfo.WinPopup && level?.mistressControl is { IsDestroyed: false } hero) hero.SetSortingLayer("UI");
+        if (level?.fuzzoBase is { IsDestroyed: false } fuzzo) fuzzo.SetSortingLayer(ScreenLayering.ResultFigures);
+        if (popup == GlobalUIInfo.WinPopup && level?.mistressControl is { IsDestroyed: false } hero) hero.SetSortingLayer(ScreenLayering.ResultFigures);
         canReSpawnGameMenu = true;
         EventDispatcher.PostEvent(EventID.ShowPopupWin, this);
         CanvasManager.Push(popup);

@@ -2,6 +2,7 @@ using Fuzzo.Core.Text;
 using Fuzzo.Core.Art;
 using Fuzzo.Core.Figures;
 using Fuzzo.Core.Levels;
+using Fuzzo.Core.UI;
 using Microsoft.Xna.Framework;
 using Toybox.Figures;
 using Toybox.Physics;
@@ -34,7 +35,7 @@ internal static class RopeActorBlocks
         if (!ctx.Props.Bool("tutorial")) return;
         var tutorial = new GameObject("Tutorial", ctx.Object.Transform);
         var hint = tutorial.AddComponent<RopeTutorial>();
-        var finger = RopeLook.Add(tutorial.Transform, "Finger", RopeArt.GloveOpen(TypeHand.BlueHand), new Vector2(0.9f), "UI", 20);
+        var finger = RopeLook.Add(tutorial.Transform, "Finger", RopeArt.GloveOpen(TypeHand.BlueHand), new Vector2(0.9f), ScreenLayering.LevelEffects, 20);
         finger.Color = new Color(255, 255, 255, 220);
         hint.finger = finger.Transform;
         var text = new GameObject("Hint", tutorial.Transform).AddComponent<TextRenderer>();
@@ -44,7 +45,7 @@ internal static class RopeActorBlocks
         text.Color = Color.White;
         text.OutlineColor = UiInk;
         text.OutlineWidth = 0.06f;
-        text.SortingLayerName = "UI";
+        text.SortingLayerName = ScreenLayering.LevelEffects;
         tutorial.SetActive(false);
         manager.ObjTutorial = tutorial;
         ctx.Link(ctx.Props.Ref("from"), go => hint.from = go?.Transform);

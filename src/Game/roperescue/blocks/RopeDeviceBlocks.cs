@@ -1,5 +1,6 @@
 using Fuzzo.Core.Art;
 using Fuzzo.Core.Levels;
+using Fuzzo.Core.UI;
 using Microsoft.Xna.Framework;
 using Toybox.Physics;
 using Toybox.Rendering;
@@ -176,7 +177,7 @@ internal static class RopeDeviceBlocks
         cable.Width = 0.09f;
         cable.Color = new Color(70, 60, 90);
         cable.Joint = RopeArt.Knot;
-        var arrow = RopeLook.Add(socket1.Transform, "Arrow", RopeArt.Arrow, new Vector2(0.5f), "UI", 4, new Vector2(0, 0.7f));
+        var arrow = RopeLook.Add(socket1.Transform, "Arrow", RopeArt.Arrow, new Vector2(0.5f), ScreenLayering.LevelEffects, 4, new Vector2(0, 0.7f));
         var controller = go.AddComponent<PowerOutletController>();
         controller.line = cable;
         controller.pos_PowerOutlet1 = socket1.Transform;

@@ -1,5 +1,6 @@
 using Fuzzo.Core.Figures;
 using Fuzzo.Core.Levels;
+using Fuzzo.Core.UI;
 using Microsoft.Xna.Framework;
 using Toybox.Figures;
 using Toybox.Physics;
@@ -47,18 +48,18 @@ public static class BossBlocks
         var bar = new GameObject("HealthBar", go.Transform);
         bar.Transform.LocalPosition = new Vector2(-0.3f, height + 0.35f);
         var barWidth = ctx.Props.Float("bar", 1.72f, 0.3f, 6);
-        RopeLook.Add(bar.Transform, "Frame", BossArt.BarFrame, new Vector2(barWidth + 0.12f, 0.3f), "UI", 1);
-        var fill = RopeLook.Add(bar.Transform, "Fill", BossArt.BarFill, new Vector2(barWidth, 0.2f), "UI", 2, new Vector2(-barWidth / 2, 0));
+        RopeLook.Add(bar.Transform, "Frame", BossArt.BarFrame, new Vector2(barWidth + 0.12f, 0.3f), ScreenLayering.LevelEffects, 1);
+        var fill = RopeLook.Add(bar.Transform, "Fill", BossArt.BarFill, new Vector2(barWidth, 0.2f), ScreenLayering.LevelEffects, 2, new Vector2(-barWidth / 2, 0));
 
         var hit = new GameObject("HitText", go.Transform);
         hit.Transform.LocalPosition = new Vector2(-0.2f, height * 0.65f);
-        RopeLook.Add(hit.Transform, "Burst", BossArt.Burst, new Vector2(1.6f), "UI", 3);
+        RopeLook.Add(hit.Transform, "Burst", BossArt.Burst, new Vector2(1.6f), ScreenLayering.LevelEffects, 3);
         var hitCaption = Caption(hit, 0.42f, Color.White);
         hit.SetActive(false);
 
         var speech = new GameObject("Speech", go.Transform);
         speech.Transform.LocalPosition = new Vector2(-1.7f, height + 0.2f);
-        RopeLook.Add(speech.Transform, "Bubble", BossArt.Bubble, new Vector2(2.3f, 1.44f), "UI", 3, new Vector2(0, -0.15f));
+        RopeLook.Add(speech.Transform, "Bubble", BossArt.Bubble, new Vector2(2.3f, 1.44f), ScreenLayering.LevelEffects, 3, new Vector2(0, -0.15f));
         var speechCaption = Caption(speech, 0.36f, Ink);
         speech.Transform.LocalScale = Vector2.Zero;
 
@@ -73,7 +74,7 @@ public static class BossBlocks
         timer.Color = new Color(255, 220, 90);
         timer.OutlineColor = Ink;
         timer.OutlineWidth = 0.07f;
-        timer.SortingLayerName = "UI";
+        timer.SortingLayerName = ScreenLayering.LevelEffects;
         timer.SortingOrder = 4;
         timer.Visible = false;
 
@@ -126,7 +127,7 @@ public static class BossBlocks
             text.OutlineColor = Ink;
             text.OutlineWidth = 0.06f;
         }
-        text.SortingLayerName = "UI";
+        text.SortingLayerName = ScreenLayering.LevelEffects;
         text.SortingOrder = 5;
         var caption = holder.AddComponent<BossCaption>();
         caption.text = text;

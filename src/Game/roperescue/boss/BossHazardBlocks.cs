@@ -1,4 +1,5 @@
 using Fuzzo.Core.Levels;
+using Fuzzo.Core.UI;
 using Microsoft.Xna.Framework;
 using Toybox.Physics;
 using Toybox.Scenes;
@@ -36,7 +37,7 @@ internal static class BossHazardBlocks
         var zone = blast.AddComponent<CircleCollider2D>();
         zone.IsTrigger = true;
         zone.Radius = radius;
-        var glow = RopeLook.Art(blast.Transform, "fx/glow", new Vector2(radius * 2.4f), "UI", 1);
+        var glow = RopeLook.Art(blast.Transform, "fx/glow", new Vector2(radius * 2.4f), ScreenLayering.LevelEffects, 1);
         glow.Color = new Color(255, 170, 60);
         blast.SetActive(false);
         var bomb = go.AddComponent<BoomModeRope>();

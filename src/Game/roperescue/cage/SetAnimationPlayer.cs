@@ -1,3 +1,4 @@
+using Fuzzo.Core.UI;
 using System.Globalization;
 using Fuzzo.Core.Save;
 using Microsoft.Xna.Framework;
@@ -68,9 +69,9 @@ public sealed class SetAnimationPlayer : Component
 
     public void ChangeLayerShowInUI()
     {
-        for (var j = 0; j < meshs_foot.Count; j++) { meshs_foot[j].SortingLayerName = "UI"; meshs_foot[j].SortingOrder = j + 7; }
-        for (var j = 0; j < mesh_Hand.Count; j++) { mesh_Hand[j].SortingLayerName = "UI"; mesh_Hand[j].SortingOrder = j == 0 ? 1 : j; }
-        if (mesh_Body != null) { mesh_Body.SortingLayerName = "UI"; mesh_Body.SortingOrder = 10; }
+        for (var j = 0; j < meshs_foot.Count; j++) { meshs_foot[j].SortingLayerName = ScreenLayering.ResultFigures; meshs_foot[j].SortingOrder = j + 7; }
+        for (var j = 0; j < mesh_Hand.Count; j++) { mesh_Hand[j].SortingLayerName = ScreenLayering.ResultFigures; mesh_Hand[j].SortingOrder = j == 0 ? 1 : j; }
+        if (mesh_Body != null) { mesh_Body.SortingLayerName = ScreenLayering.ResultFigures; mesh_Body.SortingOrder = 10; }
     }
 
     public void Death()

@@ -20,11 +20,13 @@ public static class LoseTemplate
         UiFactory.Label(UiFactory.FullScreen("Text", title.Transform), "OH NO!", 140, ScreenColors.Coral, 10);
         lose.victoryTextSkeleton = title.GameObject.AddComponent<ResultTitle>();
 
-        var companion = UiFactory.Rect("Fuzzo", p, new Vector2(0.5f, 0.52f), new Vector2(0, -110), new Vector2(10));
+        // The companion still caught on the right; the level's actors stand on the left, between the ribbon and Skip.
+        var companion = UiFactory.Rect("Fuzzo", p, new Vector2(0.73f, 0.52f), new Vector2(0, -100), new Vector2(10));
         var figure = companion.GameObject.AddComponent<FigureGraphic>();
-        figure.ReferencePixelsPerUnit = 120;
+        figure.ReferencePixelsPerUnit = 110;
         figure.Show(FuzzoFigure.Data, "1").SetAnimation(0, "tied", true);
-        ScreenKit.Picture(p, "Cage", new Vector2(0.5f, 0.56f), Vector2.Zero, new Vector2(380), LootProps.Cage);
+        ScreenKit.Picture(p, "Cage", new Vector2(0.73f, 0.56f), Vector2.Zero, new Vector2(340), LootProps.Cage);
+        ScreenLayering.FigureStage(p, new Vector2(0.27f, 0.5f), new Vector2(0.27f, 0.5f), new Vector2(-10, 125), new Vector2(400, 530));
 
         var skip = ScreenKit.Button(p, "Skip", new Vector2(0.5f, 0.26f), Vector2.Zero, new Vector2(600, 150), "", ButtonColor.Green, () => { });
         ScreenKit.Picture(skip.Transform, "Ad", new Vector2(0.17f, 0.55f), Vector2.Zero, new Vector2(96), FeatureIcons.VideoAd);

@@ -107,22 +107,17 @@ public sealed class WinPopup : SingletonUI<WinPopup>
         else DailyCheck();
     }
 
-    /// <summary>
-    /// An offer on screen (the free skin, the boss chest) keeps the bottom buttons (next, x2, home) hidden, and the
-    /// level's objects too: the zoomed hero and companion are drawn over the interface and would cover the offer.
-    /// </summary>
+    /// <summary>An offer on screen (the free skin, the boss chest) keeps the bottom buttons (next, x2, home) hidden.</summary>
     public void HoldBottomButtons()
     {
         canshowLosetit = false;
         SetBottomButtons(false);
-        LevelObjects.SetShown(false);
     }
 
     public void ReleaseBottomButtons()
     {
         canshowLosetit = true;
         ShowButtons();
-        LevelObjects.SetShown(true);
     }
 
     private void StartCoinFlight()

@@ -17,6 +17,12 @@ public static class WinTemplate
         (45, 172, 3, ButtonColor.Green), (172, 260, 2, ButtonColor.Blue),
     ];
 
+    private const float PanelAnchorY = 0.33f;
+    private const float PanelHeight = 640;
+    private const float TitleAnchorY = 0.87f;
+    /// <summary>Half the title's text height and a little air: the figures stop below it.</summary>
+    private const float TitleClearance = 110;
+
     public static void Register() => ScreenKit.Register<WinPopup>(GlobalUIInfo.WinPopup, eUILayer.Popup, Build);
 
     private static void Build(WinPopup win, RectTransform root)
@@ -29,7 +35,7 @@ public static class WinTemplate
         win.coinTargetPos = ScreenKit.Balance(b, "Coins", new Vector2(0.27f, 1), new Vector2(0, -80), ItemIcons.Coin, TextType.Coin);
         win.tapeTargetPos = ScreenKit.Balance(b, "Tapes", new Vector2(0.73f, 1), new Vector2(0, -80), ItemIcons.Tape, TextType.Diamond);
 
-        var title = UiFactory.Rect("Title", b, new Vector2(0.5f, 0.87f), Vector2.Zero, new Vector2(900, 260));
+        var title = UiFactory.Rect("Title", b, new Vector2(0.5f, TitleAnchorY), Vector2.Zero, new Vector2(900, 260));
         var rays = UiFactory.Rect("Rays", title.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(900));
         var raysImage = UiFactory.Art(rays, EffectArt.Rays);
         raysImage.RaycastTarget = false;
@@ -38,8 +44,7 @@ public static class WinTemplate
         win.victoryTextSkeleton = title.GameObject.AddComponent<ResultTitle>();
         win.victoryTextSkeleton.rays = rays.GameObject;
 
-        // The zoomed hero and companion stand above the panel, on the upper half of the screen.
-        var panel = UiFactory.Rect("Panel", b, new Vector2(0.5f, 0.33f), Vector2.Zero, new Vector2(880, 640));
+        var panel = UiFactory.Rect("Panel", b, new Vector2(0.5f, PanelAnchorY), Vector2.Zero, new Vector2(880, PanelHeight));
         UiFactory.Art(panel, InterfaceKit.PopupPanel);
         ScreenKit.Animate(win, panel.GameObject);
         var p = panel.Transform;
@@ -68,6 +73,10 @@ public static class WinTemplate
         win.skinBtn = ScreenKit.Round(b, "Skin", new Vector2(0.1f, 0.11f), Vector2.Zero, 140, ButtonColor.Blue, FeatureIcons.Shirt, () => { });
         win.skinNotifi = ScreenKit.Badge(win.skinBtn.Transform);
         win.SpinBtn = ScreenKit.Round(b, "Gacha", new Vector2(0.89f, 0.11f), Vector2.Zero, 140, ButtonColor.Blue, FeatureIcons.Gacha, () => { });
+
+        // The hero and the companion stand on the panel's top edge, under the title; the offers below cover them.
+        ScreenLayering.FigureStage(b, new Vector2(0.5f, PanelAnchorY), new Vector2(0.5f, TitleAnchorY),
+            new Vector2(0, (PanelHeight / 2 - 24 - TitleClearance) / 2), new Vector2(860, -(PanelHeight / 2 - 24 + TitleClearance)));
 
         SkinOffer(win.skinProgress, b);
         win.chest = WinChestTemplate.Build(win, b);
