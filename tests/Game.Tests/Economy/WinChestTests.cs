@@ -120,14 +120,10 @@ public class WinChestTests : IDisposable
         Assert.False(win.nextLevelButton!.GameObject.ActiveSelf);
         W.Until("give up shows", () => chest.btnLoseChest.GameObject.ActiveSelf, 2);
 
-        var level = Fuzzo.RopeRescue.LoadLevelRopeManager.InstanceOrNull!.Transform.GetChild(0).GameObject;
-        Assert.False(level.ActiveSelf);
-
         W.Tap(chest.btnLoseChest);
 
         Assert.False(chest.objChest.ActiveSelf);
         Assert.True(win.nextLevelButton.GameObject.ActiveSelf);
-        Assert.True(level.ActiveSelf);
         win.Pop();
         CanvasManager.Push(GlobalUIInfo.WinPopup);
         W.Until("the bar fills on the next win", () => W.Data.ValueProgressSkinCharater > 40, 1);

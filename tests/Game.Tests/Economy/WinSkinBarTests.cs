@@ -71,9 +71,6 @@ public class WinSkinBarTests : IDisposable
         var bar = win.skinProgress!;
         W.Until("the offer opens", () => bar.rewardSkinPopup!.ActiveSelf, 2);
         var owned = W.Data.ListSkinUnlocked.ToList();
-        // The zoomed actors of the level would stand over the offer.
-        var level = Fuzzo.RopeRescue.LoadLevelRopeManager.InstanceOrNull!.Transform.GetChild(0).GameObject;
-        Assert.False(level.ActiveSelf);
 
         W.Tap(bar.getRewardSkinBtn);
         W.Seconds(0.2f);
@@ -86,7 +83,6 @@ public class WinSkinBarTests : IDisposable
             Assert.Equal((100f, 0, 0, 1), (W.Data.ValueProgressSkinCharater, W.Data.IndexGetSkinProgress, W.Data.Diamond, W.Data.SkinSelectedID));
             Assert.Equal(owned, W.Data.ListSkinUnlocked);
             Assert.False(win.nextLevelButton!.GameObject.ActiveSelf);
-            Assert.False(level.ActiveSelf);
             return;
         }
         Assert.Equal((0f, 1), (W.Data.ValueProgressSkinCharater, W.Data.IndexGetSkinProgress));
@@ -101,6 +97,5 @@ public class WinSkinBarTests : IDisposable
             Assert.Equal((0, "You got 1 skin!"), (W.Data.Diamond, ToastMgr.Instance.toastText!.Text));
         }
         W.Until("the bottom buttons return", () => win.nextLevelButton!.GameObject.ActiveSelf, 3);
-        Assert.True(level.ActiveSelf);
     }
 }

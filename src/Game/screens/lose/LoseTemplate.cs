@@ -23,7 +23,7 @@ public static class LoseTemplate
         // The companion still caught on the right; the level's actors stand on the left, between the ribbon and Skip.
         var companion = UiFactory.Rect("Fuzzo", p, new Vector2(0.73f, 0.52f), new Vector2(0, -100), new Vector2(10));
         var figure = companion.GameObject.AddComponent<FigureGraphic>();
-        figure.ReferencePixelsPerUnit = 110;
+        figure.ReferencePixelsPerUnit = 90;
         figure.Show(FuzzoFigure.Data, "1").SetAnimation(0, "tied", true);
         ScreenKit.Picture(p, "Cage", new Vector2(0.73f, 0.56f), Vector2.Zero, new Vector2(340), LootProps.Cage);
         ScreenLayering.FigureStage(p, new Vector2(0.27f, 0.5f), new Vector2(0.27f, 0.5f), new Vector2(-10, 125), new Vector2(400, 530));
