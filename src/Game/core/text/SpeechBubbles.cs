@@ -1,5 +1,6 @@
 using Fuzzo.Core.Effects;
 using Fuzzo.Core.Figures;
+using Fuzzo.Core.UI;
 using Microsoft.Xna.Framework;
 using Toybox.Figures;
 using Toybox.Scenes;
@@ -12,7 +13,7 @@ namespace Fuzzo.Core.Text;
 /// </summary>
 public static class SpeechBubbles
 {
-    public const string SortingLayer = "Character";
+    public const string SortingLayer = ScreenLayering.LevelEffects;
     public const int SortingOrder = EffectBurst.BaseOrder + 20;
 
     /// <summary>
