@@ -1,22 +1,31 @@
 using System.Diagnostics;
 using Fuzzo.Core.Levels;
+using Fuzzo.Core.Save;
+using Fuzzo.Core.Scenes;
 using Fuzzo.PinPull;
+using Fuzzo.Screens;
+using Fuzzo.Services.Config;
+using Toybox.Content;
 using Toybox.Hosting;
 using Toybox.Physics;
 using Toybox.Scenes;
 using Toybox.Timing;
+using nkast.Aether.Physics2D.Dynamics;
 
 namespace Fuzzo.Benchmarks;
 
 /// <summary>
-/// The headless cost of a fluid level, every 60 Hz frame timed: played as its proof plays it, with every pin pulled
-/// at once (the worst burst of flow), and the bare solver stepping the same world from that pull with no game rule
-/// on top. Within the game runs the solver's own step time is taken apart, so the ratio is what our layers add.
+/// The headless cost of a fluid level in the real game scene (HUD open, the draw list built every frame), every
+/// 60 Hz frame timed: played as its proof plays it, with every pin pulled at once (the worst burst of flow), and the
+/// bare solver stepping the same world from that pull with its pins driven along the path they took in the game, so
+/// the fluid leaves the tank as it does in play, only with no game rule on top. Rounds of the three runs are
+/// interleaved and medians reported, as other work on the machine makes single runs noisy.
 /// </summary>
 internal static class PinPullBenchmark
 {
     public const int FluidLevel = 11;
     private const int Frames = 600;
+    private const int Rounds = 5;
 
     private enum Kind { AsPlayed, AllAtOnce, Bare }
 
@@ -25,38 +34,67 @@ internal static class PinPullBenchmark
         var level = args.Length > 0 && int.TryParse(args[0], out var n) ? n : FluidLevel;
         Toybox.Log.Enabled = false;
         // One untimed pass first, so no timed run pays for the JIT or the art bake.
-        if (Measure(level, Kind.AllAtOnce, frames: 60) == null) { Console.Error.WriteLine($"level {level} did not open"); return 1; }
-        var played = Measure(level, Kind.AsPlayed, Frames)!;
-        var burst = Measure(level, Kind.AllAtOnce, Frames)!;
-        var bare = Measure(level, Kind.Bare, Frames)!;
-        Console.WriteLine($"pinpull level {level}: {played.Particles} particles, {Frames} frames of 60 Hz each; a 60 Hz frame is 16.7 ms");
+        var warm = Measure(level, Kind.AllAtOnce, frames: 60, path: null);
+        if (warm == null) { Console.Error.WriteLine($"level {level} did not open"); return 1; }
+        var played = new List<Figures>();
+        var burst = new List<Figures>();
+        var bare = new List<Figures>();
+        for (var round = 0; round < Rounds; round++)
+        {
+            played.Add(Measure(level, Kind.AsPlayed, Frames, null)!);
+            var path = new PinPath();
+            burst.Add(Measure(level, Kind.AllAtOnce, Frames, path)!);
+            bare.Add(Measure(level, Kind.Bare, Frames, path)!);
+        }
+        Console.WriteLine($"pinpull level {level}: {warm.Particles} particles, {Frames} frames of 60 Hz each; a 60 Hz frame is 16.7 ms");
+        Console.WriteLine($"median of {Rounds} interleaved rounds (lowest to highest round)");
         Print("played as its solution", played);
         Print("all pins pulled at once", burst);
-        Print("bare solver from that pull (no game rule, so no stone forms)", bare);
-        Console.WriteLine($"  ratio game / solver inside the game (means): played {played.Mean / played.Solver:0.00}, all at once {burst.Mean / burst.Solver:0.00}");
-        Console.WriteLine($"  ratio all at once / bare solver (means): {burst.Mean / bare.Mean:0.00}");
+        Print("bare solver from that pull, pins driven along their game path", bare);
+        Ratio("game / solver inside the game, played", played.Select(f => f.Mean / f.Solver));
+        Ratio("game / solver inside the game, all at once", burst.Select(f => f.Mean / f.Solver));
+        Ratio("all at once / bare solver", burst.Zip(bare, (g, b) => g.Mean / b.Mean));
         return 0;
     }
 
-    private static void Print(string name, Figures f) =>
-        Console.WriteLine($"  {name}: mean {f.Mean:0.00} ms, 95th percentile {f.P95:0.00} ms, worst {f.Worst:0.00} ms, solver's own step {f.Solver:0.00} ms a frame");
-
-    private sealed record Figures(int Particles, double Mean, double P95, double Worst, double Solver);
-
-    private static Figures? Measure(int level, Kind run, int frames)
+    private static void Print(string name, List<Figures> runs)
     {
-        using var host = new HeadlessHost();
-        var info = new PinPullProofMode().Open(host, level);
+        var means = runs.Select(f => f.Mean).ToList();
+        Console.WriteLine($"  {name}: mean {Stats.Median(means):0.00} ms ({means.Min():0.00} to {means.Max():0.00}), " +
+                          $"95th percentile {Stats.Median(runs.Select(f => f.P95).ToList()):0.00} ms, worst {Stats.Median(runs.Select(f => f.Worst).ToList()):0.00} ms, " +
+                          $"solver's own step {Stats.Median(runs.Select(f => f.Solver).ToList()):0.00} ms a frame, " +
+                          $"dynamic bodies' mean height at the end {Stats.Median(runs.Select(f => f.EndHeight).ToList()):0.00}");
+    }
+
+    private static void Ratio(string name, IEnumerable<double> perRound)
+    {
+        var ratios = perRound.ToList();
+        Console.WriteLine($"  ratio {name} (means): {Stats.Median(ratios):0.00} ({ratios.Min():0.00} to {ratios.Max():0.00})");
+    }
+
+    private sealed record Figures(int Particles, double Mean, double P95, double Worst, double Solver, double EndHeight);
+
+    private static Figures? Measure(int level, Kind run, int frames, PinPath? path)
+    {
+        using var host = new HeadlessHost { BuildsDrawList = run != Kind.Bare };
+        var info = OpenInGame(host, level);
         if (info == null) return null;
         var particles = Objects.FindObjectsOfType<Unit>().Count;
         var solution = info.Proof.Solution?.Steps ?? [];
+        var physics = PhysicsWorld.Current;
+        var world = physics.World;
         if (run != Kind.AsPlayed)
         {
             foreach (var pin in Objects.FindObjectsOfType<StickBarrier>()) pin.MoveActivated();
             // The pins start sliding in the game's own step; the bare run then takes the world over from there.
             host.Step();
+            path?.Track(world);
         }
-        var world = PhysicsWorld.Current.World;
+        if (run == Kind.AllAtOnce && path != null)
+        {
+            EngineLoop.RemoveSystem(physics);
+            EngineLoop.AddSystem(new RecordingStep(physics, path));
+        }
         var stepsPerFrame = HeadlessHost.FrameSeconds / Time.fixedDeltaTime;
         var times = new List<double>(frames);
         var owed = 0f;
@@ -65,14 +103,18 @@ internal static class PinPullBenchmark
         var start = Time.time;
         while (times.Count < frames)
         {
-            var stepsBefore = PhysicsWorld.Current.StepIndex;
+            var stepsBefore = physics.StepIndex;
             var bareSteps = 0;
             var framesBefore = Time.frameCount;
             var clock = Stopwatch.StartNew();
             if (run == Kind.Bare)
             {
                 // The same fixed steps the engine loop would take in this frame.
-                for (owed += stepsPerFrame; owed >= 1; owed--, bareSteps++) world.Step(Time.fixedDeltaTime);
+                for (owed += stepsPerFrame; owed >= 1; owed--, bareSteps++)
+                {
+                    path!.Drive(Time.fixedDeltaTime);
+                    world.Step(Time.fixedDeltaTime);
+                }
             }
             else if (run == Kind.AsPlayed && next < solution.Count && Time.time - start >= solution[next].At)
             {
@@ -82,15 +124,49 @@ internal static class PinPullBenchmark
             }
             else host.Step();
             var elapsed = clock.Elapsed.TotalMilliseconds;
-            var took = Math.Max(1, Time.frameCount - framesBefore);
+            var took = run == Kind.Bare ? 1 : Math.Max(1, Time.frameCount - framesBefore);
             for (var i = 0; i < took; i++) times.Add(elapsed / took);
             // The solver times its last step with a stopwatch and hands the raw ticks over as a TimeSpan;
             // a frame's steps are taken as costing alike.
-            solverTicks += world.UpdateTime.Ticks * (bareSteps + PhysicsWorld.Current.StepIndex - stepsBefore);
+            solverTicks += world.UpdateTime.Ticks * (bareSteps + physics.StepIndex - stepsBefore);
         }
         var sorted = times.ToArray();
         Array.Sort(sorted);
         var solverMs = solverTicks * 1000.0 / Stopwatch.Frequency / sorted.Length;
-        return new Figures(particles, sorted.Average(), sorted[(int)(sorted.Length * 0.95)], sorted[^1], solverMs);
+        // Where the moving bodies ended, to show the bare world's fluid left the tank as the game's did.
+        var moving = world.BodyList.Where(b => b.BodyType == BodyType.Dynamic).ToList();
+        var endHeight = moving.Count > 0 ? moving.Average(b => b.Position.Y) : 0;
+        return new Figures(particles, sorted.Average(), sorted[(int)(sorted.Length * 0.95)], sorted[^1], solverMs, endHeight);
+    }
+
+    /// <summary>Opens the level as the game does: services running, the mode's scene with its HUD, per-mode play.</summary>
+    private static LevelInfo? OpenInGame(HeadlessHost host, int level)
+    {
+        if (!Resources.Exists("PinPullLevels/Level " + level)) return null;
+        Resources.ContentRoot = Path.Combine(AppContext.BaseDirectory, "content");
+        GameScenes.RegisterAll();
+        PersistentObjects.EnsureBuilt();
+        host.Step();
+        // The game's services switch the log on as they start; the figures stay readable without it.
+        Toybox.Log.Enabled = false;
+        RemoteConfig.Instance.levelConfig2.Mixlevel = false;
+        var counters = new ModeCounters(ModeCounters.PinPull);
+        counters.Current = level;
+        counters.Unlocked = level - 1;
+        GameData.I!.GameMode = ModeCounters.PinPull;
+        SceneManager.LoadSceneAsync(GameScenes.PinPull);
+        host.Step(2);
+        if (!host.RunUntil(() => ModeLevelSpawner.IsLevelInPlay(ModeCounters.PinPull), 10)) return null;
+        return LevelPinPullManager.InstanceOrNull?.Info;
+    }
+
+    /// <summary>Runs the physics step and records where the pins went.</summary>
+    private sealed class RecordingStep(IFixedStepSystem inner, PinPath path) : IFixedStepSystem
+    {
+        public void Step(float dt)
+        {
+            inner.Step(dt);
+            path.Record();
+        }
     }
 }

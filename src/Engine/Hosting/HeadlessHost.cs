@@ -27,12 +27,16 @@ public sealed class HeadlessHost : IDisposable
     public DrawList DrawList { get; } = new();
     public int Frames { get; private set; }
 
+    /// <summary>Builds the draw list after every frame, as the window does, so a timed frame pays for it too.</summary>
+    public bool BuildsDrawList { get; init; }
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
         {
             EngineLoop.Frame(FrameSeconds);
             Frames++;
+            if (BuildsDrawList) Render();
         }
     }
 
