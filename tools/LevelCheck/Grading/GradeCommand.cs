@@ -35,6 +35,8 @@ public static class GradeCommand
         await using var pool = new WorkerPool(jobs);
         var grades = await Task.WhenAll(levels.Select((l, i) => Grade(pool, l.Mode, l.Level, spaces[i], cap)));
 
+        // Authors may grade levels side by side: the read-merge-write of the table is one at a time.
+        using var gate = ExclusiveFile.Wait(RepoPaths.Grades + ".lock");
         var problems = new List<string>();
         var table = File.Exists(RepoPaths.Grades) ? GradeTable.Read(File.ReadAllText(RepoPaths.Grades), problems) : new();
         foreach (var p in problems) Console.WriteLine($"ignored: {p}");
