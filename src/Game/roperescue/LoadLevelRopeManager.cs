@@ -116,7 +116,7 @@ public sealed class LoadLevelRopeManager : SceneSingleton<LoadLevelRopeManager>
 
     private void Spawn()
     {
-        var link = RopeLevelLinks.Existing(linkLevel);
+        var link = RopeLevelLinks.Existing(linkLevel, CommonLinkLevel, CommonLinkLevelBoss);
         if (link == null) { ObjLevel = null; return; }
         linkLevel = link;
         ObjLevel = Resources.Load(link)!.Instantiate(Transform);

@@ -38,13 +38,13 @@ public static class RopeLevelLinks
     /// folder (normal levels stand in for normal ones, bosses for bosses; a boss's first level is the first boss).
     /// Null only when not even that exists.
     /// </summary>
-    public static string? Existing(string link)
+    public static string? Existing(string link, string normal, string boss)
     {
-        var boss = link.StartsWith(CommonLinkLevelBoss, StringComparison.Ordinal);
-        var folder = boss ? CommonLinkLevelBoss : CommonLinkLevel;
+        var isBoss = link.StartsWith(boss, StringComparison.Ordinal);
+        var folder = isBoss ? boss : normal;
         if (!link.StartsWith(folder, StringComparison.Ordinal) || !int.TryParse(link[folder.Length..], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var number))
             return Resources.Load(link) != null ? link : null;
-        var chosen = MissingLevel.Choose(boss ? "Rope Rescue boss" : "Rope Rescue", number, n => Resources.Load(folder + n) != null, boss ? FirstBoss : 1);
+        var chosen = MissingLevel.Choose(isBoss ? "Rope Rescue boss" : "Rope Rescue", number, n => Resources.Load(folder + n) != null, isBoss ? FirstBoss : 1);
         return chosen == null ? null : folder + chosen;
     }
 

@@ -7,7 +7,7 @@ using Toybox.Hosting;
 namespace Fuzzo.Tools.LevelCheck.Grading;
 
 /// <summary>
-/// `grade [mode] [n] [--cap N] [--jobs N]`: replays each level's recorded cases, searches its move space in worker
+/// `grade [mode] [n…] [--cap N] [--jobs N]`: replays each level's recorded cases, searches its move space in worker
 /// processes, prints one line per level with the rules it breaks, updates the committed grades and redraws the plots.
 /// </summary>
 public static class GradeCommand
@@ -20,8 +20,8 @@ public static class GradeCommand
         var jobs = Option(ref args, "--jobs", Math.Max(1, Environment.ProcessorCount / 2));
         var modes = Modes.Select(args.ElementAtOrDefault(0));
         if (modes == null) return 2;
-        int? only = args.Length > 1 && int.TryParse(args[1], NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : null;
-        var levels = modes.SelectMany(m => (only is { } o ? [o] : m.ShippedLevels).Select(l => (Mode: m, Level: l))).ToList();
+        var named = args.Skip(1).Select(a => int.TryParse(a, NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : 0).Where(n => n > 0).ToList();
+        var levels = modes.SelectMany(m => (named.Count > 0 ? named : m.ShippedLevels).Select(l => (Mode: m, Level: l))).ToList();
         var missing = levels.Where(l => !File.Exists(Resources.FilePath(l.Mode.LevelPath(l.Level)))).ToList();
         foreach (var (mode, level) in missing) Console.WriteLine($"{mode.Name} level {level}: no file {mode.LevelPath(level)}.json");
         levels = levels.Except(missing).ToList();
@@ -30,7 +30,7 @@ public static class GradeCommand
         var clock = Stopwatch.StartNew();
         Console.WriteLine($"grading {levels.Count} level(s) with {jobs} worker processes, at most {cap} sequences each");
         var spaces = levels.Select(l => OpenSpace(l.Mode, l.Level)).ToList();
-        if (only != null && spaces[0] is var (oneSpace, _))
+        if (levels.Count == 1 && spaces[0] is var (oneSpace, _))
             for (var i = 0; i < oneSpace.Moves.Count; i++) Console.WriteLine($"  move {i}: {oneSpace.Moves[i].Name}  {string.Join(" ", oneSpace.Moves[i].Steps.Select(st => $"{st.Action} {string.Join(" ", st.Path)}"))}");
         await using var pool = new WorkerPool(jobs);
         var grades = await Task.WhenAll(levels.Select((l, i) => Grade(pool, l.Mode, l.Level, spaces[i], cap)));
