@@ -25,7 +25,7 @@ public sealed class LevelSearch(WorkerPool pool, string mode, int level, MoveSpa
         int sequences = 0, wins = 0, shortest = 0;
         IReadOnlyList<TimedMove>? firstWin = null;
         var cutShort = false;
-        var random = new Random(mode.GetHashCode(StringComparison.Ordinal) ^ level);
+        var random = new Random(Seed());
         for (var depth = 1; depth <= space.Moves.Count && frontier.Count > 0 && !cutShort; depth++)
         {
             var candidates = frontier.SelectMany(Extensions).ToList();
@@ -53,6 +53,14 @@ public sealed class LevelSearch(WorkerPool pool, string mode, int level, MoveSpa
         var naive = space.NaiveTimed();
         var naiveLoses = naive.Count == 0 || (await Replay(naive)).Outcome != LevelOutcome.Win;
         return new SearchResult(space.Moves.Count, sequences, cutShort, wins, shortest, naiveLoses, firstWin);
+    }
+
+    /// <summary>The same on every run: string hash codes are not, they change per process.</summary>
+    private int Seed()
+    {
+        var hash = 2166136261u;
+        foreach (var c in mode) hash = (hash ^ c) * 16777619u;
+        return (int)(hash ^ (uint)level);
     }
 
     private IEnumerable<IReadOnlyList<TimedMove>> Extensions(Node node)
