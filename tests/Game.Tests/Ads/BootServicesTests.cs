@@ -14,16 +14,11 @@ namespace Game.Tests.Ads;
 [Collection("Engine")]
 public class BootServicesTests
 {
-    private sealed class Online : INetworkReachability
-    {
-        public bool IsReachable => true;
-    }
-
     [Fact]
     public void The_boot_brings_up_the_services_and_the_splash_banner_stays_across_the_scene_change()
     {
         using var game = new GameTestHost();
-        PlatformServices.Network = new Online();
+        PlatformServices.Network = new ScriptedNetwork();
         game.Load(GameScenes.Splash);
         Assert.True(API.Exists());
         Assert.True(AppOpenAdManager.Exists());
@@ -46,7 +41,7 @@ public class BootServicesTests
     {
         using var game = new GameTestHost();
         Resources.ContentRoot = ContentWith(game.Host.DataFolder, "\"useAppOpenAds\": false", "\"useAppOpenAds\": true");
-        PlatformServices.Network = new Online();
+        PlatformServices.Network = new ScriptedNetwork();
         game.Load(GameScenes.Splash);
         game.Host.RunSeconds(0.2f);
         var overlay = API.Instance.fullScreenAdsFake!;

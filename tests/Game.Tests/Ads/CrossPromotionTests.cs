@@ -4,6 +4,7 @@ using SkiaSharp;
 using Toybox.Input;
 using Toybox.Scenes;
 using Toybox.Storage;
+using Game.Tests.Support;
 
 namespace Game.Tests.Ads;
 
@@ -182,11 +183,6 @@ public class CrossPromotionTests
 [Collection("Engine")]
 public class ShippedPromotionTests
 {
-    private sealed class Reachable : INetworkReachability
-    {
-        public bool IsReachable => true;
-    }
-
     private sealed class RecordingLinks : ILinkOpener
     {
         public readonly List<string> Opened = new();
@@ -220,7 +216,7 @@ public class ShippedPromotionTests
     {
         using var game = new Game.Tests.Support.GameTestHost();
         KeyValueSettings.SetInt(MoregameManager.FirstOpenKey, 1);
-        PlatformServices.Network = new Reachable();
+        PlatformServices.Network = new ScriptedNetwork();
         var links = new RecordingLinks();
         PlatformServices.Links = links;
         game.Load(Fuzzo.Core.Scenes.GameScenes.Splash);

@@ -7,17 +7,13 @@ using Toybox.Content;
 using Toybox.Hosting;
 using Toybox.Scenes;
 using Toybox.Timing;
+using Game.Tests.Support;
 
 namespace Game.Tests.Ads;
 
 [Collection("Engine")]
 public class FacadeServiceTests
 {
-    private sealed class FixedNetwork(bool reachable) : INetworkReachability
-    {
-        public bool IsReachable => reachable;
-    }
-
     [Fact]
     public void The_shipped_settings_run_without_a_network_and_carry_the_app_open_ids()
     {
@@ -107,7 +103,7 @@ public class FacadeServiceTests
     public void The_internet_check_asks_the_reachability_service(bool reachable, bool turnedOff)
     {
         using var run = new AdsRun();
-        PlatformServices.Network = new FixedNetwork(reachable);
+        PlatformServices.Network = new ScriptedNetwork { IsReachable = reachable };
         Assert.Equal(turnedOff, run.Api.HasTurnOffInternet());
     }
 }

@@ -14,16 +14,11 @@ namespace Game.Tests.Core;
 [Collection("Engine")]
 public class OfflineStartTests
 {
-    private sealed class NoNetwork : INetworkReachability
-    {
-        public bool IsReachable => false;
-    }
-
     [Fact]
     public void Without_network_the_player_goes_on_offline_into_the_first_level_where_no_ad_is_given()
     {
         using var game = new GameTestHost();
-        PlatformServices.Network = new NoNetwork();
+        PlatformServices.Network = new ScriptedNetwork { IsReachable = false };
         game.Load(GameScenes.Splash);
         game.Host.RunSeconds(5.1f);
         var network = NetworkManager.Instance;
@@ -49,7 +44,7 @@ public class OfflineStartTests
     public void Offline_the_network_clock_sends_no_request_and_the_wheel_counts_on_the_local_clock()
     {
         using var game = new GameTestHost();
-        PlatformServices.Network = new NoNetwork();
+        PlatformServices.Network = new ScriptedNetwork { IsReachable = false };
         var requests = 0;
         WorldTimeAPI.Fetch = _ => { requests++; return Task.FromResult<byte[]?>(null); };
         var local = new DateTime(2026, 3, 1, 12, 0, 0);

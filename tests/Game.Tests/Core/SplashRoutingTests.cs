@@ -10,11 +10,6 @@ namespace Game.Tests.Core;
 [Collection("Engine")]
 public class SplashRoutingTests
 {
-    private sealed class FakeNetwork : INetworkReachability
-    {
-        public bool IsReachable { get; set; } = true;
-    }
-
     private sealed class FakeAppOpen(bool shown) : IAppOpenAds
     {
         public bool SplashAdShown => shown;
@@ -31,7 +26,7 @@ public class SplashRoutingTests
     {
         using var game = new GameTestHost();
         var promo = new CountingPromotion();
-        PlatformServices.Network = new FakeNetwork();
+        PlatformServices.Network = new ScriptedNetwork();
         PlatformServices.CrossPromotion = promo;
         game.Load(GameScenes.Splash);
         game.Host.RunSeconds(4.9f);
@@ -49,7 +44,7 @@ public class SplashRoutingTests
     {
         using var game = new GameTestHost();
         var promo = new CountingPromotion();
-        PlatformServices.Network = new FakeNetwork();
+        PlatformServices.Network = new ScriptedNetwork();
         PlatformServices.AppOpen = new FakeAppOpen(true);
         PlatformServices.CrossPromotion = promo;
         game.Load(GameScenes.Splash);
@@ -64,7 +59,7 @@ public class SplashRoutingTests
     public void Without_network_the_panel_blocks_and_retry_shows_it_again_until_the_network_returns()
     {
         using var game = new GameTestHost();
-        var network = new FakeNetwork { IsReachable = false };
+        var network = new ScriptedNetwork { IsReachable = false };
         PlatformServices.Network = network;
         game.Load(GameScenes.Splash);
         game.Host.RunSeconds(5.1f);
@@ -86,7 +81,7 @@ public class SplashRoutingTests
     public void A_second_load_request_during_a_load_is_ignored_and_listeners_and_screens_are_cleared()
     {
         using var game = new GameTestHost();
-        PlatformServices.Network = new FakeNetwork();
+        PlatformServices.Network = new ScriptedNetwork();
         game.Load(GameScenes.Home);
         Assert.NotNull(Fuzzo.Core.UI.CanvasManager.GetCurrentMenu());
         Fuzzo.Core.Events.EventDispatcher.RegisterListener(Fuzzo.Core.Events.EventID.Victory, (_, _) => { });

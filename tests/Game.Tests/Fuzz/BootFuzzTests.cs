@@ -22,11 +22,6 @@ public sealed class BootFuzzTests(ITestOutputHelper output)
 {
     private const string GoodRecord = "{\"HasSetUserState\":true,\"Coin\":4242,\"CurrentLevelRope\":2}";
 
-    private sealed class Online : INetworkReachability
-    {
-        public bool IsReachable => true;
-    }
-
     [Fact]
     public async Task A_game_on_a_damaged_data_folder_reaches_its_first_level()
     {
@@ -47,7 +42,7 @@ public sealed class BootFuzzTests(ITestOutputHelper output)
                 File.WriteAllText(world.PathOf("settings.json"), m.Json("{\"first_open\":0,\"RateUs\":1,\"CurrentPlayDay\":3}"));
                 File.WriteAllText(world.PathOf(RemoteConfig.FetchedFile), m.Json(File.ReadAllText(Path.Combine(Toybox.Content.Resources.ContentRoot, RemoteConfig.DefaultsFile))));
                 File.WriteAllText(world.PathOf(LocalNotificationStore.FileName), m.Json("{\"Channels\":[],\"Pending\":[]}"));
-                PlatformServices.Network = new Online();
+                PlatformServices.Network = new ScriptedNetwork();
 
                 game.Load(GameScenes.Splash);
                 var reached = game.RunUntil(() => SceneManager.ActiveScene.Name == GameScenes.RopeRescue && LoadLevelRopeManager.InstanceOrNull?.ObjLevel != null, 20);

@@ -5,6 +5,7 @@ using Fuzzo.Core.UI;
 using Fuzzo.Screens;
 using Fuzzo.Services.Platform;
 using Toybox.Scenes;
+using Game.Tests.Support;
 
 namespace Game.Tests.Screens;
 
@@ -16,11 +17,6 @@ namespace Game.Tests.Screens;
 public class GameLoopTests : IDisposable
 {
     private readonly ScreenWorld _w = new();
-
-    private sealed class Reachable : INetworkReachability
-    {
-        public bool IsReachable => true;
-    }
 
     public void Dispose() => _w.Dispose();
 
@@ -43,7 +39,7 @@ public class GameLoopTests : IDisposable
     public void Fresh_start_to_a_won_level_a_skipped_loss_and_back_home_to_the_level_grid()
     {
         // A new player in per-mode play boots straight into Rope Rescue level 1.
-        PlatformServices.Network = new Reachable();
+        PlatformServices.Network = new ScriptedNetwork();
         _w.PlayPerMode();
         _w.Config.eventConfig.ShowEvent = false;
         _w.Load(GameScenes.Splash);
