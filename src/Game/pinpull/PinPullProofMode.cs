@@ -13,16 +13,18 @@ public sealed class PinPullProofMode : IProofMode, ILevelLayout
     public string Name => "pinpull";
     public PlayArea PlayArea => PinPullScene.PlayArea;
 
+    private const string PathPrefix = "PinPullLevels/Level ";
+
     public int GameMode => 1;
 
     public LevelInfo? LayOut(int number, Transform parent)
     {
         PinPullBlocks.Register();
-        return LevelLayout.Build("PinPullLevels/Level " + number, parent);
+        return LevelLayout.Build(PathPrefix + number, parent);
     }
-    public IReadOnlyList<int> ShippedLevels { get; } = Enumerable.Range(1, LevelCount).Where(n => Resources.Exists("PinPullLevels/Level " + n)).ToList();
+    public IReadOnlyList<int> ShippedLevels { get; } = Enumerable.Range(1, LevelCount).Where(n => Resources.Exists(PathPrefix + n)).ToList();
 
-    public string LevelPath(int number) => "PinPullLevels/Level " + number;
+    public string LevelPath(int number) => PathPrefix + number;
 
     public MoveSpace Moves(LevelInfo level) => PinPullMoveSpace.Build(level);
 
@@ -30,7 +32,7 @@ public sealed class PinPullProofMode : IProofMode, ILevelLayout
     {
         PinPullBlocks.Register();
         LevelTemplate.Install();
-        if (!Resources.Exists("PinPullLevels/Level " + number)) return null;
+        if (!Resources.Exists(PathPrefix + number)) return null;
         SceneManager.Register("PinPullProof", _ =>
         {
             PinPullScene.BuildCore(withPersistent: false, openMenu: false);
