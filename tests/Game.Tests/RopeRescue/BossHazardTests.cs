@@ -3,6 +3,7 @@ using Fuzzo.Core.Events;
 using Fuzzo.Core.Pools;
 using Fuzzo.RopeRescue;
 using Microsoft.Xna.Framework;
+using Toybox.Physics;
 using Toybox.Scenes;
 
 namespace Game.Tests.RopeRescue;
@@ -106,4 +107,63 @@ public sealed class BossHazardTests
     }
 
     private static bool Tweens_spin(GameObject saw) => saw.GetComponent<SawModeRope>()!.spinner is { } s && Toybox.Tweens.Tweens.IsTweening(s);
+
+    /// <summary>A track's points as offsets from where the saw stands, and whether it waits for its button.</summary>
+    public static TheoryData<string, float[], bool> StillTracks() => new()
+    {
+        { "one point away from it", [1.5f, 0], false },
+        { "one point, waiting", [1.5f, 0], true },
+        { "two points in one place", [1.5f, 0, 1.5f, 0], false },
+    };
+
+    [Theory]
+    [MemberData(nameof(StillTracks))]
+    public void A_track_with_nowhere_to_go_puts_the_saw_on_its_point_to_stand_and_spin(string track, float[] offsets, bool startIdle)
+    {
+        using var run = new BossLevelRun(10);
+        var saw = new GameObject("Saw " + track) { Tag = RopeTags.Enemy };
+        var at = new Vector2(0, 2);
+        saw.Transform.Position = at;
+        var spinner = new GameObject("Blade", saw.Transform);
+        var mover = saw.AddComponent<SawModeRope>();
+        mover.spinner = spinner.Transform;
+        mover.startIdle = startIdle;
+        for (var i = 0; i < offsets.Length; i += 2)
+        {
+            var point = new GameObject("P" + i);
+            point.Transform.Position = at + new Vector2(offsets[i], offsets[i + 1]);
+            mover.movePoints.Add(point.Transform);
+        }
+        run.Run.Host.Step();
+        var point0 = mover.movePoints[0].Position;
+        mover.Move();
+        var seen = new List<Vector2>();
+        run.RunUntil(() => { seen.Add(saw.Transform.Position); return false; }, 2);
+        Assert.All(seen, p => Assert.Equal(point0, p));
+        Assert.False(Toybox.Tweens.Tweens.IsTweening(saw.Transform), "no move is left running");
+        Assert.True(Toybox.Tweens.Tweens.IsTweening(spinner.Transform), "it still spins");
+    }
+
+    [Fact]
+    public void A_bomb_the_level_starts_against_a_stone_waits_until_something_comes_at_it()
+    {
+        using var run = new BossLevelRun(10);
+        var bombAt = run.Object("bomb").Transform.Position + new Vector2(-4, 0);
+        var fixture = Fuzzo.Core.Levels.LevelTemplate.Read("test/bomb-against-a-stone", System.Text.Json.JsonDocument.Parse($$"""
+            { "kind": "level", "objects": [
+              { "id": "ledge", "type": "rope.wall", "position": [{{bombAt.X}}, {{bombAt.Y - 0.5f}}], "size": [3, 0.25] },
+              { "id": "leaning", "type": "rope.stone", "position": [{{bombAt.X + 0.55f}}, {{bombAt.Y + 0.1f}}] },
+              { "id": "newBomb", "type": "rope.bomb", "position": [{{bombAt.X}}, {{bombAt.Y}}] } ],
+              "solution": [ { "at": 0, "tap": "newBomb" } ], "nothing": "none" }
+            """).RootElement)!;
+        var placed = fixture.Instantiate(run.Run.Level.Transform);
+        var bomb = placed.GetComponentInChildren<BoomModeRope>()!;
+        var stone = placed.Transform.Find("leaning")!.GameObject;
+        run.RunSeconds(1.5f);
+        Assert.False(bomb.hasTarget, "nothing goes off before the player acts");
+        Assert.True(Physics2D.OverlapCollider(bomb.collTriggerPlayer!).Any(c => c.GameObject == stone), "the fixture really starts them touching");
+
+        stone.Transform.Position = bomb.Transform.Position + new Vector2(0, 2.5f);
+        Assert.True(run.RunUntil(() => bomb.hasTarget, 2), "the same stone falling onto it sets it off");
+    }
 }

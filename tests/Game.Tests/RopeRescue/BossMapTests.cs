@@ -76,8 +76,9 @@ public sealed class BossMapTests
         var boss = run.Boss;
         run.DropOnBoss("box");
         Assert.True(run.RunUntil(() => boss.heathBoss == 1, 3));
-        Assert.True(run.RunUntil(() => !run.Maps.camMoving && run.Count(EventID.NextBoss) == 1, 8));
-        run.RunSeconds(1.2f);
+        Assert.True(run.RunUntil(() => run.Maps.camMoving, 6));
+        Assert.True(run.RunUntil(() => !run.Maps.camMoving, 4));
+        run.RunSeconds(0.5f);
         run.DropOnBoss("stone");
         Assert.True(run.RunUntil(() => boss.heathBoss == 0, 3));
         var diedAt = Time.time;
@@ -114,5 +115,31 @@ public sealed class BossMapTests
         Assert.Equal(0, run.Count(EventID.Victory));
         boss.SetDesplayHeath(1);
         Assert.True(run.RunUntil(() => run.Count(EventID.Victory) == 1, 3));
+    }
+
+    /// <summary>Boss level and seconds after the first hit when a second hazard lands: on the bar, waiting, running, on the camera's way.</summary>
+    public static TheoryData<int, float> HitsBetweenMaps() => new() { { 20, 0.2f }, { 20, 1.2f }, { 20, 2.7f }, { 20, 4.5f }, { 10, 0.2f }, { 10, 4.5f } };
+
+    [Theory]
+    [MemberData(nameof(HitsBetweenMaps))]
+    public void A_hit_while_the_boss_runs_to_its_next_map_is_ignored_so_no_map_is_skipped_and_nothing_wins(int level, float secondHitAfter)
+    {
+        using var run = new BossLevelRun(level);
+        var boss = run.Boss;
+        var total = run.Maps.TotalHeathBoss;
+        boss.SetDesplayHeath(1);
+        run.RunSeconds(secondHitAfter);
+        boss.SetDesplayHeath(1);
+        Assert.True(run.RunUntil(() => run.Maps.camMoving, 6));
+        Assert.True(run.RunUntil(() => !run.Maps.camMoving, 4));
+        run.RunSeconds(1.5f);
+        Assert.Equal(total - 1, boss.heathBoss);
+        Assert.Equal(1, run.Count(EventID.NextBoss));
+        Assert.Equal(0, run.Count(EventID.Victory));
+        Assert.Equal(run.Maps.infoMaps[1].transBossMove[0].Position, boss.Transform.Position);
+        Assert.Equal(run.Maps.infoMaps[1].transCamera!.Position, Camera.Main!.Transform.Position);
+
+        boss.SetDesplayHeath(1);
+        Assert.Equal(total - 2, boss.heathBoss);
     }
 }

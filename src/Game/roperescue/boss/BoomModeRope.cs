@@ -1,4 +1,5 @@
 using Fuzzo.Core.Pools;
+using Toybox;
 using Toybox.Physics;
 using Toybox.Rendering;
 using Toybox.Scenes;
@@ -20,11 +21,26 @@ public sealed class BoomModeRope : Component, ITriggerHandler
     public RopeEvent eventBoom = new();
     public bool hasTarget;
 
+    private int _steps;
+    private readonly HashSet<Collider2D> _touchingAtStart = new();
+
+    // The first step's contacts are whatever the level put against the bomb: they must not set it off before the player acts.
+    protected override void FixedUpdate() => _steps++;
+
     public void OnTriggerEnter2D(Collider2D other)
     {
         if (hasTarget || other.GameObject.CompareTag(RopeTags.Player) || RopeLayers.IsHand(other)) return;
+        if (_steps <= 1)
+        {
+            _touchingAtStart.Add(other);
+            Log.Warning($"The bomb '{GameObject.Name}' starts touching '{other.GameObject.Name}'; it goes off only when something comes at it");
+            return;
+        }
+        if (_touchingAtStart.Contains(other)) return;
         Explosion();
     }
+
+    public void OnTriggerExit2D(Collider2D other) => _touchingAtStart.Remove(other);
 
     public void Explosion()
     {

@@ -52,6 +52,7 @@ public sealed class BossRopeRescueController : Component
     private Routine? _intro, _taunt, _hitCaption, _loseTimer, _teleport;
     private float _loseAt;
     private int _lastSecondShown = -1;
+    private bool _betweenMaps;
 
     private static int TotalHealth => Math.Max(1, LevelBossManager.InstanceOrNull?.TotalHeathBoss ?? 1);
 
@@ -116,8 +117,11 @@ public sealed class BossRopeRescueController : Component
 
     public void SetDesplayHeath(int damage)
     {
+        // A second hazard landing while the boss runs on would skip a map (or win twice on the last one).
+        if (_betweenMaps) return;
         StopLoseTimer();
         if (heathBoss <= 0 || losed) return;
+        _betweenMaps = true;
         // A hit during the greeting ends it too, so the greeting never plays over the hit.
         StopRoutine(_intro);
         StopRoutine(_taunt);
@@ -179,7 +183,20 @@ public sealed class BossRopeRescueController : Component
     public void DelayMove()
     {
         EventDispatcher.PostEvent(EventID.NextBoss, this);
-        LevelBossManager.InstanceOrNull?.MoveMap(TotalHealth - heathBoss);
+        if (LevelBossManager.InstanceOrNull is not { } manager)
+        {
+            _betweenMaps = false;
+            return;
+        }
+        var next = TotalHealth - heathBoss;
+        void Reached(int index)
+        {
+            if (index != next) return;
+            manager.MapReached -= Reached;
+            _betweenMaps = false;
+        }
+        manager.MapReached += Reached;
+        manager.MoveMap(next);
     }
 
     /// <summary>Runs toward the point for a second, then stands there (the rest of the way is off screen).</summary>

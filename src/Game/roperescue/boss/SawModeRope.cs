@@ -30,7 +30,8 @@ public sealed class SawModeRope : Component
             spin.TweenRotation(rotateTarget, rotateSpeed).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart);
         }
         if (movePoints.Count == 0) return;
-        if (startIdle)
+        // A track with nowhere else to go is a saw standing on its one point, not a loop of no length.
+        if (startIdle || !HasTrip)
         {
             Transform.Position = movePoints[0].Position;
             StartLoop(paused: true);
@@ -41,9 +42,11 @@ public sealed class SawModeRope : Component
     }
 
     /// <summary>The looping trip from the first point through the others, at <see cref="moveSpeed"/>.</summary>
+    private bool HasTrip => movePoints.Skip(1).Any(p => p.Position != movePoints[0].Position);
+
     private void StartLoop(bool paused)
     {
-        if (movePoints.Count < 2 || moveSpeed <= 0) return;
+        if (!HasTrip || moveSpeed <= 0) return;
         var rest = movePoints.Skip(1).Select(t => t.Position).ToList();
         var length = Tweens.Length(new List<Vector2> { movePoints[0].Position }.Concat(rest).ToList());
         mySequence = Transform.TweenPath(rest, length / moveSpeed).SetEase(Ease.Linear).SetLoops(-1, moveType);
