@@ -50,7 +50,7 @@ public static class PinPullBlocks
     {
         var go = ctx.Object;
         var p = ctx.Props;
-        var size = p.Vector("size", new Vector2(2, 0.22f));
+        var size = p.Vector("size", PinSize);
         go.Tag = Tags.StickBarrie;
         go.Layer = PinPullLayers.Barrier;
         Body(go, RigidbodyType2D.Kinematic);
@@ -62,8 +62,13 @@ public static class PinPullBlocks
         pin.mainSpriteRender = main;
         pin.fakeSpriterender = fake;
         pin.canApartTotalStick = p.Bool("counted", true);
-        pin.platformMoveController = Path(go, p, [Vector2.Zero, p.Vector("move", new Vector2(size.X + 0.5f, 0))]);
+        pin.platformMoveController = Path(go, p, [Vector2.Zero, PinMove(p)]);
     }
+
+    private static readonly Vector2 PinSize = new(2, 0.22f);
+
+    /// <summary>Where a pin slides when pulled, from its place: its "move", else out past its own length.</summary>
+    public static Vector2 PinMove(LevelProps p) => p.Vector("move", new Vector2(p.Vector("size", PinSize).X + 0.5f, 0));
 
     private static void TrackPin(BlockContext ctx)
     {

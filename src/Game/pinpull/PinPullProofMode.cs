@@ -44,8 +44,12 @@ public sealed class PinPullProofMode : IProofMode, ILevelLayout
         return level;
     }
 
-    /// <summary>Pins are pulled by a tap: there is no swipe speed to vary.</summary>
+    /// <summary>The solution's swipes are its pulls, paced by <see cref="ReplayedProof"/>: a file's own swipes stay as written.</summary>
     public IReadOnlyList<float> SwipePaces => Array.Empty<float>();
+
+    /// <summary>The level's cases and its solution pulled by a person's quick and slow swipes.</summary>
+    public LevelProof ReplayedProof(LevelInfo level) =>
+        HumanPulls.With(level.Proof, LevelObjects.Of(level), PlayArea.DesignWorldRect(PlayArea.DesignCameraPosition), LevelProof.HumanSwipeSeconds);
 
     public LevelOutcome Outcome
     {

@@ -4,7 +4,7 @@ using Toybox.Content;
 
 namespace Game.Tests.PinPull;
 
-/// <summary>Every shipped Pin Pull level: its solution wins, doing nothing does not, each wrong order gives its outcome.</summary>
+/// <summary>Every shipped Pin Pull level: its solution wins, also pulled at a person's pace; doing nothing does not; each wrong order gives its outcome.</summary>
 [Collection("Engine")]
 public sealed class PinPullProofTests
 {
@@ -14,11 +14,14 @@ public sealed class PinPullProofTests
         var data = new TheoryData<int, string>();
         var mode = new PinPullProofMode();
         foreach (var level in mode.ShippedLevels)
-            foreach (var name in CaseNames(level)) data.Add(level, name);
+        {
+            foreach (var name in RecordedCaseNames(level)) data.Add(level, name);
+            foreach (var seconds in LevelProof.HumanSwipeSeconds) data.Add(level, HumanPulls.Name(seconds));
+        }
         return data;
     }
 
-    private static IEnumerable<string> CaseNames(int level)
+    private static IEnumerable<string> RecordedCaseNames(int level)
     {
         var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Resources.FilePath("PinPullLevels/Level " + level)));
         yield return "solution";
@@ -60,6 +63,6 @@ public sealed class PinPullProofTests
     {
         Resources.ContentRoot = Path.Combine(AppContext.BaseDirectory, "content");
         foreach (var level in new PinPullProofMode().ShippedLevels)
-            Assert.Contains(CaseNames(level), n => n is not ("solution" or "nothing"));
+            Assert.Contains(RecordedCaseNames(level), n => n is not ("solution" or "nothing"));
     }
 }

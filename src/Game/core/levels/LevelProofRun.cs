@@ -19,13 +19,6 @@ public sealed record LevelProofResult(string Mode, int Level, ReplayResult? Repl
 /// <summary>Replays every proof case of a mode's shipped levels, each in a fresh headless run.</summary>
 public static class LevelProofRun
 {
-    public static IEnumerable<LevelProofResult> RunAll(IProofMode mode)
-    {
-        foreach (var number in mode.ShippedLevels)
-            foreach (var result in RunLevel(mode, number))
-                yield return result;
-    }
-
     public static IEnumerable<LevelProofResult> RunLevel(IProofMode mode, int number)
     {
         var cases = CaseNames(mode, number, out var problem);
@@ -56,5 +49,5 @@ public static class LevelProofRun
         return level == null ? new List<string>() : Proof(mode, level).Cases.Select(c => c.Name).ToList();
     }
 
-    private static LevelProof Proof(IProofMode mode, LevelInfo level) => level.Proof.WithSwipePaces(mode.SwipePaces);
+    private static LevelProof Proof(IProofMode mode, LevelInfo level) => mode.ReplayedProof(level);
 }

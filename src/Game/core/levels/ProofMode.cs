@@ -24,6 +24,9 @@ public interface IProofMode
     /// </summary>
     IReadOnlyList<float> SwipePaces { get; }
 
+    /// <summary>The cases the check replays for the open level: its own, and its solution played at a person's pace.</summary>
+    LevelProof ReplayedProof(LevelInfo level) => level.Proof.WithSwipePaces(SwipePaces);
+
     /// <summary>The content path of level <paramref name="number"/>'s file (without ".json").</summary>
     string LevelPath(int number);
 
