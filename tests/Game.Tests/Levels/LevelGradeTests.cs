@@ -20,12 +20,6 @@ public class LevelGradeTests
         [("cutrescue", 9)] = [GradeRules.UnderHalfWin],
         [("cutrescue", 10)] = [GradeRules.UnderHalfWin],
         [("cutrescue", 11)] = [GradeRules.UnderHalfWin],
-        [("pinpull", 5)] = [GradeRules.UnderHalfWin],
-        [("pinpull", 6)] = [GradeRules.UnderHalfWin],
-        [("pinpull", 7)] = [GradeRules.UnderHalfWin],
-        [("pinpull", 9)] = [GradeRules.UnderHalfWin],
-        [("pinpull", 14)] = [GradeRules.UnderHalfWin],
-        [("pinpull", 16)] = [GradeRules.UnderHalfWin],
         [("roperescue", 5)] = [GradeRules.UnderHalfWin],
     };
 
