@@ -7,10 +7,10 @@ namespace Toybox.Scenes;
 /// Behaviour attached to a <see cref="GameObject"/>.
 /// Lifecycle, in this order and only while the object is active in its hierarchy:
 /// Awake (once, when the object first becomes active, with its fields already set) →
-/// OnEnable (each time it becomes enabled and active) →
+/// OnEnable (each time it becomes enabled and active; its <see cref="WhileEnabled(Func{IDisposable})"/> subscriptions open just before) →
 /// Start (once, before its first FixedUpdate or Update, after every Awake of the batch it was created in) →
 /// FixedUpdate (each physics step) / Update / LateUpdate (each frame) →
-/// OnDisable (each time it stops being enabled and active; also stops its routines and delayed calls) →
+/// OnDisable (each time it stops being enabled and active; its routines, delayed calls and subscriptions end just before) →
 /// OnDestroy (once, at the end of the frame in which it was destroyed, when Awake had run).
 /// </summary>
 public abstract class Component
@@ -19,7 +19,9 @@ public abstract class Component
     internal bool Awoken;
     internal bool Started;
     internal bool EnabledCalled;
+    internal bool Enabling;
     internal readonly List<Routine> Routines = new();
+    internal EnabledSubscriptions? Subscriptions;
 
     public GameObject GameObject { get; internal set; } = null!;
     public Transform Transform => GameObject.Transform;
@@ -80,6 +82,31 @@ public abstract class Component
         routine.Advance();
         return routine;
     }
+
+    /// <summary>
+    /// Holds a subscription exactly while this component is enabled: <paramref name="open"/> runs now if it is,
+    /// again on every later enable (before OnEnable), and what it returned is disposed on every disable (before
+    /// OnDisable) and on destroy. Declare it once, from Awake or Start; from OnEnable it would pile up, so it is refused there.
+    /// </summary>
+    public void WhileEnabled(Func<IDisposable> open)
+    {
+        if (IsDestroyed || Enabling)
+        {
+            Log.Error(IsDestroyed
+                ? $"Subscription refused: {this} is destroyed"
+                : $"Subscription refused: {this} declared it in OnEnable; declare it once, in Awake or Start");
+            return;
+        }
+        (Subscriptions ??= new EnabledSubscriptions()).Add(this, open, EnabledCalled);
+    }
+
+    /// <summary>The same for a plain event: <paramref name="subscribe"/> on every enable, <paramref name="unsubscribe"/> on every disable.</summary>
+    public void WhileEnabled(Action subscribe, Action unsubscribe) =>
+        WhileEnabled(() =>
+        {
+            subscribe();
+            return new Subscription(unsubscribe);
+        });
 
     public void StopRoutine(Routine? routine) => routine?.Stop();
 

@@ -183,6 +183,8 @@ internal static class Lifecycle
     {
         if (c.IsDestroyed) return;
         c.StopAllRoutines();
+        c.Subscriptions?.CloseAll(c);
+        c.Subscriptions?.Forget();
         if (c.Awoken) Safe(c, "OnDestroy", c.CallOnDestroy);
         c.IsDestroyed = true;
         PendingStart.Remove(c);
@@ -198,13 +200,17 @@ internal static class Lifecycle
     private static void CallEnable(Component c)
     {
         c.EnabledCalled = true;
+        c.Subscriptions?.OpenAll(c);
+        c.Enabling = true;
         Safe(c, "OnEnable", c.CallOnEnable);
+        c.Enabling = false;
     }
 
     private static void CallDisable(Component c)
     {
         c.EnabledCalled = false;
         c.StopAllRoutines();
+        c.Subscriptions?.CloseAll(c);
         Safe(c, "OnDisable", c.CallOnDisable);
     }
 

@@ -22,25 +22,15 @@ public abstract class EnemyPinPullBase : PinPullActor, ITriggerHandler
     public bool canCheck = true;
     public TypeEnemyPinPullDie typeEnemyPinPullDie;
 
-    private Action<Component?, object?>? _cancel;
-
     protected EnemyPinPullBase() : base(0.26f) { }
 
     protected override void Start()
     {
-        _cancel = (_, _) => CancelAll();
-        EventDispatcher.RegisterListener(EventID.Victory, _cancel);
-        EventDispatcher.RegisterListener(EventID.Lose, _cancel);
+        this.ListenWhileEnabled(EventID.Victory, (_, _) => CancelAll());
+        this.ListenWhileEnabled(EventID.Lose, (_, _) => CancelAll());
         SetSkin();
         SetupStart();
         Idle();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_cancel == null) return;
-        EventDispatcher.RemoveListener(EventID.Victory, _cancel);
-        EventDispatcher.RemoveListener(EventID.Lose, _cancel);
     }
 
     public virtual void SetupStart()

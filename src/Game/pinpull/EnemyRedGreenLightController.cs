@@ -19,19 +19,11 @@ public sealed class EnemyRedGreenLightController : Component
     /// <summary>Authored effect of a finished shot, wired by the level.</summary>
     public Action? onShot;
 
-    private Action<Component?, object?>? _shoot;
-
     protected override void Start()
     {
-        _shoot = (_, _) => Shoot();
-        EventDispatcher.RegisterListener(EventID.RopeTimeUp, _shoot);
+        this.ListenWhileEnabled(EventID.RopeTimeUp, (_, _) => Shoot());
         if (!customLayer) SetOrderLayer();
         Idle();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_shoot != null) EventDispatcher.RemoveListener(EventID.RopeTimeUp, _shoot);
     }
 
     public void SetOrderLayer()

@@ -20,7 +20,6 @@ public sealed class LevelPinPullProgressNotes : Component
     public StripAnimator? animator;
     private Routine? _switchOff;
     public int startStep, addedLVStep;
-    private Action<Component?, object?>? _reload, _victory;
 
     protected override void Awake()
     {
@@ -40,18 +39,10 @@ public sealed class LevelPinPullProgressNotes : Component
             return;
         }
         LoadLevelProgress(false);
-        _reload = (_, _) => LoadLevelProgress(false);
-        _victory = (_, _) => ShowAnimVictory();
-        EventDispatcher.RegisterListener(EventID.UpdatePinPullProgress, _reload);
-        EventDispatcher.RegisterListener(EventID.Victory, _victory);
+        this.ListenWhileEnabled(EventID.UpdatePinPullProgress, (_, _) => LoadLevelProgress(false));
+        this.ListenWhileEnabled(EventID.Victory, (_, _) => ShowAnimVictory());
         if (save != null && save.CurrentLevelPinPull > save.NumberPinpullLevel && Transform.Children.Count > 0)
             Transform.Children[0].GameObject.SetActive(false);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_reload != null) EventDispatcher.RemoveListener(EventID.UpdatePinPullProgress, _reload);
-        if (_victory != null) EventDispatcher.RemoveListener(EventID.Victory, _victory);
     }
 
     private static int CurrentLevel => GameData.IsInstanceValid() ? GameData.I!.CurrentLevelPinPull : 1;

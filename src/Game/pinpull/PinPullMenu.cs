@@ -13,21 +13,10 @@ namespace Fuzzo.PinPull;
 /// </summary>
 public sealed class PinPullMenu : BaseUIMenu
 {
-    private Action<Component?, object?>? _close;
-
     /// <summary>Registers the menu's template under its screen path.</summary>
     public static void Register() => Resources.Register(GlobalUIInfo.UIDefaultPath + GlobalUIInfo.PinPullMenu, parent => Build(parent!));
 
-    protected override void Start()
-    {
-        _close = (_, _) => CloseClick();
-        EventDispatcher.RegisterListener(EventID.ShowPopupWin, _close);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_close != null) EventDispatcher.RemoveListener(EventID.ShowPopupWin, _close);
-    }
+    protected override void Start() => this.ListenWhileEnabled(EventID.ShowPopupWin, (_, _) => CloseClick());
 
     public void CloseClick() => Pop();
 

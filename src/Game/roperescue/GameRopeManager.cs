@@ -29,21 +29,20 @@ public sealed class GameRopeManager : SceneSingleton<GameRopeManager>
     public GameObject? ObjTutorial;
     public bool canShowTut;
 
+    protected override void Awake()
+    {
+        base.Awake();
+        this.ListenWhileEnabled(EventID.Victory, OnVictory);
+        this.ListenWhileEnabled(EventID.Lose, OnLose);
+    }
+
     protected override void OnEnable()
     {
-        EventDispatcher.RegisterListener(EventID.Victory, OnVictory);
-        EventDispatcher.RegisterListener(EventID.Lose, OnLose);
         if (GameData.IsInstanceValid())
         {
             GameData.I!.RopeCoinBonusReward = 0;
             GameData.I!.RopeTapeBonusReward = 0;
         }
-    }
-
-    protected override void OnDisable()
-    {
-        EventDispatcher.RemoveListener(EventID.Victory, OnVictory);
-        EventDispatcher.RemoveListener(EventID.Lose, OnLose);
     }
 
     private void OnVictory(Component? _, object? __) => LevelCompleted();

@@ -42,16 +42,10 @@ public sealed class HandTarget : Component
     public string LineName => typeHand == TypeHand.RedHand ? "LineRed" : "LineBlue";
     public StatusHand Status { get; private set; } = StatusHand.Normal;
 
-    protected override void OnEnable()
+    protected override void Awake()
     {
-        EventDispatcher.RegisterListener(EventID.WithdrawHand, OnWithdrawEvent);
-        EventDispatcher.RegisterListener(EventID.Lose, OnLoseEvent);
-    }
-
-    protected override void OnDisable()
-    {
-        EventDispatcher.RemoveListener(EventID.WithdrawHand, OnWithdrawEvent);
-        EventDispatcher.RemoveListener(EventID.Lose, OnLoseEvent);
+        this.ListenWhileEnabled(EventID.WithdrawHand, OnWithdrawEvent);
+        this.ListenWhileEnabled(EventID.Lose, OnLoseEvent);
     }
 
     protected override void Start()

@@ -28,18 +28,14 @@ public sealed class PlayerController : SceneSingleton<PlayerController>
 
     public Vector2 PosFuzzo => skeleton.Transform.Position + new Vector2(0.7f, 0);
 
-    protected override void OnEnable()
+    protected override void Awake()
     {
-        EventDispatcher.RegisterListener(EventID.ShowPopupWin, OnShowPopupWin);
-        EventDispatcher.RegisterListener(EventID.UpdateSkin, OnUpdateSkin);
-        ApplySkin();
+        base.Awake();
+        this.ListenWhileEnabled(EventID.ShowPopupWin, OnShowPopupWin);
+        this.ListenWhileEnabled(EventID.UpdateSkin, OnUpdateSkin);
     }
 
-    protected override void OnDisable()
-    {
-        EventDispatcher.RemoveListener(EventID.ShowPopupWin, OnShowPopupWin);
-        EventDispatcher.RemoveListener(EventID.UpdateSkin, OnUpdateSkin);
-    }
+    protected override void OnEnable() => ApplySkin();
 
     protected override void Start() => SetAnimation("idle", true, null);
 

@@ -27,13 +27,11 @@ public class EventDispatcherTests
     {
         using var host = new HeadlessHost();
         var calls = new List<string>();
-        Action<Component?, object?>? second = null;
-        void First(Component? s, object? p) { calls.Add("1"); EventDispatcher.RemoveListener(EventID.Lose, First); }
+        IDisposable? first = null;
         void Thrower(Component? s, object? p) { calls.Add("throw"); throw new InvalidOperationException("bad"); }
-        second = (_, _) => calls.Add("2");
-        EventDispatcher.RegisterListener(EventID.Lose, First);
+        first = EventDispatcher.RegisterListener(EventID.Lose, (_, _) => { calls.Add("1"); first!.Dispose(); });
         EventDispatcher.RegisterListener(EventID.Lose, Thrower);
-        EventDispatcher.RegisterListener(EventID.Lose, second);
+        EventDispatcher.RegisterListener(EventID.Lose, (_, _) => calls.Add("2"));
         EventDispatcher.RegisterListener(EventID.Lose, (_, _) => calls.Add("3"));
 
         EventDispatcher.PostEvent(EventID.Lose);
@@ -49,30 +47,45 @@ public class EventDispatcherTests
     {
         using var host = new HeadlessHost();
         var calls = new List<string>();
-        void Victim(Component? s, object? p) => calls.Add("victim");
-        EventDispatcher.RegisterListener(EventID.UpdateData, (_, _) => { calls.Add("killer"); EventDispatcher.RemoveListener(EventID.UpdateData, Victim); });
-        EventDispatcher.RegisterListener(EventID.UpdateData, Victim);
+        IDisposable? victim = null;
+        EventDispatcher.RegisterListener(EventID.UpdateData, (_, _) => { calls.Add("killer"); victim!.Dispose(); });
+        victim = EventDispatcher.RegisterListener(EventID.UpdateData, (_, _) => calls.Add("victim"));
         EventDispatcher.RegisterListener(EventID.UpdateData, (_, _) => calls.Add("last"));
         EventDispatcher.PostEvent(EventID.UpdateData);
         Assert.Equal(new[] { "killer", "last" }, calls);
     }
 
     [Fact]
-    public void The_same_listener_registered_twice_is_called_twice_and_removed_one_at_a_time()
+    public void The_same_listener_registered_twice_is_called_twice_and_each_subscription_removes_only_itself()
     {
         using var host = new HeadlessHost();
         var n = 0;
         void Count(Component? s, object? p) => n++;
-        EventDispatcher.RegisterListener(EventID.UpdateCoin, Count);
+        var a = EventDispatcher.RegisterListener(EventID.UpdateCoin, Count);
         EventDispatcher.RegisterListener(EventID.UpdateCoin, Count);
         EventDispatcher.PostEvent(EventID.UpdateCoin);
-        EventDispatcher.RemoveListener(EventID.UpdateCoin, Count);
+        a.Dispose();
+        a.Dispose();
         EventDispatcher.PostEvent(EventID.UpdateCoin);
         Assert.Equal(3, n);
     }
 
     [Fact]
-    public void Posting_or_removing_without_listeners_is_normal_and_logged_at_debug_level_and_a_throwing_listener_is_a_warning()
+    public void A_subscription_left_over_from_before_the_bus_was_cleared_never_removes_a_newer_one()
+    {
+        using var host = new HeadlessHost();
+        var n = 0;
+        void Count(Component? s, object? p) => n++;
+        var stale = EventDispatcher.RegisterListener(EventID.UpdateCoin, Count);
+        EventDispatcher.ClearAllListener();
+        EventDispatcher.RegisterListener(EventID.UpdateCoin, Count);
+        stale.Dispose();
+        EventDispatcher.PostEvent(EventID.UpdateCoin);
+        Assert.Equal(1, n);
+    }
+
+    [Fact]
+    public void Posting_without_listeners_is_normal_and_logged_at_debug_level_and_a_throwing_listener_is_a_warning()
     {
         using var host = new HeadlessHost();
         var lines = new List<string>();
@@ -82,16 +95,16 @@ public class EventDispatcherTests
         try
         {
             EventDispatcher.PostEvent(EventID.QuitGame);
-            EventDispatcher.RemoveListener(EventID.QuitGame, Throw);
             EventDispatcher.RegisterListener(EventID.QuitGame, Throw);
+            EventDispatcher.PostEvent(EventID.QuitGame);
             EventDispatcher.PostEvent(EventID.QuitGame);
         }
         finally { Toybox.Log.Written -= Capture; }
         Assert.Equal(
         [
             "debug:PostEvent, event : QuitGame, no listener for this event",
-            "debug:RemoveListener, event : QuitGame, no listener found",
             "warning:Error when PostEvent : QuitGame, message : broken",
+            "debug:PostEvent, event : QuitGame, no listener for this event",
         ], lines);
     }
 }

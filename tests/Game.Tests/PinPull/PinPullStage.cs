@@ -19,7 +19,7 @@ internal sealed class PinPullStage : IDisposable
     private const int FixtureLevel = 900;
     private const string Floor = """{"id":"floor","type":"pp.wall","position":[0,-4.25],"size":[6.8,0.5],"ground":true}""";
     private readonly Dictionary<EventID, float> _posted = new();
-    private readonly List<(EventID id, Action<Component?, object?> listener)> _listeners = new();
+    private readonly List<IDisposable> _listeners = new();
 
     public PinPullStage(params string[] objects)
     {
@@ -31,11 +31,7 @@ internal sealed class PinPullStage : IDisposable
         Resources.Register(path, parent => LevelTemplate.Read(path, root)!.Instantiate(parent));
         Info = Mode.Open(Host, FixtureLevel)!;
         foreach (var id in new[] { EventID.Victory, EventID.Lose, EventID.ShowPopupWin, EventID.ResetGameMenu, EventID.UpdatePinPullProgress })
-        {
-            Action<Component?, object?> listener = (_, _) => _posted.TryAdd(id, Time.time);
-            EventDispatcher.RegisterListener(id, listener);
-            _listeners.Add((id, listener));
-        }
+            _listeners.Add(EventDispatcher.RegisterListener(id, (_, _) => _posted.TryAdd(id, Time.time)));
     }
 
     public HeadlessHost Host { get; }
@@ -71,7 +67,7 @@ internal sealed class PinPullStage : IDisposable
 
     public void Dispose()
     {
-        foreach (var (id, listener) in _listeners) EventDispatcher.RemoveListener(id, listener);
+        foreach (var listener in _listeners) listener.Dispose();
         Host.Dispose();
     }
 }

@@ -18,21 +18,11 @@ public sealed class ItemAudio : Component
     {
         audioSource ??= GetComponent<AudioSource>();
         if (audioSource == null) Log.Warning($"{this}: no audio source, it stays silent");
+        this.ListenWhileEnabled(EventID.SetMusic, OnSettingChanged);
+        this.ListenWhileEnabled(EventID.SetSound, OnSettingChanged);
     }
 
-    // Registered while enabled (not only once at wake) so a destroyed item never stays on the bus.
-    protected override void OnEnable()
-    {
-        EventDispatcher.RegisterListener(EventID.SetMusic, OnSettingChanged);
-        EventDispatcher.RegisterListener(EventID.SetSound, OnSettingChanged);
-        CheckSFX();
-    }
-
-    protected override void OnDisable()
-    {
-        EventDispatcher.RemoveListener(EventID.SetMusic, OnSettingChanged);
-        EventDispatcher.RemoveListener(EventID.SetSound, OnSettingChanged);
-    }
+    protected override void OnEnable() => CheckSFX();
 
     private void OnSettingChanged(Component? sender, object? param) => CheckSFX();
 

@@ -5,39 +5,46 @@ namespace Fuzzo.Core.Events;
 
 /// <summary>
 /// The event bus: listeners per event, called in registration order with (sender, param).
+/// A listener is a subscription: disposing it removes exactly that registration. Components do not hold one
+/// by hand: <see cref="ListenWhileEnabled"/> ties it to the component's enabled lifetime.
 /// A post works on the listeners present when it starts; one removed or dropped during the post
 /// is skipped if not yet called, and no other listener is skipped or called twice because of it.
 /// </summary>
 public static class EventDispatcher
 {
-    private sealed class Entry(Action<Component?, object?> callback)
+    private sealed class Entry(EventID id, Action<Component?, object?> callback) : IDisposable
     {
+        public readonly EventID Id = id;
         public readonly Action<Component?, object?> Callback = callback;
         public bool Removed;
+
+        public void Dispose()
+        {
+            if (Removed || !Listeners.TryGetValue(Id, out var list)) return;
+            var index = list.IndexOf(this);
+            if (index >= 0) Remove(Id, list, index);
+        }
     }
 
     private static readonly Dictionary<EventID, List<Entry>> Listeners = new();
 
     static EventDispatcher() => Toybox.Hosting.EngineRuntime.OnReset(ClearAllListener);
 
-    public static void RegisterListener(EventID id, Action<Component?, object?> callback)
+    /// <summary>Appends a listener to the event's list; dispose the result to remove it.</summary>
+    public static IDisposable RegisterListener(EventID id, Action<Component?, object?> callback)
     {
         if (!Listeners.TryGetValue(id, out var list)) Listeners[id] = list = new List<Entry>();
-        list.Add(new Entry(callback));
+        var entry = new Entry(id, callback);
+        list.Add(entry);
+        return entry;
     }
 
-    public static void RemoveListener(EventID id, Action<Component?, object?> callback)
-    {
-        if (!Listeners.TryGetValue(id, out var list))
-        {
-            // Normal: a scene change empties the bus, and the old scene's components still remove their listeners as they go.
-            Log.Debug(string.Format("RemoveListener, event : {0}, no listener found", id));
-            return;
-        }
-        var index = list.FindIndex(e => e.Callback == callback);
-        if (index < 0) return;
-        Remove(id, list, index);
-    }
+    /// <summary>
+    /// Listens to <paramref name="id"/> exactly while <paramref name="owner"/> is enabled: removed on every disable and
+    /// on destroy, registered again on every enable. Declare it once, in Awake or Start.
+    /// </summary>
+    public static void ListenWhileEnabled(this Component owner, EventID id, Action<Component?, object?> callback) =>
+        owner.WhileEnabled(() => RegisterListener(id, callback));
 
     public static void PostEvent(EventID id, Component? sender = null, object? param = null)
     {
@@ -54,8 +61,7 @@ public static class EventDispatcher
             catch (Exception e)
             {
                 Log.Warning(string.Format("Error when PostEvent : {0}, message : {1}", id, e.Message));
-                var index = list.IndexOf(entry);
-                if (index >= 0) Remove(id, list, index);
+                entry.Dispose();
             }
         }
     }
@@ -77,8 +83,6 @@ public static class EventDispatcher
         if (list.Count == 0) Listeners.Remove(id);
     }
 
-    // Component forms: the sender or registering component comes first and is only forwarded.
-    public static void RegisterListener(this Component _, EventID id, Action<Component?, object?> callback) => RegisterListener(id, callback);
-    public static void RemoveListener(this Component _, EventID id, Action<Component?, object?> callback) => RemoveListener(id, callback);
+    // Component form of a post: the sender comes first.
     public static void PostEvent(this Component sender, EventID id, object? param = null) => PostEvent(id, sender, param);
 }

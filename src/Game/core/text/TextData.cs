@@ -13,13 +13,9 @@ public sealed class TextData : Component
     public Label? textmeshText;
     public Label? textNormalText;
 
-    protected override void OnEnable()
-    {
-        EventDispatcher.RegisterListener(EventID.UpdateData, OnUpdateData);
-        UpdateText();
-    }
+    protected override void Awake() => this.ListenWhileEnabled(EventID.UpdateData, OnUpdateData);
 
-    protected override void OnDisable() => EventDispatcher.RemoveListener(EventID.UpdateData, OnUpdateData);
+    protected override void OnEnable() => UpdateText();
 
     public void UpdateText()
     {

@@ -45,16 +45,10 @@ public sealed class TextEffect : Component
         if (AudioManager.Exists()) AudioManager.Instance.Shot(name);
     }
 
-    protected override void OnEnable()
+    protected override void Awake()
     {
-        EventDispatcher.RegisterListener(EventID.FuzzoMove, OnFuzzoMove);
-        EventDispatcher.RegisterListener(EventID.ShowPopupWin, OnResultScreen);
-    }
-
-    protected override void OnDisable()
-    {
-        EventDispatcher.RemoveListener(EventID.FuzzoMove, OnFuzzoMove);
-        EventDispatcher.RemoveListener(EventID.ShowPopupWin, OnResultScreen);
+        this.ListenWhileEnabled(EventID.FuzzoMove, OnFuzzoMove);
+        this.ListenWhileEnabled(EventID.ShowPopupWin, OnResultScreen);
     }
 
     protected override void Start()
@@ -64,14 +58,10 @@ public sealed class TextEffect : Component
             Log.Warning($"TextEffect on '{Name}' has no bubble animation");
             return;
         }
-        animation.AnimationEvent += OnAnimationEvent;
+        var bubble = animation;
+        WhileEnabled(() => bubble.AnimationEvent += OnAnimationEvent, () => bubble.AnimationEvent -= OnAnimationEvent);
         if (showOnStartGame) StartRoutine(BubbleLoop());
         else animation.GameObject.SetActive(false);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (animation != null) animation.AnimationEvent -= OnAnimationEvent;
     }
 
     /// <summary>Ends the help bubbles for this level; a bubble on screen is hidden at once.</summary>

@@ -40,18 +40,8 @@ public sealed class TimeManager : Component
             return;
         }
         _instance = this;
-    }
-
-    protected override void OnEnable()
-    {
-        EventDispatcher.RegisterListener(EventID.PauseGame, OnPauseGame);
-        EventDispatcher.RegisterListener(EventID.ContinueGame, OnContinueGame);
-    }
-
-    protected override void OnDisable()
-    {
-        EventDispatcher.RemoveListener(EventID.PauseGame, OnPauseGame);
-        EventDispatcher.RemoveListener(EventID.ContinueGame, OnContinueGame);
+        this.ListenWhileEnabled(EventID.PauseGame, OnPauseGame);
+        this.ListenWhileEnabled(EventID.ContinueGame, OnContinueGame);
     }
 
     protected override void Update()

@@ -38,23 +38,15 @@ public sealed class EnemyCutRopeController : FacingActor, ITriggerHandler
     public int raycastLayer = CutRescueLayers.SightMask;
     public bool canCheck = true;
 
-    private readonly Action<Component?, object?> _onEnd;
-
-    public EnemyCutRopeController() : base(0.26f) => _onEnd = (_, _) => CancelAll();
+    public EnemyCutRopeController() : base(0.26f) { }
 
     protected override void Start()
     {
-        EventDispatcher.RegisterListener(EventID.Victory, _onEnd);
-        EventDispatcher.RegisterListener(EventID.Lose, _onEnd);
+        this.ListenWhileEnabled(EventID.Victory, (_, _) => CancelAll());
+        this.ListenWhileEnabled(EventID.Lose, (_, _) => CancelAll());
         canAim = true;
         SetScale();
         animationController?.SetAnimation("idle", true);
-    }
-
-    protected override void OnDestroy()
-    {
-        EventDispatcher.RemoveListener(EventID.Victory, _onEnd);
-        EventDispatcher.RemoveListener(EventID.Lose, _onEnd);
     }
 
     /// <summary>Also carries the weapon zone over to the side it now faces.</summary>

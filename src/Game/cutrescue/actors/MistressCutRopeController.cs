@@ -21,17 +21,11 @@ public sealed class MistressCutRopeController : FacingActor, ITriggerHandler
     public Rigidbody2D? myRigidbody;
     public TextEffect? textEff;
 
-    private readonly Action<Component?, object?> _onSkin;
+    public MistressCutRopeController() : base(0.25f) { }
 
-    public MistressCutRopeController() : base(0.25f) => _onSkin = (_, _) => ApplySkin();
+    protected override void Awake() => this.ListenWhileEnabled(EventID.UpdateSkin, (_, _) => ApplySkin());
 
-    protected override void OnEnable()
-    {
-        ApplySkin();
-        EventDispatcher.RegisterListener(EventID.UpdateSkin, _onSkin);
-    }
-
-    protected override void OnDisable() => EventDispatcher.RemoveListener(EventID.UpdateSkin, _onSkin);
+    protected override void OnEnable() => ApplySkin();
 
     protected override void Start()
     {

@@ -14,14 +14,9 @@ public sealed class LaserDetectCutRope : Component
 
     protected override void Start()
     {
-        if (allLasersInScene == null) return;
-        allLasersInScene.Hit += OnHit;
-        allLasersInScene.SetOn(true);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (allLasersInScene != null) allLasersInScene.Hit -= OnHit;
+        if (allLasersInScene is not { } lasers) return;
+        WhileEnabled(() => lasers.Hit += OnHit, () => lasers.Hit -= OnHit);
+        lasers.SetOn(true);
     }
 
     private static void OnHit(RaycastHit2D hit)

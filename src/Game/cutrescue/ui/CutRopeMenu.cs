@@ -7,13 +7,7 @@ namespace Fuzzo.CutRescue.UI;
 /// <summary>The mode's in-game menu; it closes when a result screen opens (the HUD carries the level controls).</summary>
 public sealed class CutRopeMenu : BaseUIMenu
 {
-    private readonly Action<Toybox.Scenes.Component?, object?> _close;
-
-    public CutRopeMenu() => _close = (_, _) => CloseClick();
-
-    protected override void OnEnable() => EventDispatcher.RegisterListener(EventID.ShowPopupWin, _close);
-
-    protected override void OnDisable() => EventDispatcher.RemoveListener(EventID.ShowPopupWin, _close);
+    protected override void Awake() => this.ListenWhileEnabled(EventID.ShowPopupWin, (_, _) => CloseClick());
 
     public void CloseClick() => Pop();
 

@@ -32,18 +32,12 @@ public sealed class DecoHomePopup : BaseUIMenu
     {
         closeButton?.AddListener(ClosePopup);
         foreach (var (type, button, _) in tabs) button.AddListener(() => TabClick(type));
-    }
-
-    protected override void OnEnable()
-    {
-        EventDispatcher.RegisterListener(EventID.InitDataDecoUI, OnInitDataDecoUI);
-        EventDispatcher.RegisterListener(EventID.DecorItemTap, OnDecorItemTap);
+        this.ListenWhileEnabled(EventID.InitDataDecoUI, OnInitDataDecoUI);
+        this.ListenWhileEnabled(EventID.DecorItemTap, OnDecorItemTap);
     }
 
     protected override void OnDisable()
     {
-        EventDispatcher.RemoveListener(EventID.InitDataDecoUI, OnInitDataDecoUI);
-        EventDispatcher.RemoveListener(EventID.DecorItemTap, OnDecorItemTap);
         if (_showing && DecoHomeBG.I is { } room) room.decoHomePopupDisplayed = false;
         _showing = false;
     }

@@ -41,17 +41,13 @@ public sealed class ItemDecoUI : Component
         cardButton?.AddListener(ItemTap);
         buttonCoin?.AddListener(BuyWithCoins);
         buttonTape?.AddListener(BuyWithTapes);
+        this.ListenWhileEnabled(EventID.DecorItemTap, OnDecorItemTap);
     }
 
-    protected override void OnEnable()
-    {
-        EventDispatcher.RegisterListener(EventID.DecorItemTap, OnDecorItemTap);
-        CheckShowButton();
-    }
+    protected override void OnEnable() => CheckShowButton();
 
     protected override void OnDisable()
     {
-        EventDispatcher.RemoveListener(EventID.DecorItemTap, OnDecorItemTap);
         Tweens.Kill(this);
         selet?.SetActive(false);
     }

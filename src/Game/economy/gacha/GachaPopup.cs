@@ -56,19 +56,17 @@ public sealed class GachaPopup : BaseUIMenu
         btn_x2Btn?.AddListener(GetX2RewardClick);
         btn_nothanksBtn?.AddListener(GetRewardClick);
         btn_Close?.AddListener(ClosePanel);
+        WhileEnabled(() => Screen.FocusChanged += OnFocusChanged, () => Screen.FocusChanged -= OnFocusChanged);
     }
 
     protected override void OnEnable()
     {
-        Screen.FocusChanged += OnFocusChanged;
         CheckTimeSpin();
         skeGacha?.SetAnimation(GachaMachine.Idle, true);
         rewardPanel?.SetActive(false);
         anim_BallGacha?.Play(BallGacha.IdleState);
         if (InHome) Objects.FindObjectOfType<HomeMenu>(includeInactive: true)?.MoveCharAndFuzzoInGacha();
     }
-
-    protected override void OnDisable() => Screen.FocusChanged -= OnFocusChanged;
 
     // Time passes while the window is away: the countdown may have ended meanwhile.
     private void OnFocusChanged(bool gained)

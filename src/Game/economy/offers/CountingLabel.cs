@@ -21,17 +21,11 @@ public sealed class CountingLabel : Component
 
     public float Shown => _shown;
 
-    protected override void OnEnable()
-    {
-        EventDispatcher.RegisterListener(EventID.UpdateData, OnUpdateData);
-        Write(Current());
-    }
+    protected override void Awake() => this.ListenWhileEnabled(EventID.UpdateData, OnUpdateData);
 
-    protected override void OnDisable()
-    {
-        EventDispatcher.RemoveListener(EventID.UpdateData, OnUpdateData);
-        Tweens.Kill(this);
-    }
+    protected override void OnEnable() => Write(Current());
+
+    protected override void OnDisable() => Tweens.Kill(this);
 
     private float Current()
     {

@@ -23,7 +23,7 @@ public sealed class ItemSkinUI : Component
     public int idItem, idSkin, typeUnlock, price;
     public typeSkin typeskin;
     public SkinShopPopup? shop;
-    private bool _hasOffer, _listening;
+    private bool _hasOffer;
 
     private static GameData D => GameData.I!;
     private bool Owned => SkinCatalog.IsOwned(typeskin, idSkin);
@@ -33,20 +33,10 @@ public sealed class ItemSkinUI : Component
         cardButton?.AddListener(SellectClick);
         buttonCoin?.AddListener(ClickBuy);
         buttonTape?.AddListener(ClickBuy);
+        this.ListenWhileEnabled(EventID.SkinClick, OnSkinClick);
     }
 
-    protected override void OnEnable()
-    {
-        Init();
-        if (_listening) return;
-        _listening = true;
-        EventDispatcher.RegisterListener(EventID.SkinClick, OnSkinClick);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_listening) EventDispatcher.RemoveListener(EventID.SkinClick, OnSkinClick);
-    }
+    protected override void OnEnable() => Init();
 
     public void Init()
     {

@@ -51,7 +51,6 @@ public sealed class SpinManager : BaseUIMenu
     private FixedPrizeTable? _table;
     private Routine? _noThanks;
     private bool _rewardWaiting;
-    private WorldTimeAPI? _clock;
 
     private static SpinConfig Config => RemoteConfig.Instance.spinConfig;
 
@@ -66,13 +65,12 @@ public sealed class SpinManager : BaseUIMenu
         getSkinBtn?.AddListener(GetRewardClick);
         nothanksBtn?.AddListener(GetRewardClick);
         x2Btn?.AddListener(GetX2RewardClick);
+        WhileEnabled(() => WorldTimeAPI.ListenForTime(CheckTimeSpin));
+        WhileEnabled(() => Screen.FocusChanged += OnFocusChanged, () => Screen.FocusChanged -= OnFocusChanged);
     }
 
     protected override void OnEnable()
     {
-        _clock = WorldTimeAPI.InstanceOrNull;
-        if (_clock != null) _clock.TimeLoaded += CheckTimeSpin;
-        Screen.FocusChanged += OnFocusChanged;
         CheckTimeSpin();
         che?.SetActive(false);
         lisBtn?.SetActive(true);
@@ -80,12 +78,6 @@ public sealed class SpinManager : BaseUIMenu
         SetLabels();
         startAngle = GameData.I!.StartAngleSpin;
         if (Circle != null) Circle.LocalRotation = startAngle;
-    }
-
-    protected override void OnDisable()
-    {
-        if (_clock != null) _clock.TimeLoaded -= CheckTimeSpin;
-        Screen.FocusChanged -= OnFocusChanged;
     }
 
     // Time passes while the window is away: the free spin may have come back meanwhile.

@@ -42,7 +42,6 @@ public sealed class SpinPopup : SingletonUI<SpinPopup>
     private readonly AdRequest _spinAd = new(), _x2Ad = new();
     private bool _dataSet;
     private Routine? _noThanks;
-    private WorldTimeAPI? _clock;
 
     private static SpinConfig Config => RemoteConfig.Instance.spinConfig;
 
@@ -55,22 +54,16 @@ public sealed class SpinPopup : SingletonUI<SpinPopup>
         noThanksButton?.AddListener(GetItRewardButtonClick);
         getX2RewardButton?.AddListener(GetX2RewardButtonClick);
         closeButton?.AddListener(CloseClick);
+        WhileEnabled(() => WorldTimeAPI.ListenForTime(CheckTimeSpin));
     }
 
     protected override void OnEnable()
     {
-        _clock = WorldTimeAPI.InstanceOrNull;
-        if (_clock != null) _clock.TimeLoaded += CheckTimeSpin;
         CheckTimeSpin();
         if (_dataSet) return;
         _dataSet = true;
         GetData();
         SetData();
-    }
-
-    protected override void OnDisable()
-    {
-        if (_clock != null) _clock.TimeLoaded -= CheckTimeSpin;
     }
 
     /// <summary>One prize per entry of the remote table, read the weighted wheel's way.</summary>

@@ -32,6 +32,17 @@ public sealed partial class WorldTimeAPI : SceneSingleton<WorldTimeAPI>
     /// <summary>Raised once the network time is known, so screens can read their cooldown again.</summary>
     public event Action? TimeLoaded;
 
+    /// <summary>Hears <see cref="TimeLoaded"/> of the clock there is now, if any; dispose the result to stop.</summary>
+    public static IDisposable ListenForTime(Action handler)
+    {
+        var clock = InstanceOrNull;
+        if (clock != null) clock.TimeLoaded += handler;
+        return new Toybox.Scenes.Subscription(() =>
+        {
+            if (clock != null) clock.TimeLoaded -= handler;
+        });
+    }
+
     protected override void Start()
     {
         if (PlatformServices.HasTurnOffInternet())

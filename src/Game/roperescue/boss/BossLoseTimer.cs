@@ -10,14 +10,17 @@ public sealed class BossLoseTimer : Component
     public int map;
     public float seconds = 15;
 
-    protected override void OnEnable()
-    {
-        if (manager != null) manager.MapReached += OnMapReached;
-    }
+    protected override void Awake() => WhileEnabled(ListenToMaps);
 
-    protected override void OnDisable()
+    // The maps are linked after the level is built, so the manager is read when listening opens, not at wake.
+    private IDisposable ListenToMaps()
     {
-        if (manager != null) manager.MapReached -= OnMapReached;
+        var maps = manager;
+        if (maps != null) maps.MapReached += OnMapReached;
+        return new Subscription(() =>
+        {
+            if (maps != null) maps.MapReached -= OnMapReached;
+        });
     }
 
     private void OnMapReached(int index)

@@ -33,8 +33,11 @@ public sealed class FuzzoController : SceneSingleton<FuzzoController>
     private bool _levelLost;
     private readonly Random _bubble = new(5);
 
-    protected override void OnEnable() => EventDispatcher.RegisterListener(EventID.Lose, OnLose);
-    protected override void OnDisable() => EventDispatcher.RemoveListener(EventID.Lose, OnLose);
+    protected override void Awake()
+    {
+        base.Awake();
+        this.ListenWhileEnabled(EventID.Lose, OnLose);
+    }
 
     // The cry for help waits for the level to wake: a level only laid out (for a picture) keeps still.
     protected override void Start() => HidenTextAnim();

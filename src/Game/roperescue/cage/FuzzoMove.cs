@@ -28,16 +28,10 @@ public sealed class FuzzoMove : Component, ITriggerHandler
 
     public bool HasLanded { get; private set; }
 
-    protected override void OnEnable()
+    protected override void Awake()
     {
-        EventDispatcher.RegisterListener(EventID.Lose, OnLose);
-        EventDispatcher.RegisterListener(EventID.ShowPopupWin, OnShowPopupWin);
-    }
-
-    protected override void OnDisable()
-    {
-        EventDispatcher.RemoveListener(EventID.Lose, OnLose);
-        EventDispatcher.RemoveListener(EventID.ShowPopupWin, OnShowPopupWin);
+        this.ListenWhileEnabled(EventID.Lose, OnLose);
+        this.ListenWhileEnabled(EventID.ShowPopupWin, OnShowPopupWin);
     }
 
     protected override void Start()

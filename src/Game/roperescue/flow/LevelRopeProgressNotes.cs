@@ -22,7 +22,6 @@ public sealed class LevelRopeProgressNotes : Component
     public int addedLVStep;
     public bool showedBanner;
     public StripAnimator? animator;
-    private bool _listening;
     private Routine? _switchOff;
 
     protected override void Start()
@@ -34,18 +33,10 @@ public sealed class LevelRopeProgressNotes : Component
             return;
         }
         Build();
-        EventDispatcher.RegisterListener(EventID.UpdateRopeProgress, OnUpdate);
-        EventDispatcher.RegisterListener(EventID.Victory, OnVictory);
-        _listening = true;
+        this.ListenWhileEnabled(EventID.UpdateRopeProgress, OnUpdate);
+        this.ListenWhileEnabled(EventID.Victory, OnVictory);
         var d = GameData.I;
         if (d != null && d.NumberRopeLevel < d.CurrentLevelRope && Transform.ChildCount > 0) Transform.GetChild(0).GameObject.SetActive(false);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (!_listening) return;
-        EventDispatcher.RemoveListener(EventID.UpdateRopeProgress, OnUpdate);
-        EventDispatcher.RemoveListener(EventID.Victory, OnVictory);
     }
 
     private void OnUpdate(Component? _, object? __) => Build();

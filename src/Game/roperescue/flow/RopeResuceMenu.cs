@@ -18,20 +18,14 @@ public sealed class RopeResuceMenu : BaseUIMenu
     public Component? animator;
     public int time;
 
-    protected override void OnEnable()
+    protected override void Awake()
     {
-        EventDispatcher.RegisterListener(EventID.ShowPopupWin, OnShowPopupWin);
-        EventDispatcher.RegisterListener(EventID.ResetGameMenu, OnReset);
-        EventDispatcher.RegisterListener(EventID.FuzzoMove, OnFuzzoMove);
-        ResetButton();
+        this.ListenWhileEnabled(EventID.ShowPopupWin, OnShowPopupWin);
+        this.ListenWhileEnabled(EventID.ResetGameMenu, OnReset);
+        this.ListenWhileEnabled(EventID.FuzzoMove, OnFuzzoMove);
     }
 
-    protected override void OnDisable()
-    {
-        EventDispatcher.RemoveListener(EventID.ShowPopupWin, OnShowPopupWin);
-        EventDispatcher.RemoveListener(EventID.ResetGameMenu, OnReset);
-        EventDispatcher.RemoveListener(EventID.FuzzoMove, OnFuzzoMove);
-    }
+    protected override void OnEnable() => ResetButton();
 
     public override void Init(object[]? initParams)
     {

@@ -30,14 +30,12 @@ public sealed class HandHoldItem : HoldItemBase, ICollisionHandler
     {
         rigidbody2D ??= GetComponent<Rigidbody2D>();
         canHold = true;
-        EventDispatcher.RegisterListener(EventID.WithdrawHand, OnWithdraw);
-        EventDispatcher.RegisterListener(EventID.NextBoss, OnNextBoss);
+        this.ListenWhileEnabled(EventID.WithdrawHand, OnWithdraw);
+        this.ListenWhileEnabled(EventID.NextBoss, OnNextBoss);
     }
 
     protected override void OnDisable()
     {
-        EventDispatcher.RemoveListener(EventID.WithdrawHand, OnWithdraw);
-        EventDispatcher.RemoveListener(EventID.NextBoss, OnNextBoss);
         // A carried item that is used up (scanned, broken) leaves the hand free for the next one.
         if (hand is { IsDestroyed: false } && hand.handHoldingItem == Transform) hand.ReleaseHoldingObject();
     }

@@ -11,14 +11,9 @@ public sealed class LaserDetect : Component
 
     protected override void Start()
     {
-        if (allLasersInScene == null) return;
-        allLasersInScene.Hit += OnHit;
-        allLasersInScene.SetOn(true);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (allLasersInScene != null) allLasersInScene.Hit -= OnHit;
+        if (allLasersInScene is not { } lasers) return;
+        WhileEnabled(() => lasers.Hit += OnHit, () => lasers.Hit -= OnHit);
+        lasers.SetOn(true);
     }
 
     private void OnHit(RaycastHit2D hit)

@@ -14,16 +14,10 @@ public sealed class HomeCentralPanel : Component
     private string? _lastPanel;
     private bool _popped;
 
-    protected override void OnEnable()
+    protected override void Awake()
     {
-        CanvasManager.EventOnMenuPushed += OnPushed;
-        CanvasManager.EventOnMenuPopped += OnPopped;
-    }
-
-    protected override void OnDisable()
-    {
-        CanvasManager.EventOnMenuPushed -= OnPushed;
-        CanvasManager.EventOnMenuPopped -= OnPopped;
+        WhileEnabled(() => CanvasManager.EventOnMenuPushed += OnPushed, () => CanvasManager.EventOnMenuPushed -= OnPushed);
+        WhileEnabled(() => CanvasManager.EventOnMenuPopped += OnPopped, () => CanvasManager.EventOnMenuPopped -= OnPopped);
     }
 
     private void OnPushed(BaseUIMenu menu)

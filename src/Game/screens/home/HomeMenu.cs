@@ -38,9 +38,11 @@ public sealed class HomeMenu : SingletonUI<HomeMenu>
     public float posCache = 1184;
     private Tween? _charTween, _fuzzoTween;
 
-    protected override void OnEnable() => CanvasManager.EventOnMenuPushed += OnMenuPushed;
-
-    protected override void OnDisable() => CanvasManager.EventOnMenuPushed -= OnMenuPushed;
+    protected override void Awake()
+    {
+        base.Awake();
+        WhileEnabled(() => CanvasManager.EventOnMenuPushed += OnMenuPushed, () => CanvasManager.EventOnMenuPushed -= OnMenuPushed);
+    }
 
     protected override void Start()
     {

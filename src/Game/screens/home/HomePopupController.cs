@@ -22,11 +22,8 @@ public sealed class HomePopupController : BaseUIMenu
     {
         playBtn?.AddListener(Play);
         selectLevelBtn?.AddListener(SelectLevel);
+        this.ListenWhileEnabled(EventID.CheckMode, OnCheckMode);
     }
-
-    protected override void OnEnable() => EventDispatcher.RegisterListener(EventID.CheckMode, OnCheckMode);
-
-    protected override void OnDisable() => EventDispatcher.RemoveListener(EventID.CheckMode, OnCheckMode);
 
     public override void Init(object[]? initParams) => Refresh();
 

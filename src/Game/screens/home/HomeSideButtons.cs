@@ -16,16 +16,10 @@ public sealed class HomeSideButtons : Component
     public readonly List<GameObject> buttons = new();
     private readonly List<GameObject> _stepped = new();
 
-    protected override void OnEnable()
+    protected override void Awake()
     {
-        CanvasManager.EventOnMenuPushed += OnChanged;
-        CanvasManager.EventOnMenuPopped += OnChanged;
-    }
-
-    protected override void OnDisable()
-    {
-        CanvasManager.EventOnMenuPushed -= OnChanged;
-        CanvasManager.EventOnMenuPopped -= OnChanged;
+        WhileEnabled(() => CanvasManager.EventOnMenuPushed += OnChanged, () => CanvasManager.EventOnMenuPushed -= OnChanged);
+        WhileEnabled(() => CanvasManager.EventOnMenuPopped += OnChanged, () => CanvasManager.EventOnMenuPopped -= OnChanged);
     }
 
     private void OnChanged(BaseUIMenu _) => Refresh();

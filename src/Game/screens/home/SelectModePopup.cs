@@ -30,6 +30,8 @@ public sealed class SelectModePopup : BaseUIMenu
         pinPullModeButton?.AddListener(() => SelectModeButtonClick(ModeGameType.PinPull));
         cutRescueButton?.AddListener(() => SelectModeButtonClick(ModeGameType.CutRescue));
         settingBtn?.AddListener(() => CanvasManager.Push(GlobalUIInfo.SettingPopup));
+        this.ListenWhileEnabled(EventID.UpdateData, OnDataChanged);
+        this.ListenWhileEnabled(EventID.CheckModeUnlocked, OnDataChanged);
     }
 
     protected override void OnEnable()
@@ -39,14 +41,6 @@ public sealed class SelectModePopup : BaseUIMenu
         PlatformServices.Banner.ShowBanner();
         isClosing = false;
         RefreshCards();
-        EventDispatcher.RegisterListener(EventID.UpdateData, OnDataChanged);
-        EventDispatcher.RegisterListener(EventID.CheckModeUnlocked, OnDataChanged);
-    }
-
-    protected override void OnDisable()
-    {
-        EventDispatcher.RemoveListener(EventID.UpdateData, OnDataChanged);
-        EventDispatcher.RemoveListener(EventID.CheckModeUnlocked, OnDataChanged);
     }
 
     private void OnDataChanged(Component? sender, object? param) => RefreshCards();

@@ -23,19 +23,17 @@ public sealed class GameMenu : BaseUIMenu
 
     private static GameData D => GameData.I!;
 
+    protected override void Awake()
+    {
+        this.ListenWhileEnabled(EventID.ResetGameMenu, OnResetGameMenu);
+        this.ListenWhileEnabled(EventID.FuzzoMove, OnFuzzoMove);
+    }
+
     protected override void OnEnable()
     {
         var mixed = PlayRules.IsMixed;
         mix?.SetActive(mixed);
         nonMix?.SetActive(!mixed);
-        EventDispatcher.RegisterListener(EventID.ResetGameMenu, OnResetGameMenu);
-        EventDispatcher.RegisterListener(EventID.FuzzoMove, OnFuzzoMove);
-    }
-
-    protected override void OnDisable()
-    {
-        EventDispatcher.RemoveListener(EventID.ResetGameMenu, OnResetGameMenu);
-        EventDispatcher.RemoveListener(EventID.FuzzoMove, OnFuzzoMove);
     }
 
     protected override void Start()

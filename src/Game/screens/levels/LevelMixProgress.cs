@@ -11,16 +11,10 @@ public sealed class LevelMixProgress : Component
 
     public readonly List<LevelNode> levelNode = new();
 
-    protected override void OnEnable()
+    protected override void Awake()
     {
-        EventDispatcher.RegisterListener(EventID.UpdateRopeProgress, OnRebuild);
-        EventDispatcher.RegisterListener(EventID.Victory, OnVictory);
-    }
-
-    protected override void OnDisable()
-    {
-        EventDispatcher.RemoveListener(EventID.UpdateRopeProgress, OnRebuild);
-        EventDispatcher.RemoveListener(EventID.Victory, OnVictory);
+        this.ListenWhileEnabled(EventID.UpdateRopeProgress, OnRebuild);
+        this.ListenWhileEnabled(EventID.Victory, OnVictory);
     }
 
     protected override void Start()

@@ -55,13 +55,11 @@ public sealed class WinPopup : SingletonUI<WinPopup>
         backHomeButton?.AddListener(Home);
         SpinBtn?.AddListener(Gacha);
         skinBtn?.AddListener(Skin);
+        this.ListenWhileEnabled(EventID.CloseDailly, OnCloseDaily);
     }
-
-    protected override void OnEnable() => EventDispatcher.RegisterListener(EventID.CloseDailly, OnCloseDaily);
 
     protected override void OnDisable()
     {
-        EventDispatcher.RemoveListener(EventID.CloseDailly, OnCloseDaily);
         _arrowTween?.Kill();
         coinFlight?.PayOutstanding();
     }

@@ -18,15 +18,13 @@ public sealed class CanvasDetechBanner : Component
     public float bannerPos = AdsFakeTemplates.BannerHeight;
     public float noBannerPos;
 
-    protected override void Awake() => rectTransform ??= GetComponent<RectTransform>();
-
-    protected override void OnEnable()
+    protected override void Awake()
     {
-        EventDispatcher.RegisterListener(EventID.BannerShowing, OnBannerShowing);
-        Apply(isShowBanner);
+        rectTransform ??= GetComponent<RectTransform>();
+        this.ListenWhileEnabled(EventID.BannerShowing, OnBannerShowing);
     }
 
-    protected override void OnDisable() => EventDispatcher.RemoveListener(EventID.BannerShowing, OnBannerShowing);
+    protected override void OnEnable() => Apply(isShowBanner);
 
     private void OnBannerShowing(Component? sender, object? param)
     {

@@ -12,8 +12,6 @@ public sealed class ScreenAnalytics : Component
     public AnalyticID.ButtonID buttonID;
     public TrackingType trackingType = TrackingType.Button;
 
-    private Button? _button;
-
     protected override void Start()
     {
         if (trackingType == TrackingType.Screen)
@@ -21,13 +19,7 @@ public sealed class ScreenAnalytics : Component
             Follow("screen_appear");
             return;
         }
-        _button = GetComponent<Button>();
-        if (_button != null) _button.OnClick += OnButtonClick;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_button != null) _button.OnClick -= OnButtonClick;
+        if (GetComponent<Button>() is { } button) WhileEnabled(() => button.OnClick += OnButtonClick, () => button.OnClick -= OnButtonClick);
     }
 
     private void OnButtonClick() => Follow(buttonID.ToString());

@@ -57,14 +57,12 @@ public sealed class TrackingManager : Component
         }
         _instance = this;
         GameObject.DontDestroyOnLoad(GameObject);
-        Screen.FocusChanged += OnFocusChanged;
+        WhileEnabled(() => Screen.FocusChanged += OnFocusChanged, () => Screen.FocusChanged -= OnFocusChanged);
         // At once rather than at Start, so the event that made a missing manager appear is not lost.
         InitTracking();
     }
 
     protected override void Update() => ForgetAdAfterItsWindow();
-
-    protected override void OnDestroy() => Screen.FocusChanged -= OnFocusChanged;
 
     private void ForgetAdAfterItsWindow()
     {

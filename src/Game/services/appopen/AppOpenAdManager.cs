@@ -66,19 +66,13 @@ public sealed class AppOpenAdManager : SceneSingleton<AppOpenAdManager>
             Load(AppOpenPlacement.app_open_ads);
             Load(AppOpenPlacement.app_open_resume);
         }
-        Screen.FocusChanged += OnFocusChanged;
+        WhileEnabled(() => Screen.FocusChanged += OnFocusChanged, () => Screen.FocusChanged -= OnFocusChanged);
         Invoke(() =>
         {
             if (splAdsShowed) return;
             splAdsShowed = true;
             Log.Info("AppOpenAdManager: splAdsShowed true on limit");
         }, SplashLimitSeconds, realTime: true);
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        Screen.FocusChanged -= OnFocusChanged;
     }
 
     private void OnFocusChanged(bool gained)
