@@ -113,4 +113,18 @@ public class ActorTests
         Assert.True(world.RunUntil(() => world.Game.IsLose, 4));
         Assert.True(world.Fuzzo!.Transform.Position.Y < -3);
     }
+
+    [Fact]
+    public void A_blast_on_a_fuzzo_that_lies_tied_on_the_floor_loses_the_level()
+    {
+        using var world = new CutRescueWorld();
+        var level = world.Open(Thing("fuzzo", "fuzzo", -1, 0), Rope("a", -1, 3, "fuzzo"), Thing("hero", "hero", 3, -4),
+            Thing("tnt", "dynamite", 0.4, -3.6, new { @static = true }));
+        world.Run(0.3f);
+        world.Swipe(V(-1.6, 1.5), V(-1, 1.5), V(-0.4, 1.5));
+        Assert.True(world.RunUntil(() => world.Fuzzo!.isFalled && world.Fuzzo.Transform.Position.Y < -3.4 && !world.Fuzzo.isFalling, 3));
+        world.Find(level, "tnt").GetComponent<Fuzzo.CutRescue.Hazards.DynamiteCutRope>()!.Detonate();
+        Assert.True(world.Fuzzo!.isDead);
+        Assert.True(world.RunUntil(() => world.Game.IsLose, 2));
+    }
 }

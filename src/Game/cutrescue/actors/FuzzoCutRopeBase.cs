@@ -228,6 +228,8 @@ public sealed class FuzzoCutRopeBase : FacingActor, ITriggerHandler, ICollisionH
         }
         if (type == FuzzoDeadType.Boom)
         {
+            // Already down from its ropes it has nothing to fly from: at rest on the floor it is at rest for good.
+            _blastMoved = isFalled;
             weight?.ReleaseAll();
             animationController?.SetAnimation("die3_1", false);
             deadType = FuzzoDeadType.Boom;
