@@ -6,7 +6,9 @@ namespace Fuzzo.CutRescue;
 
 /// <summary>
 /// A Cut Rescue level's moves for the grader: a short swipe across each rope (at a spot where it crosses no other
-/// rope), one stroke through the middles of each two ropes where it crosses no third, and each rope anchor dragged to a few stops along its rail; each move starts on a 0.25 s grid over the
+/// rope, aimed from its hook so it follows a rope slid along its rail), one stroke through the middles of each two
+/// ropes where it crosses no third, and each rope anchor dragged to a few stops along its rail and to where the
+/// solution drags it; each move starts on a 0.25 s grid over the
 /// level's first seconds. The naive try cuts every rope, left to right, as soon as it can.
 /// </summary>
 public static class CutRescueMoveSpace
@@ -29,7 +31,10 @@ public static class CutRescueMoveSpace
             var others = ropes.Where(r => r.o != rope).Select(r => r.Line).ToList();
             var (a, b) = CutSwipe(line, others);
             naive.Add(moves.Count);
-            moves.Add(Swipe("cut " + rope.Id, a, b));
+            // Aimed from the hook, so the swipe still meets a rope that was slid along its rail.
+            var hook = line[0];
+            moves.Add(new LevelMove("cut " + rope.Id,
+                [new ProofStep(0, "swipe", [new StepTarget(hook, rope.Id, a - hook), new StepTarget(hook, rope.Id, b - hook)], SwipeSeconds, 0)]));
         }
         // One stroke through two ropes is one move too.
         for (var i = 0; i < ropes.Count; i++)
@@ -51,9 +56,11 @@ public static class CutRescueMoveSpace
             if (rail == null) continue;
             var center = rail.Props.Vector("position");
             var size = rail.Props.Vector("size", new Vector2(3, 0.3f));
-            foreach (var stop in RailStops)
+            var stops = RailStops.Select(stop => alongX ? new Vector2(center.X + stop * size.X, anchor.Y) : new Vector2(anchor.X, center.Y + stop * size.X)).ToList();
+            // Where the solution slides this anchor is a stop too: a rail's fixed stops may all miss the spot that counts.
+            stops.AddRange(SolutionSlides(level, rope.Id).Where(to => stops.All(s => Vector2.Distance(s, to) >= 0.15f)));
+            foreach (var to in stops)
             {
-                var to = alongX ? new Vector2(center.X + stop * size.X, anchor.Y) : new Vector2(anchor.X, center.Y + stop * size.X);
                 if (Vector2.Distance(to, anchor) < 0.3f) continue;
                 moves.Add(new LevelMove(FormattableString.Invariant($"slide {rope.Id} to {to.X:0.##},{to.Y:0.##}"),
                     [new ProofStep(0, "drag", [new StepTarget(anchor, rope.Id), new StepTarget(to, null)], DragSeconds, 0)]));
@@ -62,8 +69,12 @@ public static class CutRescueMoveSpace
         var steps = level.Proof.Solution?.Steps ?? [];
         var first = MathF.Min(0.5f, steps.Count > 0 ? MathF.Floor(steps[0].At / Grid) * Grid : 0.5f);
         var horizon = MathF.Max(MinHorizon, steps.Count > 0 ? steps[^1].At + 0.5f : 0);
-        return new MoveSpace(moves, new MoveTiming(first, 0, Grid, horizon), naive);
+        return new MoveSpace(moves, new MoveTiming(first, 0, Grid, horizon), naive) { SampleDeeper = true };
     }
+
+    private static IEnumerable<Vector2> SolutionSlides(LevelInfo level, string ropeId) =>
+        (level.Proof.Solution?.Steps ?? []).Where(s => s.Action == "drag" && s.Path.Count >= 2 && s.Path[0].ObjectId == ropeId && s.Path[^1].ObjectId == null)
+            .Select(s => s.Path[^1].Point);
 
     private static LevelMove Swipe(string name, Vector2 from, Vector2 to) =>
         new(name, [new ProofStep(0, "swipe", [new StepTarget(from, null), new StepTarget(to, null)], SwipeSeconds, 0)]);

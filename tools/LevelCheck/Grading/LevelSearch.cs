@@ -10,7 +10,8 @@ public sealed record SearchResult(int Moves, int Sequences, bool CutShort, int W
 /// extends an undecided one, and so on. Each sequence is one replay (its moves, then waiting for the level to
 /// decide), so the count of sequences is the count of distinct plays tried. A move whose start comes after the
 /// level already decided is not a new play and is not tried. Past the cap the next depth is sampled with a
-/// fixed seed, so a cut-short grade is still the same on every run.
+/// fixed seed, so a cut-short grade is still the same on every run (and, where the space asks for it, the depths
+/// below are sampled from what the sample left undecided).
 /// </summary>
 public sealed class LevelSearch(WorkerPool pool, string mode, int level, MoveSpace space, int cap)
 {
@@ -26,14 +27,15 @@ public sealed class LevelSearch(WorkerPool pool, string mode, int level, MoveSpa
         IReadOnlyList<TimedMove>? firstWin = null;
         var cutShort = false;
         var random = new Random(Seed());
-        for (var depth = 1; depth <= space.Moves.Count && frontier.Count > 0 && !cutShort; depth++)
+        for (var depth = 1; depth <= space.Moves.Count && frontier.Count > 0 && (!cutShort || space.SampleDeeper && sequences < cap); depth++)
         {
             var candidates = frontier.SelectMany(Extensions).ToList();
             if (sequences + candidates.Count > cap)
             {
                 cutShort = true;
                 random.Shuffle(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(candidates));
-                candidates = candidates.Take(cap - sequences).ToList();
+                var left = cap - sequences;
+                candidates = candidates.Take(space.SampleDeeper && depth < space.Moves.Count ? Math.Max(1, left / 2) : left).ToList();
             }
             var results = await Task.WhenAll(candidates.Select(Replay));
             var next = new List<Node>();

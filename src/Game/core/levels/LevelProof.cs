@@ -4,10 +4,13 @@ namespace Fuzzo.Core.Levels;
 
 public enum LevelOutcome { Undecided, Win, Lose }
 
-/// <summary>Where a pointer step aims: a world point, or the current position of a level object by id.</summary>
-public readonly record struct StepTarget(Vector2 Point, string? ObjectId)
+/// <summary>
+/// Where a pointer step aims: a world point, or the current position of a level object by id (<see cref="Point"/>
+/// is then where it was, for when the object is gone), moved by <see cref="Offset"/>.
+/// </summary>
+public readonly record struct StepTarget(Vector2 Point, string? ObjectId, Vector2 Offset = default)
 {
-    public override string ToString() => ObjectId ?? $"[{Point.X}, {Point.Y}]";
+    public override string ToString() => ObjectId == null ? $"[{Point.X}, {Point.Y}]" : Offset == Vector2.Zero ? ObjectId : $"{ObjectId}+[{Offset.X:0.##}, {Offset.Y:0.##}]";
 }
 
 /// <summary>One timed pointer action of a proof, in world units; <see cref="At"/> is seconds after the level starts.</summary>

@@ -90,7 +90,7 @@ public static class LevelReplayer
     }
 
     private static Vector2 Resolve(LevelInfo level, StepTarget target) =>
-        target.ObjectId == null ? target.Point : level.Find(target.ObjectId)?.Transform.Position ?? target.Point;
+        target.ObjectId == null ? target.Point : (level.Find(target.ObjectId)?.Transform.Position ?? target.Point) + target.Offset;
 
     private static Vector2 ToScreen(Vector2 world) => Camera.Main?.WorldToScreen(world) ?? world;
 }

@@ -6,6 +6,13 @@ namespace Fuzzo.Core.Levels;
 /// </summary>
 public sealed record MoveSpace(IReadOnlyList<LevelMove> Moves, MoveTiming Timing, IReadOnlyList<int> Naive)
 {
+    /// <summary>
+    /// When a depth of the search holds more sequences than the cap leaves, sample half of what is left and go on
+    /// deeper with the rest, instead of stopping there: a space whose every move has many start times otherwise
+    /// never reaches the wins that take three moves.
+    /// </summary>
+    public bool SampleDeeper { get; init; }
+
     /// <summary>The input of a sequence, as a proof case that can be replayed.</summary>
     public ProofCase ToCase(string name, IEnumerable<TimedMove> sequence) =>
         new(name, sequence.SelectMany(m => Moves[m.Move].StartingAt(m.At)).OrderBy(s => s.At).ToList(), LevelOutcome.Win);
