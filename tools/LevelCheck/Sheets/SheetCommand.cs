@@ -6,8 +6,8 @@ using Toybox.Rendering;
 namespace Fuzzo.Tools.LevelCheck.Sheets;
 
 /// <summary>
-/// `sheet [mode] OUT.png`: every shipped level of a mode rendered headless, as the player first sees it and as its
-/// recorded solution ends, numbered, on one sheet per mode (with every mode, OUT-mode.png for each).
+/// `sheet [mode] OUT.png [n…]`: every shipped level of a mode (or levels n… only) rendered headless, as the player
+/// first sees it and as its recorded solution ends, numbered, on one sheet per mode (with every mode, OUT-mode.png for each).
 /// </summary>
 public static class SheetCommand
 {
@@ -17,6 +17,9 @@ public static class SheetCommand
 
     public static int Run(string[] args)
     {
+        var only = args.SkipWhile(a => !a.EndsWith(".png", StringComparison.OrdinalIgnoreCase)).Skip(1)
+            .Select(a => int.TryParse(a, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var n) ? n : 0).Where(n => n > 0).ToHashSet();
+        args = args.Take(args.Length - args.Reverse().TakeWhile(a => !a.EndsWith(".png", StringComparison.OrdinalIgnoreCase)).Count()).ToArray();
         if (args.Length is 0 or > 2 || !args[^1].EndsWith(".png", StringComparison.OrdinalIgnoreCase))
         {
             Console.Error.WriteLine($"usage: sheet [mode] OUT.png; modes: {Modes.Known}");
@@ -29,14 +32,13 @@ public static class SheetCommand
         foreach (var mode in modes)
         {
             var file = modes.Count == 1 ? args[^1] : Path.ChangeExtension(args[^1], null) + "-" + mode.Name + ".png";
-            Draw(mode, raster, font, Path.GetFullPath(file));
+            Draw(mode, mode.ShippedLevels.Where(n => only.Count == 0 || only.Contains(n)).ToList(), raster, font, Path.GetFullPath(file));
         }
         return 0;
     }
 
-    private static void Draw(IProofMode mode, DrawListRasterizer raster, string font, string file)
+    private static void Draw(IProofMode mode, IReadOnlyList<int> levels, DrawListRasterizer raster, string font, string file)
     {
-        var levels = mode.ShippedLevels;
         int cellW = (int)(Width * Thumb) * 2 + Gap / 2, cellH = (int)(Height * Thumb) + Caption;
         var rows = (levels.Count + Columns - 1) / Columns;
         using var sheet = new SKBitmap(Gap + Columns * (cellW + Gap), Gap + rows * (cellH + Gap));
