@@ -42,8 +42,12 @@ public sealed class GameWindowHost : Game
     /// <param name="boot">Starts the game; tests that drive the engine themselves pass false.</param>
     /// <param name="smoke">When set, draws that many frames, saves a screenshot and exits.</param>
     /// <param name="level">When set, starts in that level, with the levels read from the checkout.</param>
-    public GameWindowHost(bool boot = true, SmokeRun? smoke = null, LevelRequest? level = null)
+    /// <param name="dataFolder">The data folder of the player; the game's default one when not given.</param>
+    public GameWindowHost(bool boot = true, SmokeRun? smoke = null, LevelRequest? level = null, string? dataFolder = null)
     {
+        // The window runs an engine of its own, current for the flow that made the window (the main thread).
+        Engine.MakeCurrent();
+        if (dataFolder != null) DataFolder.UseFolder(dataFolder);
         _boot = boot;
         _smoke = smoke;
         _level = level;
@@ -63,6 +67,9 @@ public sealed class GameWindowHost : Game
         Window.KeyUp += (_, e) => OnKey(e.Key, false);
     }
 
+    /// <summary>The engine this window runs.</summary>
+    public Engine Engine { get; } = new();
+
     public int FramesDrawn { get; private set; }
 
     /// <summary>Process exit code: 0, or 1 when a smoke run could not save its screenshot.</summary>
@@ -70,7 +77,6 @@ public sealed class GameWindowHost : Game
 
     protected override void Initialize()
     {
-        EngineRuntime.Reset();
         Toybox.Content.Resources.ContentRoot = Path.Combine(AppContext.BaseDirectory, "content");
         // A designer edits the checkout's level files: read those, so F5 shows an edit without a rebuild.
         if (_level != null && Fuzzo.Core.Levels.SourceCheckout.Content() is { } source) Toybox.Content.Resources.ContentRoot = source;
@@ -239,6 +245,7 @@ public sealed class GameWindowHost : Game
     {
         // Before the framework shuts SDL down, which would otherwise call back into a freed watch.
         if (disposing) _mouse.Dispose();
+        if (disposing) Engine.Shutdown();
         base.Dispose(disposing);
     }
 

@@ -24,7 +24,8 @@ public static class Program
             return UsageExitCode;
         }
         // Checked before the window opens: without a data folder nothing the player does could be kept.
-        if (!DataFolder.TryUseFolder(DataFolder.DefaultPath(GameBoot.AppName), out var problem))
+        var dataFolder = DataFolder.DefaultPath(GameBoot.AppName);
+        if (!DataFolder.TryUseFolder(dataFolder, out var problem))
         {
             Console.Error.WriteLine(problem);
             return NoDataFolderExitCode;
@@ -32,7 +33,7 @@ public static class Program
         try
         {
             var smoke = SmokeRun.Parse(args);
-            using var window = new GameWindowHost(smoke: smoke, level: level);
+            using var window = new GameWindowHost(smoke: smoke, level: level, dataFolder: dataFolder);
             // The window exists but is not shown yet: stop here when nobody could see it.
             if (DisplayCheck.WindowIsUnseen()) return NoDisplay();
             window.Run();

@@ -105,9 +105,10 @@ public static class Program
     /// <summary>What a next start loads; the host is not disposed, since disposing it would delete the folder.</summary>
     private static int Reload(string folder)
     {
-        _ = new HeadlessHost(folder);
+        var host = new HeadlessHost(folder);
         var coins = new GameObject("GameData").AddComponent<GameData>().Coin;
-        EngineRuntime.Reset();
+        host.Engine.Shutdown();
+        host.Engine.StopBeingCurrent();
         return coins;
     }
 }

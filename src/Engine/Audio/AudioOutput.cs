@@ -2,12 +2,10 @@ using Toybox.Hosting;
 
 namespace Toybox.Audio;
 
-/// <summary>The backend every <see cref="AudioSource"/> plays through: silent until a host installs a real one; silent again after an engine reset.</summary>
+/// <summary>The backend every <see cref="AudioSource"/> plays through: silent until a host installs a real one; each engine starts silent.</summary>
 public static class AudioOutput
 {
-    static AudioOutput() => EngineRuntime.OnReset(() => Install(new SilentAudioBackend()));
-
-    public static IAudioBackend Backend { get; private set; } = new SilentAudioBackend();
+    public static IAudioBackend Backend => Engine.Current.Audio;
 
     /// <summary>The silent backend when it is the one in use (tests read what was played from it).</summary>
     public static SilentAudioBackend? Silent => Backend as SilentAudioBackend;
@@ -16,7 +14,7 @@ public static class AudioOutput
     public static void Install(IAudioBackend backend)
     {
         var previous = Backend;
-        Backend = backend;
+        Engine.Current.Audio = backend;
         if (ReferenceEquals(previous, backend)) return;
         try
         {

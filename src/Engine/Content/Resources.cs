@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Toybox.Hosting;
 using Toybox.Scenes;
 
 namespace Toybox.Content;
@@ -9,19 +10,13 @@ namespace Toybox.Content;
 /// </summary>
 public static class Resources
 {
-    private static readonly Dictionary<string, Template> Factories = new();
-    private static readonly Dictionary<string, Func<string, JsonElement, Template?>> Readers = new();
-    private static readonly Dictionary<string, Template> JsonCache = new();
+    private static ResourceState S => Engine.Current.Resources;
+    private static Dictionary<string, Template> Factories => S.Factories;
+    private static Dictionary<string, Func<string, JsonElement, Template?>> Readers => S.Readers;
+    private static Dictionary<string, Template> JsonCache => S.JsonCache;
 
     /// <summary>Folder that holds the content files; defaults to "content" beside the program.</summary>
-    public static string ContentRoot { get; set; } = System.IO.Path.Combine(AppContext.BaseDirectory, "content");
-
-    internal static void Reset()
-    {
-        Factories.Clear();
-        Readers.Clear();
-        JsonCache.Clear();
-    }
+    public static string ContentRoot { get => S.ContentRoot; set => S.ContentRoot = value; }
 
     public static void Register(string path, Func<Transform?, GameObject> build) => Factories[path] = new FactoryTemplate(path, build);
 

@@ -1,7 +1,4 @@
 using Toybox.Scenes;
-using Toybox.Timing;
-using Toybox.Tweens;
-using Toybox.UI;
 
 namespace Toybox.Hosting;
 
@@ -14,67 +11,64 @@ public interface IFixedStepSystem
 /// <summary>
 /// The frame: input → starts → fixed steps (FixedUpdate, systems, fixed-step routines) →
 /// Update → routines → tweens → LateUpdate → interface layout → destroys → scene load.
-/// The same loop runs in the window and headless.
+/// The same loop runs in the window and headless, each time on the current engine.
 /// </summary>
 public static class EngineLoop
 {
     private const float MaxFrameDelta = 0.1f;
-    private static readonly List<IFixedStepSystem> Systems = new();
-    private static float _accumulator;
+    private const int MaxFixedStepsPerFrame = 8;
 
-    public static void AddSystem(IFixedStepSystem system) => Systems.Add(system);
-    public static void RemoveSystem(IFixedStepSystem system) => Systems.Remove(system);
+    public static void AddSystem(IFixedStepSystem system) => Engine.Current.FixedSystems.Add(system);
+    public static void RemoveSystem(IFixedStepSystem system) => Engine.Current.FixedSystems.Remove(system);
 
-    internal static void Reset()
+    public static void Frame(float realDelta) => Frame(Engine.Current, realDelta);
+
+    private static void Frame(Engine engine, float realDelta)
     {
-        Systems.Clear();
-        _accumulator = 0;
-    }
-
-    public static void Frame(float realDelta)
-    {
+        var clock = engine.Clock;
+        var lifecycle = engine.Lifecycle;
         realDelta = Math.Clamp(realDelta, 0, MaxFrameDelta);
-        Time.unscaledDeltaTime = realDelta;
-        Time.unscaledTime += realDelta;
-        var scaled = realDelta * Time.timeScale;
+        clock.UnscaledDeltaTime = realDelta;
+        clock.UnscaledTime += realDelta;
+        var scaled = realDelta * clock.TimeScale;
 
-        Toybox.Input.Input.BeginFrame();
-        Lifecycle.RunPendingStarts();
+        engine.Input.BeginFrame();
+        lifecycle.RunPendingStarts();
 
-        _accumulator += scaled;
-        var fixedDt = Math.Max(0.001f, Time.fixedDeltaTime);
+        engine.FixedAccumulator += scaled;
+        var fixedDt = Math.Max(0.001f, clock.FixedDeltaTime);
         var steps = 0;
-        while (_accumulator >= fixedDt - 1e-6f && steps < 8)
+        while (engine.FixedAccumulator >= fixedDt - 1e-6f && steps < MaxFixedStepsPerFrame)
         {
-            _accumulator -= fixedDt;
+            engine.FixedAccumulator -= fixedDt;
             steps++;
-            Time.inFixedStep = true;
-            Time.deltaTime = fixedDt;
-            Time.time += fixedDt;
-            Lifecycle.RunPendingStarts();
-            Lifecycle.ForEachLive("FixedUpdate", c => c.CallFixedUpdate());
-            foreach (var s in Systems.ToArray())
+            clock.InFixedStep = true;
+            clock.DeltaTime = fixedDt;
+            clock.Time += fixedDt;
+            lifecycle.RunPendingStarts();
+            lifecycle.ForEachLive("FixedUpdate", c => c.CallFixedUpdate());
+            foreach (var s in engine.FixedSystems.ToArray())
             {
                 try { s.Step(fixedDt); }
                 catch (Exception e) { Log.Error($"Fixed-step system {s.GetType().Name} failed: {e}"); }
             }
-            RoutineRunner.Tick(fixedStep: true);
-            Time.inFixedStep = false;
+            engine.Routines.Tick(fixedStep: true, clock.FrameCount);
+            clock.InFixedStep = false;
         }
-        if (steps == 8) _accumulator = 0;
+        if (steps == MaxFixedStepsPerFrame) engine.FixedAccumulator = 0;
 
-        Time.deltaTime = scaled;
-        Lifecycle.RunPendingStarts();
-        Lifecycle.ForEachLive("Update", c => c.CallUpdate());
-        RoutineRunner.Tick(fixedStep: false);
-        TweenRunner.Tick(scaled, realDelta);
-        Lifecycle.TickDelayedDestroys();
-        Lifecycle.ForEachLive("LateUpdate", c => c.CallLateUpdate());
-        UiSystem.Layout();
+        clock.DeltaTime = scaled;
+        lifecycle.RunPendingStarts();
+        lifecycle.ForEachLive("Update", c => c.CallUpdate());
+        engine.Routines.Tick(fixedStep: false, clock.FrameCount);
+        engine.Tweens.Tick(scaled, realDelta);
+        lifecycle.TickDelayedDestroys();
+        lifecycle.ForEachLive("LateUpdate", c => c.CallLateUpdate());
+        engine.Interface.Layout();
 
-        Lifecycle.FlushDestroys();
-        SceneManager.ProcessPendingLoad();
-        Lifecycle.FlushDestroys();
-        Time.frameCount++;
+        lifecycle.FlushDestroys();
+        SceneManager.ProcessPendingLoad(engine);
+        lifecycle.FlushDestroys();
+        clock.FrameCount++;
     }
 }

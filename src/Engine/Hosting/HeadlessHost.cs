@@ -8,7 +8,9 @@ namespace Toybox.Hosting;
 
 /// <summary>
 /// Runs the engine loop with a fixed clock and no window, for tests, level checks and benchmarks.
-/// Each host resets the engine and points the data folder at <paramref name="dataFolder"/> (a fresh temp folder by default).
+/// Each host makes an engine of its own, makes it current for the flow that created it (and again whenever it runs
+/// frames), and points its data folder at <paramref name="dataFolder"/> (a fresh temp folder by default).
+/// Hosts side by side, on other threads or tasks, share nothing.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -16,12 +18,15 @@ public sealed class HeadlessHost : IDisposable
 
     public HeadlessHost(string? dataFolder = null, int width = 540, int height = 960)
     {
-        EngineRuntime.Reset();
+        Engine.MakeCurrent();
         DataFolder = dataFolder ?? System.IO.Path.Combine(System.IO.Path.GetTempPath(), "toybox-" + Guid.NewGuid().ToString("N"));
         Storage.DataFolder.UseFolder(DataFolder);
         Screen.Width = width;
         Screen.Height = height;
     }
+
+    /// <summary>The engine this host runs.</summary>
+    public Engine Engine { get; } = new();
 
     public string DataFolder { get; }
     public DrawList DrawList { get; } = new();
@@ -32,6 +37,7 @@ public sealed class HeadlessHost : IDisposable
 
     public void Step(int frames = 1)
     {
+        Engine.MakeCurrent();
         for (var i = 0; i < frames; i++)
         {
             EngineLoop.Frame(FrameSeconds);
@@ -121,7 +127,8 @@ public sealed class HeadlessHost : IDisposable
 
     public void Dispose()
     {
-        EngineRuntime.Reset();
+        Engine.Shutdown();
+        Engine.StopBeingCurrent();
         try { Directory.Delete(DataFolder, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 }

@@ -50,11 +50,11 @@ public abstract class Collider2D : Component
     }
 
     /// <summary>True while this collider touches the other, or overlaps it when either is a trigger (as of the last step).</summary>
-    public bool IsTouching(Collider2D other) => PhysicsWorld.Existing?.IsTouching(this, c => c == other) ?? false;
+    public bool IsTouching(Collider2D other) => PhysicsWorld.ExistingIn(GameObject.Engine)?.IsTouching(this, c => c == other) ?? false;
 
     /// <summary>True while this collider touches or overlaps any collider on the layers of the mask (as of the last step).</summary>
     public bool IsTouchingLayers(int layerMask = Physics2D.AllLayers) =>
-        PhysicsWorld.Existing?.IsTouching(this, c => (layerMask & (1 << c.FilteredLayer)) != 0) ?? false;
+        PhysicsWorld.ExistingIn(GameObject.Engine)?.IsTouching(this, c => (layerMask & (1 << c.FilteredLayer)) != 0) ?? false;
 
     /// <summary>World-space box around the collider; a point at its object when it has no shape in the world.</summary>
     public Bounds2D Bounds
@@ -78,12 +78,12 @@ public abstract class Collider2D : Component
     /// <summary>Adds this collider's shapes, mapped into the body's frame, to <paramref name="into"/>.</summary>
     internal abstract void BuildShapes(ShapePlacement placement, List<Shape> into);
 
-    protected override void OnEnable() => PhysicsWorld.Current.AddCollider(this);
+    protected override void OnEnable() => PhysicsWorld.Of(GameObject.Engine).AddCollider(this);
 
-    protected override void OnDisable() => PhysicsWorld.Existing?.RemoveCollider(this);
+    protected override void OnDisable() => PhysicsWorld.ExistingIn(GameObject.Engine)?.RemoveCollider(this);
 
     /// <summary>Subclasses call this when a field that shapes the collider changes.</summary>
-    protected void ShapeChanged() => PhysicsWorld.Existing?.RebuildCollider(this);
+    protected void ShapeChanged() => PhysicsWorld.ExistingIn(GameObject.Engine)?.RebuildCollider(this);
 
     private void MaterialChanged()
     {

@@ -39,15 +39,15 @@ public abstract class Joint2D : Scenes.Component
     public bool IsLinked => _joint != null;
 
     /// <summary>The link is made at the next step, so fields set right after adding the joint count.</summary>
-    protected override void OnEnable() => PhysicsWorld.Current.AddJoint(this);
+    protected override void OnEnable() => PhysicsWorld.Of(GameObject.Engine).AddJoint(this);
 
     /// <summary>A changed end or anchor takes effect by making the link anew at the next step.</summary>
     private protected void Relink()
     {
-        if (_joint != null) PhysicsWorld.Current.Edit(DestroySolverJoint);
+        if (_joint != null) PhysicsWorld.Of(GameObject.Engine).Edit(DestroySolverJoint);
     }
 
-    protected override void OnDisable() => PhysicsWorld.Existing?.RemoveJoint(this);
+    protected override void OnDisable() => PhysicsWorld.ExistingIn(GameObject.Engine)?.RemoveJoint(this);
 
     /// <summary>Makes the solver joint when both ends are present; called each step until it exists.</summary>
     internal void EnsureCreated()
@@ -74,11 +74,11 @@ public abstract class Joint2D : Scenes.Component
         }
         else
         {
-            other = PhysicsWorld.Current.Ground;
+            other = PhysicsWorld.Of(GameObject.Engine).Ground;
             if (_autoConfigureConnectedAnchor) _connectedAnchor = Transform.TransformPoint(_anchor);
             connectedLocal = _connectedAnchor;
         }
-        var world = PhysicsWorld.Current;
+        var world = PhysicsWorld.Of(GameObject.Engine);
         world.Edit(() =>
         {
             if (_joint != null || own.Body.World == null || other.World == null) return;

@@ -21,24 +21,13 @@ public static class Physics2D
     /// <summary>Rays longer than this are cut here, so an endless ray still has an end point.</summary>
     public const float MaxRayLength = 10000;
 
-    static Physics2D()
-    {
-        ResetSettings();
-        Toybox.Hosting.EngineRuntime.OnReset(ResetSettings);
-    }
+    private static PhysicsState S => Hosting.Engine.Current.Physics;
 
-    public static bool RaycastsHitTriggers { get; set; }
-    public static bool OverlapsHitTriggers { get; set; }
-    public static bool QueriesStartInColliders { get; set; }
+    public static bool RaycastsHitTriggers { get => S.RaycastsHitTriggers; set => S.RaycastsHitTriggers = value; }
+    public static bool OverlapsHitTriggers { get => S.OverlapsHitTriggers; set => S.OverlapsHitTriggers = value; }
+    public static bool QueriesStartInColliders { get => S.QueriesStartInColliders; set => S.QueriesStartInColliders = value; }
 
     public static Vector2 Gravity { get => PhysicsWorld.Current.Gravity; set => PhysicsWorld.Current.Gravity = value; }
-
-    private static void ResetSettings()
-    {
-        RaycastsHitTriggers = false;
-        OverlapsHitTriggers = true;
-        QueriesStartInColliders = true;
-    }
 
     public static RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers)
     {

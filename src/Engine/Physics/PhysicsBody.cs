@@ -119,7 +119,7 @@ internal sealed class PhysicsBody
     public static void ApplyFilter(Collider2D collider)
     {
         var category = (Category)(1 << collider.FilteredLayer);
-        var mask = collider.IsTrigger ? Category.None : (Category)PhysicsLayers.CollisionMask(collider.FilteredLayer);
+        var mask = collider.IsTrigger ? Category.None : (Category)collider.GameObject.Engine.Physics.Layers.CollisionMask(collider.FilteredLayer);
         foreach (var f in collider.Fixtures)
         {
             f.CollisionCategories = category;

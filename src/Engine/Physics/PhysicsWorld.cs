@@ -6,15 +6,15 @@ using Toybox.Scenes;
 namespace Toybox.Physics;
 
 /// <summary>
-/// The one physics world of an engine run, stepped in the fixed step after the components' FixedUpdate.
-/// Created on first use and forgotten on engine reset. Each step: honour transforms set from code, solve,
+/// The one physics world of an engine, stepped in the fixed step after the components' FixedUpdate.
+/// Created on first use; it goes with its engine. Each step: honour transforms set from code, solve,
 /// write poses back, then report collisions and trigger overlaps to the objects' handlers.
 /// </summary>
 public sealed class PhysicsWorld : IFixedStepSystem
 {
     public static readonly Vector2 DefaultGravity = new(0, -9.81f);
 
-    private static PhysicsWorld? _current;
+    private readonly LayerMatrix _layers;
     private readonly List<PhysicsBody> _bodies = new();
     private readonly List<Collider2D> _triggers = new();
     private readonly List<Joint2D> _joints = new();
@@ -22,12 +22,12 @@ public sealed class PhysicsWorld : IFixedStepSystem
     private readonly CollisionTracker _collisions;
     private readonly TriggerTracker _triggerTracker;
     private int _nextColliderId = 1;
-    private int _layerMatrixVersion = PhysicsLayers.Version;
+    private int _layerMatrixVersion;
 
-    static PhysicsWorld() => EngineRuntime.OnReset(() => _current = null);
-
-    private PhysicsWorld()
+    private PhysicsWorld(LayerMatrix layers)
     {
+        _layers = layers;
+        _layerMatrixVersion = layers.Version;
         World = new World(new SizedMarginBroadPhase()) { Gravity = DefaultGravity };
         Ground = World.CreateBody(Vector2.Zero, 0, BodyType.Static);
         World.JointRemoved += (_, joint) => (joint.Tag as Joint2D)?.SolverJointRemoved(joint);
@@ -35,19 +35,24 @@ public sealed class PhysicsWorld : IFixedStepSystem
         _triggerTracker = new TriggerTracker(this);
     }
 
-    /// <summary>The world of this run, created and added to the fixed step on first use.</summary>
-    public static PhysicsWorld Current
+    /// <summary>The world of the current engine, created and added to its fixed step on first use.</summary>
+    public static PhysicsWorld Current => Of(Engine.Current);
+
+    /// <summary>The world of <paramref name="engine"/>, created and added to its fixed step on first use.</summary>
+    internal static PhysicsWorld Of(Engine engine)
     {
-        get
-        {
-            if (_current != null) return _current;
-            _current = new PhysicsWorld();
-            EngineLoop.AddSystem(_current);
-            return _current;
-        }
+        var physics = engine.Physics;
+        if (physics.World != null) return physics.World;
+        physics.World = new PhysicsWorld(physics.Layers);
+        engine.FixedSystems.Add(physics.World);
+        return physics.World;
     }
 
-    internal static PhysicsWorld? Existing => _current;
+    /// <summary>The world of <paramref name="engine"/> when one was made.</summary>
+    internal static PhysicsWorld? ExistingIn(Engine engine) => engine.Physics.World;
+
+    /// <summary>The layer matrix that this world's fixtures follow.</summary>
+    internal LayerMatrix Layers => _layers;
 
     internal World World { get; }
 
@@ -72,8 +77,8 @@ public sealed class PhysicsWorld : IFixedStepSystem
         if (!(dt > 0)) return;
         ApplyPendingEdits();
         foreach (var joint in _joints.ToArray()) joint.EnsureCreated();
-        var matrixChanged = _layerMatrixVersion != PhysicsLayers.Version;
-        _layerMatrixVersion = PhysicsLayers.Version;
+        var matrixChanged = _layerMatrixVersion != _layers.Version;
+        _layerMatrixVersion = _layers.Version;
         for (var i = 0; i < _bodies.Count; i++)
         {
             _bodies[i].RefreshColliders(matrixChanged);

@@ -161,7 +161,7 @@ public sealed class Rigidbody2D : Scenes.Component
 
     public Vector2 GetPointVelocity(Vector2 worldPoint) => Solver?.GetLinearVelocityFromWorldPoint(worldPoint) ?? Vector2.Zero;
 
-    protected override void OnEnable() => PhysicsWorld.Current.AddRigidbody(this);
+    protected override void OnEnable() => PhysicsWorld.Of(GameObject.Engine).AddRigidbody(this);
 
     protected override void OnDisable()
     {
@@ -170,7 +170,7 @@ public sealed class Rigidbody2D : Scenes.Component
             _velocity = Solver.LinearVelocity;
             _angularVelocity = MathHelper.ToDegrees(Solver.AngularVelocity);
         }
-        PhysicsWorld.Existing?.RemoveRigidbody(this);
+        PhysicsWorld.ExistingIn(GameObject.Engine)?.RemoveRigidbody(this);
     }
 
     internal void Bind(PhysicsBody? body)
@@ -227,7 +227,7 @@ public sealed class Rigidbody2D : Scenes.Component
     private void Edit(Action<PhysicsBody> change)
     {
         var body = Body;
-        if (body != null) PhysicsWorld.Current.Edit(() => { if (Body == body) change(body); });
+        if (body != null) PhysicsWorld.Of(GameObject.Engine).Edit(() => { if (Body == body) change(body); });
     }
 
     private static SolverBodyType ToSolver(RigidbodyType2D type) => type switch

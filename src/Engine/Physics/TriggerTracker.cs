@@ -55,7 +55,7 @@ internal sealed class TriggerTracker
         var fixture = _queryFixture!;
         if (other.Tag is not Collider2D otherCollider || other.Body == fixture.Body) return true;
         var trigger = (Collider2D)fixture.Tag;
-        if (!PhysicsLayers.Collide(trigger.FilteredLayer, otherCollider.FilteredLayer) || !Overlaps(fixture, _queryChild, other)) return true;
+        if (!_world.Layers.Collide(trigger.FilteredLayer, otherCollider.FilteredLayer) || !Overlaps(fixture, _queryChild, other)) return true;
         var key = PairKey.Of(trigger, otherCollider);
         var step = _world.StepIndex;
         if (!_pairs.TryGet(key, out var pair))

@@ -6,8 +6,6 @@ namespace Toybox.Rendering;
 /// <summary>Orthographic camera: shows OrthographicSize world units from the centre to the top edge.</summary>
 public sealed class Camera : Component
 {
-    private static readonly List<Camera> Cameras = new();
-
     public float OrthographicSize { get; set; } = 5;
     public Color BackgroundColor { get; set; } = new(40, 44, 60);
     public bool Orthographic { get; set; } = true;
@@ -25,13 +23,11 @@ public sealed class Camera : Component
     {
         get
         {
-            foreach (var c in Cameras)
+            foreach (var c in Hosting.Engine.Current.Drawing.Cameras)
                 if (c.IsMain && c.IsActiveAndEnabled) return c;
             return null;
         }
     }
-
-    internal static void Reset() => Cameras.Clear();
 
     public float Aspect => TargetSize is { } t ? t.X / (float)Math.Max(1, t.Y) : Input.Screen.Aspect;
 
@@ -60,6 +56,6 @@ public sealed class Camera : Component
         return (c - new Vector2(w, h), c + new Vector2(w, h));
     }
 
-    protected override void OnEnable() => Cameras.Add(this);
-    protected override void OnDisable() => Cameras.Remove(this);
+    protected override void OnEnable() => GameObject.Engine.Drawing.Cameras.Add(this);
+    protected override void OnDisable() => GameObject.Engine.Drawing.Cameras.Remove(this);
 }

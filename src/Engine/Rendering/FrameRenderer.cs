@@ -6,12 +6,8 @@ namespace Toybox.Rendering;
 /// </summary>
 public static class FrameRenderer
 {
-    /// <summary>Extra emitters (the interface), called after the world renderers.</summary>
-    private static readonly List<Action<DrawList>> Emitters = new();
-
-    public static void AddEmitter(Action<DrawList> emit) => Emitters.Add(emit);
-
-    internal static void Reset() => Emitters.Clear();
+    /// <summary>Adds an emitter called after the world renderers (the interface is one).</summary>
+    public static void AddEmitter(Action<DrawList> emit) => Hosting.Engine.Current.Drawing.Emitters.Add(emit);
 
     public static void Build(DrawList list)
     {
@@ -29,7 +25,7 @@ public static class FrameRenderer
             }
             list.Drawing = null;
         }
-        foreach (var emit in Emitters) emit(list);
+        foreach (var emit in Hosting.Engine.Current.Drawing.Emitters) emit(list);
         list.Sort();
     }
 }

@@ -6,15 +6,12 @@ namespace Toybox.Rendering;
 /// <summary>Base of everything drawn in the world: a sorting layer, an order inside it and a tint.</summary>
 public abstract class Renderer : Component
 {
-    private static readonly List<Renderer> Active = new();
-
     public string SortingLayerName { get; set; } = "Default";
     public int SortingOrder { get; set; }
     public Color Color { get; set; } = Color.White;
     public bool Visible { get; set; } = true;
 
-    internal static IReadOnlyList<Renderer> All => Active;
-    internal static void Reset() => Active.Clear();
+    internal static IReadOnlyList<Renderer> All => Hosting.Engine.Current.Drawing.Renderers;
 
     public float Alpha
     {
@@ -22,8 +19,8 @@ public abstract class Renderer : Component
         set { var c = Color; c.A = (byte)Math.Clamp(MathF.Round(value * 255), 0, 255); Color = c; }
     }
 
-    protected override void OnEnable() => Active.Add(this);
-    protected override void OnDisable() => Active.Remove(this);
+    protected override void OnEnable() => GameObject.Engine.Drawing.Renderers.Add(this);
+    protected override void OnDisable() => GameObject.Engine.Drawing.Renderers.Remove(this);
 
     /// <summary>
     /// The screen rectangle (pixels, y down) that this renderer's sprites cover as <paramref name="camera"/> shows them

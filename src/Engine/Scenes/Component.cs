@@ -38,7 +38,7 @@ public abstract class Component
         {
             if (_enabled == value) return;
             _enabled = value;
-            Lifecycle.RefreshEnabled(this);
+            GameObject.Engine.Lifecycle.RefreshEnabled(this);
         }
     }
 
@@ -78,7 +78,7 @@ public abstract class Component
             return routine;
         }
         Routines.Add(routine);
-        RoutineRunner.Add(routine);
+        GameObject.Engine.Routines.Add(routine);
         routine.Advance();
         return routine;
     }

@@ -1,4 +1,4 @@
-using Toybox.Timing;
+using Toybox.Hosting;
 
 namespace Toybox.Scenes;
 
@@ -14,15 +14,20 @@ public sealed class GameObject
         Transform = new Transform(this);
         if (parent != null)
         {
+            Engine = parent.GameObject.Engine;
             Scene = parent.GameObject.Scene;
             Transform.SetParent(parent, false);
         }
         else
         {
-            Scene = SceneManager.ActiveScene;
+            Engine = Engine.Current;
+            Scene = Engine.Scenes.ActiveScene;
             Scene.AddRoot(this);
         }
     }
+
+    /// <summary>The engine this object was made in; its callbacks run there whatever engine is current.</summary>
+    internal Engine Engine { get; }
 
     public string Name { get; set; }
     public string Tag { get; set; } = "Untagged";
@@ -31,6 +36,10 @@ public sealed class GameObject
     public Scene? Scene { get; private set; }
     public bool IsDestroyed { get; private set; }
     internal bool PendingDestroy;
+
+    /// <summary>The template and scene pool a pooled instance goes back to when despawned.</summary>
+    internal Content.Template? PooledFrom;
+    internal Content.ScenePool? PooledIn;
     public IReadOnlyList<Component> Components => _components;
 
     public bool ActiveSelf => _activeSelf;
@@ -49,7 +58,7 @@ public sealed class GameObject
     internal void OnHierarchyActiveMaybeChanged(bool wasActive)
     {
         var now = ActiveInHierarchy;
-        if (was(wasActive, now)) Lifecycle.ActiveChanged(this, now);
+        if (was(wasActive, now)) Engine.Lifecycle.ActiveChanged(this, now);
         static bool was(bool a, bool b) => a != b;
     }
 
@@ -60,7 +69,7 @@ public sealed class GameObject
         if (IsDestroyed) throw new InvalidOperationException($"Cannot add {component.GetType().Name} to destroyed '{Name}'");
         component.GameObject = this;
         _components.Add(component);
-        Lifecycle.Added(component);
+        Engine.Lifecycle.Added(component);
         return component;
     }
 
@@ -126,22 +135,22 @@ public sealed class GameObject
     public static void Destroy(GameObject? go, float delay = 0)
     {
         if (go == null || go.IsDestroyed || go.PendingDestroy) return;
-        if (delay > 0) { Lifecycle.DestroyLater(go, delay); return; }
+        if (delay > 0) { go.Engine.Lifecycle.DestroyLater(go, delay); return; }
         go.PendingDestroy = true;
-        Lifecycle.QueueDestroy(go);
+        go.Engine.Lifecycle.QueueDestroy(go);
     }
 
     public static void Destroy(Component? component)
     {
         if (component == null || component.IsDestroyed) return;
-        Lifecycle.QueueDestroy(component);
+        component.GameObject.Engine.Lifecycle.QueueDestroy(component);
     }
 
     /// <summary>Destroys at once; for loaders that replace content within one frame.</summary>
     public static void DestroyImmediate(GameObject? go)
     {
         if (go == null || go.IsDestroyed) return;
-        Lifecycle.DestroyNow(go);
+        go.Engine.Lifecycle.DestroyNow(go);
     }
 
     /// <summary>Keeps a root object alive across scene loads.</summary>
@@ -149,7 +158,7 @@ public sealed class GameObject
     {
         var root = go;
         while (root.Transform.Parent != null) root = root.Transform.Parent.GameObject;
-        root.MoveToScene(SceneManager.PersistentScene);
+        root.MoveToScene(root.Engine.Scenes.PersistentScene);
     }
 
     internal void MoveToScene(Scene? scene)

@@ -4,60 +4,55 @@ namespace Toybox.Scenes;
 /// Drives the component callbacks in the order written on <see cref="Component"/>.
 /// A callback that throws is logged and the loop goes on, so one faulty component never stops the game.
 /// </summary>
-internal static class Lifecycle
+internal sealed class Lifecycle
 {
-    private static readonly List<Component> All = new();
-    private static readonly List<Component> PendingStart = new();
-    private static readonly List<object> DestroyQueue = new();
-    private static readonly List<(GameObject go, float at)> Delayed = new();
-    private static List<Component>? _batch;
-    private static int _batchDepth;
-    private static bool _dirty;
+    private readonly Hosting.Engine _engine;
+    private readonly List<Component> _all = new();
+    private readonly List<Component> _pendingStart = new();
+    private readonly List<object> _destroyQueue = new();
+    private readonly List<(GameObject go, float at)> _delayed = new();
+    private List<Component>? _batch;
+    private int _batchDepth;
+    private bool _dirty;
 
-    public static IReadOnlyList<Component> Live => All;
+    public Lifecycle(Hosting.Engine engine) => _engine = engine;
 
-    public static void Reset()
-    {
-        All.Clear();
-        PendingStart.Clear();
-        DestroyQueue.Clear();
-        Delayed.Clear();
-        _batch = null;
-        _batchDepth = 0;
-    }
+    public IReadOnlyList<Component> Live => _all;
 
     /// <summary>Defers Awake/OnEnable of everything created inside the scope until it ends, so builders can set fields first.</summary>
-    public static BatchScope Batch()
+    public BatchScope Batch()
     {
         if (_batchDepth++ == 0) _batch = new List<Component>();
-        return new BatchScope();
+        return new BatchScope(this);
     }
 
-    public readonly struct BatchScope : IDisposable
+    public readonly struct BatchScope(Lifecycle lifecycle) : IDisposable
     {
-        public void Dispose()
-        {
-            if (--_batchDepth > 0) return;
-            var batch = _batch!;
-            _batch = null;
-            foreach (var c in batch)
-                if (!c.IsDestroyed && !c.Awoken && c.GameObject.ActiveInHierarchy) CallAwake(c);
-            foreach (var c in batch)
-                if (c.Awoken && c.IsActiveAndEnabled && !c.EnabledCalled) CallEnable(c);
-        }
+        public void Dispose() => lifecycle.EndBatch();
     }
 
-    public static void Added(Component c)
+    private void EndBatch()
     {
-        All.Add(c);
-        PendingStart.Add(c);
+        if (--_batchDepth > 0) return;
+        var batch = _batch!;
+        _batch = null;
+        foreach (var c in batch)
+            if (!c.IsDestroyed && !c.Awoken && c.GameObject.ActiveInHierarchy) CallAwake(c);
+        foreach (var c in batch)
+            if (c.Awoken && c.IsActiveAndEnabled && !c.EnabledCalled) CallEnable(c);
+    }
+
+    public void Added(Component c)
+    {
+        _all.Add(c);
+        _pendingStart.Add(c);
         if (_batch != null) { _batch.Add(c); return; }
         if (!c.GameObject.ActiveInHierarchy) return;
         CallAwake(c);
         if (c.IsActiveAndEnabled && !c.EnabledCalled) CallEnable(c);
     }
 
-    public static void ActiveChanged(GameObject go, bool nowActive)
+    public void ActiveChanged(GameObject go, bool nowActive)
     {
         if (_batch != null)
         {
@@ -78,14 +73,14 @@ internal static class Lifecycle
         }
     }
 
-    private static void Walk(GameObject go, Action<Component> visit)
+    private void Walk(GameObject go, Action<Component> visit)
     {
         foreach (var c in go.ComponentList.ToArray()) visit(c);
         foreach (var child in go.Transform.Children.ToArray())
             if (child.GameObject.ActiveSelf) Walk(child.GameObject, visit);
     }
 
-    public static void RefreshEnabled(Component c)
+    public void RefreshEnabled(Component c)
     {
         if (c.IsDestroyed || !c.GameObject.ActiveInHierarchy || _batch != null && _batch.Contains(c)) return;
         if (!c.Awoken) CallAwake(c);
@@ -93,55 +88,55 @@ internal static class Lifecycle
         else if (!c.Enabled && c.EnabledCalled) CallDisable(c);
     }
 
-    public static void RunPendingStarts()
+    public void RunPendingStarts()
     {
-        if (PendingStart.Count == 0) return;
-        var snapshot = PendingStart.ToArray();
+        if (_pendingStart.Count == 0) return;
+        var snapshot = _pendingStart.ToArray();
         foreach (var c in snapshot)
         {
-            if (c.IsDestroyed) { PendingStart.Remove(c); continue; }
+            if (c.IsDestroyed) { _pendingStart.Remove(c); continue; }
             if (!c.Awoken || !c.IsActiveAndEnabled) continue;
-            PendingStart.Remove(c);
+            _pendingStart.Remove(c);
             c.Started = true;
             Safe(c, "Start", c.CallStart);
         }
     }
 
-    public static void ForEachLive(string phase, Action<Component> call)
+    public void ForEachLive(string phase, Action<Component> call)
     {
-        var count = All.Count;
-        for (var i = 0; i < count && i < All.Count; i++)
+        var count = _all.Count;
+        for (var i = 0; i < count && i < _all.Count; i++)
         {
-            var c = All[i];
+            var c = _all[i];
             if (!c.Started || !c.IsActiveAndEnabled) continue;
             try { call(c); }
             catch (Exception e) { Log.Error($"{phase} of {c} failed: {e}"); }
         }
     }
 
-    public static void QueueDestroy(object target) => DestroyQueue.Add(target);
+    public void QueueDestroy(object target) => _destroyQueue.Add(target);
 
-    public static void DestroyLater(GameObject go, float delay) => Delayed.Add((go, Timing.Time.time + delay));
+    public void DestroyLater(GameObject go, float delay) => _delayed.Add((go, _engine.Clock.Time + delay));
 
-    public static void TickDelayedDestroys()
+    public void TickDelayedDestroys()
     {
-        if (Delayed.Count == 0) return;
-        var now = Timing.Time.time;
-        for (var i = Delayed.Count - 1; i >= 0; i--)
+        if (_delayed.Count == 0) return;
+        var now = _engine.Clock.Time;
+        for (var i = _delayed.Count - 1; i >= 0; i--)
         {
-            if (Delayed[i].at > now) continue;
-            var go = Delayed[i].go;
-            Delayed.RemoveAt(i);
+            if (_delayed[i].at > now) continue;
+            var go = _delayed[i].go;
+            _delayed.RemoveAt(i);
             GameObject.Destroy(go);
         }
     }
 
-    public static void FlushDestroys()
+    public void FlushDestroys()
     {
-        while (DestroyQueue.Count > 0)
+        while (_destroyQueue.Count > 0)
         {
-            var items = DestroyQueue.ToArray();
-            DestroyQueue.Clear();
+            var items = _destroyQueue.ToArray();
+            _destroyQueue.Clear();
             foreach (var item in items)
             {
                 if (item is GameObject go) DestroyNow(go);
@@ -150,12 +145,12 @@ internal static class Lifecycle
         }
         if (_dirty)
         {
-            All.RemoveAll(c => c.IsDestroyed);
+            _all.RemoveAll(c => c.IsDestroyed);
             _dirty = false;
         }
     }
 
-    public static void DestroyNow(GameObject go)
+    public void DestroyNow(GameObject go)
     {
         if (go.IsDestroyed) return;
         if (go.ActiveInHierarchy) Walk(go, c => { if (c.EnabledCalled) CallDisable(c); });
@@ -164,14 +159,14 @@ internal static class Lifecycle
         else go.Scene?.RemoveRoot(go);
     }
 
-    private static void DestroyTree(GameObject go)
+    private void DestroyTree(GameObject go)
     {
         foreach (var child in go.Transform.Children.ToArray()) DestroyTree(child.GameObject);
         foreach (var c in go.ComponentList.ToArray()) FinishComponent(c);
         go.MarkDestroyed();
     }
 
-    private static void DestroyComponentNow(Component c)
+    private void DestroyComponentNow(Component c)
     {
         if (c.IsDestroyed) return;
         if (c.EnabledCalled) CallDisable(c);
@@ -179,7 +174,7 @@ internal static class Lifecycle
         c.GameObject.ComponentList.Remove(c);
     }
 
-    private static void FinishComponent(Component c)
+    private void FinishComponent(Component c)
     {
         if (c.IsDestroyed) return;
         c.StopAllRoutines();
@@ -187,17 +182,17 @@ internal static class Lifecycle
         c.Subscriptions?.Forget();
         if (c.Awoken) Safe(c, "OnDestroy", c.CallOnDestroy);
         c.IsDestroyed = true;
-        PendingStart.Remove(c);
+        _pendingStart.Remove(c);
         _dirty = true;
     }
 
-    private static void CallAwake(Component c)
+    private void CallAwake(Component c)
     {
         c.Awoken = true;
         Safe(c, "Awake", c.CallAwake);
     }
 
-    private static void CallEnable(Component c)
+    private void CallEnable(Component c)
     {
         c.EnabledCalled = true;
         c.Subscriptions?.OpenAll(c);
@@ -206,7 +201,7 @@ internal static class Lifecycle
         c.Enabling = false;
     }
 
-    private static void CallDisable(Component c)
+    private void CallDisable(Component c)
     {
         c.EnabledCalled = false;
         c.StopAllRoutines();
@@ -214,7 +209,7 @@ internal static class Lifecycle
         Safe(c, "OnDisable", c.CallOnDisable);
     }
 
-    private static void Safe(Component c, string phase, Action call)
+    private void Safe(Component c, string phase, Action call)
     {
         try { call(); }
         catch (Exception e) { Log.Error($"{phase} of {c} failed: {e}"); }

@@ -1,3 +1,5 @@
+using Toybox.Hosting;
+
 namespace Toybox.Scenes;
 
 /// <summary>Look-ups over every live component of the loaded scenes, in creation order.</summary>
@@ -5,7 +7,7 @@ public static class Objects
 {
     public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
-        foreach (var c in Lifecycle.Live)
+        foreach (var c in Engine.Current.Lifecycle.Live)
         {
             if (c.IsDestroyed || c is not T t) continue;
             if (includeInactive || c.GameObject.ActiveInHierarchy) return t;
@@ -16,7 +18,7 @@ public static class Objects
     public static List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        foreach (var c in Lifecycle.Live)
+        foreach (var c in Engine.Current.Lifecycle.Live)
             if (!c.IsDestroyed && c is T t && (includeInactive || c.GameObject.ActiveInHierarchy)) list.Add(t);
         return list;
     }
@@ -54,5 +56,5 @@ public static class Objects
     }
 
     /// <summary>Builds objects with their callbacks deferred until the scope ends (Awake then OnEnable, in creation order).</summary>
-    public static IDisposable Building() => Lifecycle.Batch();
+    public static IDisposable Building() => Engine.Current.Lifecycle.Batch();
 }

@@ -15,6 +15,9 @@ public sealed class Scene
     public int BuildIndex { get; }
     public IReadOnlyList<GameObject> Roots => _roots;
 
+    /// <summary>The despawned instances of this scene's pooled templates.</summary>
+    internal Content.ScenePool Pool { get; } = new();
+
     internal void AddRoot(GameObject go) { if (!_roots.Contains(go)) _roots.Add(go); }
     internal void RemoveRoot(GameObject go) => _roots.Remove(go);
     internal int IndexOfRoot(GameObject go) => _roots.IndexOf(go);

@@ -1,24 +1,21 @@
+using Toybox.Hosting;
+
 namespace Toybox.Scenes;
 
 /// <summary>Scenes by name in a build order; loading replaces the active scene at the end of a frame.</summary>
 public static class SceneManager
 {
-    private static readonly List<(string name, Action<Scene> build)> Registered = new();
-    private static SceneLoadOperation? _pending;
+    private static SceneState S => Engine.Current.Scenes;
+    private static List<(string name, Action<Scene> build)> Registered => S.Registered;
 
-    public static Scene ActiveScene { get; private set; } = new("Empty", -1);
-    public static Scene PersistentScene { get; private set; } = new("Persistent", -1);
+    public static Scene ActiveScene => S.ActiveScene;
+    public static Scene PersistentScene => S.PersistentScene;
 
     /// <summary>Raised after a scene was built, with the new scene.</summary>
-    public static event Action<Scene>? SceneLoaded;
-
-    internal static void Reset()
+    public static event Action<Scene>? SceneLoaded
     {
-        Registered.Clear();
-        _pending = null;
-        SceneLoaded = null;
-        ActiveScene = new Scene("Empty", -1);
-        PersistentScene = new Scene("Persistent", -1);
+        add => S.SceneLoaded += value;
+        remove => S.SceneLoaded -= value;
     }
 
     /// <summary>Adds a scene to the build order; its builder creates the scene's objects.</summary>
@@ -44,30 +41,32 @@ public static class SceneManager
             op.Fail();
             return op;
         }
-        _pending?.Fail();
-        _pending = op;
+        var s = S;
+        s.Pending?.Fail();
+        s.Pending = op;
         return op;
     }
 
     /// <summary>Performs a requested load; called by the loop at the end of a frame.</summary>
-    internal static void ProcessPendingLoad()
+    internal static void ProcessPendingLoad(Engine engine)
     {
-        var op = _pending;
+        var s = engine.Scenes;
+        var op = s.Pending;
         if (op == null) return;
-        _pending = null;
-        var index = Registered.FindIndex(r => r.name == op.SceneName);
-        foreach (var root in ActiveScene.Roots.ToArray()) Lifecycle.DestroyNow(root);
-        ActiveScene = new Scene(op.SceneName, index);
-        using (Lifecycle.Batch())
+        s.Pending = null;
+        var index = s.Registered.FindIndex(r => r.name == op.SceneName);
+        foreach (var root in s.ActiveScene.Roots.ToArray()) engine.Lifecycle.DestroyNow(root);
+        s.ActiveScene = new Scene(op.SceneName, index);
+        using (engine.Lifecycle.Batch())
         {
-            try { Registered[index].build(ActiveScene); }
+            try { s.Registered[index].build(s.ActiveScene); }
             catch (Exception e) { Log.Error($"Building scene '{op.SceneName}' failed: {e}"); }
         }
         op.Complete();
-        SceneLoaded?.Invoke(ActiveScene);
+        s.SceneLoaded?.Invoke(s.ActiveScene);
     }
 
-    public static IEnumerable<GameObject> AllRoots() => ActiveScene.Roots.Concat(PersistentScene.Roots);
+    public static IEnumerable<GameObject> AllRoots() => S.AllRoots();
 }
 
 /// <summary>Progress of an asynchronous scene load.</summary>

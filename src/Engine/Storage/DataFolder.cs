@@ -1,3 +1,5 @@
+using Toybox.Hosting;
+
 namespace Toybox.Storage;
 
 /// <summary>
@@ -6,11 +8,9 @@ namespace Toybox.Storage;
 /// </summary>
 public static class DataFolder
 {
-    private static string? _path;
+    public static string Path => Engine.Current.Storage.DataFolder ?? throw new InvalidOperationException("DataFolder.Configure has not been called");
 
-    public static string Path => _path ?? throw new InvalidOperationException("DataFolder.Configure has not been called");
-
-    public static bool IsConfigured => _path != null;
+    public static bool IsConfigured => Engine.Current.Storage.DataFolder != null;
 
     public static void Configure(string appName) => UseFolder(DefaultPath(appName));
 
@@ -43,7 +43,7 @@ public static class DataFolder
     public static void UseFolder(string path)
     {
         Directory.CreateDirectory(path);
-        _path = path;
+        Engine.Current.Storage.DataFolder = path;
     }
 
     public static string File(string name) => System.IO.Path.Combine(Path, name);

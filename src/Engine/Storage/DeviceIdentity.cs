@@ -1,14 +1,12 @@
+using Toybox.Hosting;
+
 namespace Toybox.Storage;
 
 /// <summary>A device identifier made once and kept in its own file of the data folder.</summary>
 public static class DeviceIdentity
 {
     public const string FileName = "device-id";
-    private static string? _id;
-
-    internal static void Reset() => _id = null;
-
-    public static string Id => _id ??= ReadOrCreate();
+    public static string Id => Engine.Current.Storage.DeviceId ??= ReadOrCreate();
 
     /// <summary>True when the identifier text has the shape this class writes and accepts.</summary>
     public static bool IsWellFormed(string text) => Guid.TryParse(text, out _);
@@ -17,7 +15,7 @@ public static class DeviceIdentity
     public static void Restore(string id)
     {
         if (!IsWellFormed(id)) throw new ArgumentException($"'{id}' is not a device identifier", nameof(id));
-        _id = id;
+        Engine.Current.Storage.DeviceId = id;
         Store(DataFolder.File(FileName), id);
     }
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Toybox.Hosting;
 
 namespace Toybox.Storage;
 
@@ -9,17 +10,9 @@ public static class KeyValueSettings
     // A handful of flags; a file past these limits is not ours and would slow every write.
     public const long MaxFileBytes = 1 << 20;
     public const int MaxEntries = 10_000;
-    private static Dictionary<string, JsonElement>? _values;
+    private static StorageState S => Engine.Current.Storage;
 
-    private static bool _writeFailing;
-
-    internal static void Reset()
-    {
-        _values = null;
-        _writeFailing = false;
-    }
-
-    private static Dictionary<string, JsonElement> Values => _values ??= Load();
+    private static Dictionary<string, JsonElement> Values => S.Settings ??= Load();
 
     public static bool HasKey(string key) => Values.ContainsKey(key);
 
@@ -72,14 +65,14 @@ public static class KeyValueSettings
         try
         {
             AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(Values, new JsonSerializerOptions { WriteIndented = true }));
-            if (_writeFailing) Log.Info($"Settings written to '{path}' again");
-            _writeFailing = false;
+            if (S.SettingsWriteFailing) Log.Info($"Settings written to '{path}' again");
+            S.SettingsWriteFailing = false;
         }
         catch (Exception e)
         {
             // Said once per spell of failures: on a full disk every change would say it again.
-            if (!_writeFailing) Log.Error($"Settings not saved to '{path}': {e.Message}; the next change tries again");
-            _writeFailing = true;
+            if (!S.SettingsWriteFailing) Log.Error($"Settings not saved to '{path}': {e.Message}; the next change tries again");
+            S.SettingsWriteFailing = true;
         }
     }
 }

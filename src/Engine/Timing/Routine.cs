@@ -43,7 +43,7 @@ public sealed class Routine
     /// <summary>Runs the iterator until its next yield that must wait.</summary>
     internal void Advance()
     {
-        LastAdvancedFrame = Time.frameCount;
+        LastAdvancedFrame = Owner.GameObject.Engine.Clock.FrameCount;
         _waitingOn = null;
         while (IsRunning && _stack.Count > 0)
         {

@@ -1,24 +1,22 @@
 namespace Toybox.Timing;
 
 /// <summary>Resumes waiting routines once per frame (and after each fixed step for those that asked).</summary>
-internal static class RoutineRunner
+internal sealed class RoutineRunner
 {
-    private static readonly List<Routine> Active = new();
+    private readonly List<Routine> _active = new();
 
-    public static void Reset() => Active.Clear();
+    public void Add(Routine r) => _active.Add(r);
 
-    public static void Add(Routine r) => Active.Add(r);
-
-    public static void Tick(bool fixedStep)
+    public void Tick(bool fixedStep, int frameCount)
     {
-        if (Active.Count == 0) return;
-        foreach (var r in Active.ToArray())
+        if (_active.Count == 0) return;
+        foreach (var r in _active.ToArray())
         {
             if (!r.IsRunning) continue;
             if (r.WantsFixedStep != fixedStep) continue;
-            if (!fixedStep && r.LastAdvancedFrame == Time.frameCount) continue;
+            if (!fixedStep && r.LastAdvancedFrame == frameCount) continue;
             if (r.Ready()) r.Advance();
         }
-        Active.RemoveAll(r => !r.IsRunning);
+        _active.RemoveAll(r => !r.IsRunning);
     }
 }

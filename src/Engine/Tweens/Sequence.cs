@@ -34,7 +34,7 @@ public sealed class Sequence : Tween
     public Sequence Insert(float at, Tween tween, bool markAppend = false)
     {
         tween.Nested = true;
-        TweenRunner.Remove(tween);
+        tween.Runner.Remove(tween);
         var start = at + tween.Delay;
         if (markAppend) _lastAppendStart = at;
         _tweens.Add((start, tween));

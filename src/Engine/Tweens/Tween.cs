@@ -29,7 +29,8 @@ public class Tween
         _capture = capture;
         _apply = apply;
         _distance = distance;
-        TweenRunner.Add(this);
+        Runner = Hosting.Engine.Current.Tweens;
+        Runner.Add(this);
     }
 
     public object? Target { get; private set; }
@@ -46,6 +47,7 @@ public class Tween
     public bool IsPlaying => _running;
     public bool IsComplete { get; private set; }
     internal bool Nested { get; set; }
+    internal TweenRunner Runner { get; }
 
     public Tween SetEase(Ease ease) { EaseType = ease; return this; }
     public Tween SetDelay(float delay) { Delay = Math.Max(0, delay); return this; }

@@ -1,34 +1,28 @@
 namespace Toybox.Tweens;
 
 /// <summary>Advances every playing tween once per frame; tweens created during a tick start on the next one.</summary>
-internal static class TweenRunner
+internal sealed class TweenRunner
 {
-    private static readonly List<Tween> Active = new();
-    private static readonly List<Tween> Added = new();
+    private readonly List<Tween> _active = new();
+    private readonly List<Tween> _added = new();
 
-    public static void Reset()
+    public void Add(Tween t) => _added.Add(t);
+
+    public void Remove(Tween t)
     {
-        Active.Clear();
-        Added.Clear();
+        _added.Remove(t);
+        _active.Remove(t);
     }
 
-    public static void Add(Tween t) => Added.Add(t);
+    public IEnumerable<Tween> All => _active.Concat(_added);
 
-    public static void Remove(Tween t)
+    public void Tick(float scaledDelta, float realDelta)
     {
-        Added.Remove(t);
-        Active.Remove(t);
-    }
-
-    public static IEnumerable<Tween> All => Active.Concat(Added);
-
-    public static void Tick(float scaledDelta, float realDelta)
-    {
-        Active.AddRange(Added);
-        Added.Clear();
-        for (var i = 0; i < Active.Count; i++)
+        _active.AddRange(_added);
+        _added.Clear();
+        for (var i = 0; i < _active.Count; i++)
         {
-            var t = Active[i];
+            var t = _active[i];
             if (t.Nested) continue;
             bool keep;
             try { keep = t.Advance((t.RealTime ? realDelta : scaledDelta) * t.TimeScale); }
@@ -40,6 +34,6 @@ internal static class TweenRunner
             }
             if (!keep) t.Kill();
         }
-        Active.RemoveAll(t => !t.IsPlaying || t.Nested);
+        _active.RemoveAll(t => !t.IsPlaying || t.Nested);
     }
 }

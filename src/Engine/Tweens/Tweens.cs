@@ -88,7 +88,7 @@ public static class Tweens
     public static int Kill(object target, bool complete = false)
     {
         var n = 0;
-        foreach (var t in TweenRunner.All.ToArray())
+        foreach (var t in Hosting.Engine.Current.Tweens.All.ToArray())
         {
             if (!ReferenceEquals(t.Target, target) || !t.IsPlaying || t.Nested) continue;
             t.Kill(complete);
@@ -97,5 +97,5 @@ public static class Tweens
         return n;
     }
 
-    public static bool IsTweening(object target) => TweenRunner.All.Any(t => ReferenceEquals(t.Target, target) && t.IsPlaying);
+    public static bool IsTweening(object target) => Hosting.Engine.Current.Tweens.All.Any(t => ReferenceEquals(t.Target, target) && t.IsPlaying);
 }

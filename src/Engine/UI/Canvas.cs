@@ -13,15 +13,11 @@ namespace Toybox.UI;
 /// </summary>
 public sealed class Canvas : Component
 {
-    private static readonly List<Canvas> Active = new();
-
     public Vector2 ReferenceResolution { get; set; } = new(1080, 1920);
     public float MatchWidthOrHeight { get; set; }
     public string SortingLayerName { get; set; } = "Overlay";
     public int SortingOrder { get; set; }
 
-    internal static IReadOnlyList<Canvas> All => Active;
-    internal static void Reset() => Active.Clear();
 
     /// <summary>Screen pixels per reference pixel.</summary>
     public float ScaleFactor
@@ -58,11 +54,12 @@ public sealed class Canvas : Component
 
     protected override void OnEnable()
     {
-        Active.Add(this);
-        Active.Sort((a, b) => a.SortingOrder.CompareTo(b.SortingOrder));
+        var canvases = GameObject.Engine.Interface.Canvases;
+        canvases.Add(this);
+        canvases.Sort((a, b) => a.SortingOrder.CompareTo(b.SortingOrder));
     }
 
-    protected override void OnDisable() => Active.Remove(this);
+    protected override void OnDisable() => GameObject.Engine.Interface.Canvases.Remove(this);
 
     /// <summary>Lays out every element under this canvas.</summary>
     internal void LayoutTree()

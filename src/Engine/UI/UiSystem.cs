@@ -9,10 +9,16 @@ namespace Toybox.UI;
 /// Lays out and draws every canvas, and routes pointer presses to the topmost graphic under them.
 /// A press that lands on any graphic that catches presses belongs to the interface until release.
 /// </summary>
-internal static class UiSystem
+internal sealed class UiSystem
 {
     private const float DragThreshold = 18;
-    private static readonly Dictionary<int, Capture> Captures = new();
+    private readonly Dictionary<int, Capture> _captures = new();
+
+    /// <summary>The enabled canvases, lowest sorting order first.</summary>
+    public readonly List<Canvas> Canvases = new();
+
+    /// <summary>The enabled views that show a world layer on a canvas.</summary>
+    public readonly List<WorldLayerView> LayerViews = new();
 
     private sealed class Capture
     {
@@ -23,23 +29,15 @@ internal static class UiSystem
         public IDragTarget? Drag;
     }
 
-    public static void Reset() => Captures.Clear();
-
-    public static void Install()
+    public void Layout()
     {
-        Toybox.Input.Input.InterfaceHandler = Handle;
-        FrameRenderer.AddEmitter(Emit);
-    }
-
-    public static void Layout()
-    {
-        foreach (var c in Canvas.All.ToArray())
+        foreach (var c in Canvases.ToArray())
             if (c.IsActiveAndEnabled) c.LayoutTree();
     }
 
-    private static void Emit(DrawList list)
+    public void Emit(DrawList list)
     {
-        foreach (var canvas in Canvas.All.ToArray())
+        foreach (var canvas in Canvases.ToArray())
         {
             if (!canvas.IsActiveAndEnabled) continue;
             var layer = SortingLayers.IndexOf(canvas.SortingLayerName);
@@ -56,11 +54,11 @@ internal static class UiSystem
     }
 
     /// <summary>The topmost graphic under a screen point, over all canvases.</summary>
-    public static (Graphic graphic, Canvas canvas)? HitTest(Vector2 screen)
+    public (Graphic graphic, Canvas canvas)? HitTest(Vector2 screen)
     {
-        for (var ci = Canvas.All.Count - 1; ci >= 0; ci--)
+        for (var ci = Canvases.Count - 1; ci >= 0; ci--)
         {
-            var canvas = Canvas.All[ci];
+            var canvas = Canvases[ci];
             if (!canvas.IsActiveAndEnabled) continue;
             var graphics = new List<Graphic>();
             canvas.CollectGraphics(graphics);
@@ -71,7 +69,7 @@ internal static class UiSystem
         return null;
     }
 
-    private static bool Handle(PointerEvent e)
+    public bool Handle(PointerEvent e)
     {
         switch (e.Phase)
         {
@@ -89,11 +87,11 @@ internal static class UiSystem
                     Hit = graphic,
                     Target = graphic.GameObject.GetComponentInParent<IPointerTarget>(),
                 };
-                Captures[e.Id] = cap;
+                _captures[e.Id] = cap;
                 Call(() => cap.Target?.OnPointerDown(cap.Pointer));
                 return true;
             }
-            case PointerPhase.Move when Captures.TryGetValue(e.Id, out var cap):
+            case PointerPhase.Move when _captures.TryGetValue(e.Id, out var cap):
             {
                 var pos = cap.Canvas.ScreenToCanvas(e.Position);
                 cap.Pointer.Delta = pos - cap.Pointer.Position;
@@ -111,7 +109,7 @@ internal static class UiSystem
                 if (cap.Drag != null) Call(() => cap.Drag.OnDrag(cap.Pointer));
                 return true;
             }
-            case PointerPhase.Up when Captures.Remove(e.Id, out var cap):
+            case PointerPhase.Up when _captures.Remove(e.Id, out var cap):
             {
                 var pos = cap.Canvas.ScreenToCanvas(e.Position);
                 cap.Pointer.Position = pos;
@@ -126,7 +124,7 @@ internal static class UiSystem
                 return true;
             }
             default:
-                return Captures.ContainsKey(e.Id);
+                return _captures.ContainsKey(e.Id);
         }
     }
 

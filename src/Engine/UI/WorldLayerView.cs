@@ -12,7 +12,6 @@ namespace Toybox.UI;
 /// </summary>
 public sealed class WorldLayerView : Graphic
 {
-    private static readonly List<WorldLayerView> Showing = new();
     private readonly DrawList _scratch = new();
     private (Vector2 Min, Vector2 Max)? _worldBox;
 
@@ -27,12 +26,10 @@ public sealed class WorldLayerView : Graphic
     /// <summary>Largest size of one world unit, in reference pixels: a small figure is not blown up to fill the rectangle.</summary>
     public float MaxReferencePixelsPerUnit { get; set; } = float.MaxValue;
 
-    internal static void Reset() => Showing.Clear();
-
     /// <summary>True when a showing view draws <paramref name="renderer"/> in place of the world.</summary>
     internal static bool TakesOver(Renderer renderer)
     {
-        foreach (var view in Showing)
+        foreach (var view in renderer.GameObject.Engine.Interface.LayerViews)
             if (view.IsActiveAndEnabled && view.SortingLayerName == renderer.SortingLayerName) return true;
         return false;
     }
@@ -40,10 +37,10 @@ public sealed class WorldLayerView : Graphic
     protected override void OnEnable()
     {
         _worldBox = null;
-        Showing.Add(this);
+        GameObject.Engine.Interface.LayerViews.Add(this);
     }
 
-    protected override void OnDisable() => Showing.Remove(this);
+    protected override void OnDisable() => GameObject.Engine.Interface.LayerViews.Remove(this);
 
     internal override void Emit(DrawList list, Canvas canvas, int layer)
     {

@@ -7,9 +7,9 @@ public static class GameRandom
 {
     public const int Seed = 20261223;
 
-    static GameRandom() => EngineRuntime.OnReset(() => Shared = new Random(Seed));
+    private static readonly HostSlot<Random> PerHost = new(() => new Random(Seed));
 
-    public static Random Shared { get; private set; } = new(Seed);
+    public static Random Shared => PerHost.Value;
 
     /// <summary>A float in [min, max).</summary>
     public static float Range(float min, float max) => min + (float)Shared.NextDouble() * (max - min);

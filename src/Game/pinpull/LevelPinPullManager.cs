@@ -7,6 +7,7 @@ using Toybox;
 using Toybox.Content;
 using Toybox.Scenes;
 using Toybox.Timing;
+using Toybox.Hosting;
 
 namespace Fuzzo.PinPull;
 
@@ -22,7 +23,9 @@ public sealed class LevelPinPullManager : SceneSingleton<LevelPinPullManager>
     public bool allEnemyDead;
     public GameObject? levelSpawn;
     /// <summary>Seed of the level's own randomness, so a replay is the same play.</summary>
-    public static Random LevelRandom { get; private set; } = new(1);
+    public static Random LevelRandom { get => LevelRandomSlot.Value; private set => LevelRandomSlot.Value = value; }
+
+    private static readonly HostSlot<Random> LevelRandomSlot = new(() => new Random(1));
 
     private Routine? _waitEnemyTarget;
     private Routine? _waitAllStick;

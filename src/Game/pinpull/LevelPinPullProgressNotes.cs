@@ -4,6 +4,7 @@ using Fuzzo.Services.Config;
 using Fuzzo.Core.UI;
 using Toybox.Scenes;
 using Toybox.Timing;
+using Toybox.Hosting;
 
 namespace Fuzzo.PinPull;
 
@@ -11,8 +12,7 @@ namespace Fuzzo.PinPull;
 public sealed class LevelPinPullProgressNotes : Component
 {
     public const float StripShowSeconds = 4;
-    public static bool isGotData;
-    private static LevelPinPullData? _shared;
+    private static readonly HostSlot<LevelPinPullData?> Shared = new();
 
     public List<PinPullProgressMarker> levelNotes = new();
     public LevelPinPullData data = new();
@@ -23,9 +23,8 @@ public sealed class LevelPinPullProgressNotes : Component
 
     protected override void Awake()
     {
-        // The list is read once per run; every strip after the first shares it.
-        if (!isGotData || _shared == null) { _shared = LevelPinPullData.Load(); isGotData = true; }
-        data = _shared;
+        // The list is read once per host; every strip after the first shares it.
+        data = Shared.Value ??= LevelPinPullData.Load();
     }
 
     protected override void Start()

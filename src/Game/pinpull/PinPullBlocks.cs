@@ -12,12 +12,8 @@ namespace Fuzzo.PinPull;
 /// <summary>The building blocks of Pin Pull level files: walls, pins, cast, goals and mechanisms.</summary>
 public static class PinPullBlocks
 {
-    private static bool _done;
-
     public static void Register()
     {
-        if (_done) return;
-        _done = true;
         LevelBlocks.Register("pp.wall", Wall, BlockRole.Scenery);
         LevelBlocks.Register("pp.pin", Pin);
         LevelBlocks.Register("pp.trackpin", TrackPin);

@@ -9,6 +9,7 @@ using Toybox.Physics;
 using Toybox.Rendering;
 using Toybox.Scenes;
 using Toybox.Tweens;
+using Toybox.Hosting;
 
 namespace Fuzzo.RopeRescue;
 
@@ -16,7 +17,7 @@ namespace Fuzzo.RopeRescue;
 public sealed class PlayerController : SceneSingleton<PlayerController>
 {
     private static readonly string[] WinNames = ["win1", "win2", "win3", "win4", "win5", "win6", "win7", "win8"];
-    private static readonly Random Pick = new(7);
+    private static readonly HostSlot<Random> Pick = new(() => new Random(7));
 
     public FigureRenderer skeleton = null!;
     public List<SpriteRenderer> meshHands = new();
@@ -133,5 +134,5 @@ public sealed class PlayerController : SceneSingleton<PlayerController>
         if (other.GameObject.CompareTag(RopeTags.Enemy)) EventDispatcher.PostEvent(EventID.Lose, this);
     }
 
-    private static string RandomWin() => WinNames[Pick.Next(WinNames.Length)];
+    private static string RandomWin() => WinNames[Pick.Value.Next(WinNames.Length)];
 }

@@ -59,9 +59,13 @@ public static class RopeArt
     /// <summary>A sprite drawn 100 units wide, baked on first use and kept by name (the boss art bakes here too).</summary>
     internal static Sprite Get(string name, int width, int height, Action<SKCanvas> draw, Vector2? pivot = null)
     {
-        if (Baked.TryGetValue(name, out var sprite)) return sprite;
-        var texture = VectorArt.Bake(name, width, height, c => { Units(c, width); draw(c); });
-        return Baked[name] = new Sprite(texture, pivot: pivot);
+        // Hosts side by side bake on their own threads; each sprite is baked once for all of them.
+        lock (Baked)
+        {
+            if (Baked.TryGetValue(name, out var sprite)) return sprite;
+            var texture = VectorArt.Bake(name, width, height, c => { Units(c, width); draw(c); });
+            return Baked[name] = new Sprite(texture, pivot: pivot);
+        }
     }
 
     private static void DrawGlove(SKCanvas c, TypeHand hand, bool fist)

@@ -145,14 +145,15 @@ public class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void Engine_reset_stops_everything_and_starts_a_fresh_silent_output()
+    public void A_host_that_ends_stops_its_sound_and_the_next_host_starts_a_fresh_silent_output()
     {
         _source.Clip = _tune;
         _source.Loop = true;
         _source.Play();
         var before = Output;
 
-        EngineRuntime.Reset();
+        _host.Dispose();
+        using var next = new HeadlessHost();
 
         Assert.Empty(before.Playing);
         Assert.NotSame(before, AudioOutput.Backend);

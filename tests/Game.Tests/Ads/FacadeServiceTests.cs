@@ -63,25 +63,22 @@ public class FacadeServiceTests
     [InlineData(true, false, false)]
     [InlineData(false, true, false)]
     [InlineData(false, false, false)]
-    public void The_debug_switch_can_silence_the_log_but_never_wakes_one_the_host_turned_off_and_reset_gives_it_back(bool hostLog, bool remoteDebug, bool expected)
+    public void The_debug_switch_can_silence_the_log_but_never_wakes_one_the_host_turned_off_and_it_ends_with_its_host(bool hostLog, bool remoteDebug, bool expected)
     {
-        try
+        using (var host = new HeadlessHost())
         {
-            using (var host = new HeadlessHost())
-            {
-                Toybox.Log.Enabled = hostLog;
-                Resources.ContentRoot = Path.Combine(AppContext.BaseDirectory, "content");
-                var services = new GameObject("Services");
-                services.AddComponent<GameData>();
-                services.AddComponent<RemoteConfig>();
-                RemoteConfig.Instance.apiInfor.IsEnableDebug = remoteDebug;
-                new GameObject("API").AddComponent<API>();
-                host.Step(2);
-                Assert.Equal(expected, Toybox.Log.Enabled);
-            }
-            Assert.Equal(hostLog, Toybox.Log.Enabled);
+            Toybox.Log.Enabled = hostLog;
+            Resources.ContentRoot = Path.Combine(AppContext.BaseDirectory, "content");
+            var services = new GameObject("Services");
+            services.AddComponent<GameData>();
+            services.AddComponent<RemoteConfig>();
+            RemoteConfig.Instance.apiInfor.IsEnableDebug = remoteDebug;
+            new GameObject("API").AddComponent<API>();
+            host.Step(2);
+            Assert.Equal(expected, Toybox.Log.Enabled);
         }
-        finally { Toybox.Log.Enabled = true; }
+        using var next = new HeadlessHost();
+        Assert.True(Toybox.Log.Enabled);
     }
 
     [Fact]

@@ -13,7 +13,7 @@ public class PrizeDrawTests : IDisposable
 
     public PrizeDrawTests()
     {
-        EngineRuntime.Reset();
+        new Engine().MakeCurrent();
         Log.Written += Collect;
     }
 
@@ -76,7 +76,7 @@ public class PrizeDrawTests : IDisposable
     {
         int[] Run()
         {
-            EngineRuntime.Reset();
+            new Engine().MakeCurrent();
             var wheel = Wheel(10, 20, 30, 40);
             return Enumerable.Range(0, 50).Select(_ => wheel.GetRandomPieceIndex()).ToArray();
         }

@@ -25,10 +25,9 @@ public sealed class AudioManager : SceneSingleton<AudioManager>
     public string? currentTrack;
 
     /// <summary>Names played in the current de-duplication window.</summary>
-    public static readonly List<string> mixBuffer = new();
-    public static float mixBufferClearDelay = 0.05f;
-
-    static AudioManager() => EngineRuntime.OnReset(mixBuffer.Clear);
+    public static List<string> mixBuffer => MixBuffer.Value;
+    private static readonly HostSlot<List<string>> MixBuffer = new(() => new());
+    public const float mixBufferClearDelay = 0.05f;
 
     protected override void Awake()
     {

@@ -2,6 +2,7 @@ using Fuzzo.Core.Events;
 using Toybox;
 using Toybox.Audio;
 using Toybox.Scenes;
+using Toybox.Hosting;
 
 namespace Fuzzo.Core.Audio;
 
@@ -9,7 +10,9 @@ namespace Fuzzo.Core.Audio;
 public sealed class ItemAudio : Component
 {
     /// <summary>Shared switch for <see cref="PlaySFX"/>; it starts off and nothing turns it on.</summary>
-    public static bool canPlaySFX;
+    public static bool canPlaySFX { get => PlaySfx.Value; set => PlaySfx.Value = value; }
+
+    private static readonly HostSlot<bool> PlaySfx = new();
 
     public AudioSource? audioSource;
     public bool canPlaySound = true;

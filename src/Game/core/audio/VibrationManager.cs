@@ -1,4 +1,5 @@
 using Fuzzo.Core.Singletons;
+using Toybox.Hosting;
 
 namespace Fuzzo.Core.Audio;
 
@@ -9,15 +10,19 @@ namespace Fuzzo.Core.Audio;
 public sealed class VibrationManager : SceneSingleton<VibrationManager>
 {
     /// <summary>Raised for every pulse that would be felt.</summary>
-    public static event Action<HapticType>? Pulsed;
+    public static event Action<HapticType>? Pulsed
+    {
+        add => PulseListeners.Value += value;
+        remove => PulseListeners.Value -= value;
+    }
 
-    static VibrationManager() => Toybox.Hosting.EngineRuntime.OnReset(() => Pulsed = null);
+    private static readonly HostSlot<Action<HapticType>?> PulseListeners = new();
 
     public void Vibrate(HapticType type)
     {
         if (!SavedSettings.Vibrate) return;
         if ((int)type is < 0 or > (int)HapticType.None) type = HapticType.None;
         if (type == HapticType.None) return;
-        Pulsed?.Invoke(type);
+        PulseListeners.Value?.Invoke(type);
     }
 }

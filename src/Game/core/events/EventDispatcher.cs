@@ -1,5 +1,6 @@
 using Toybox;
 using Toybox.Scenes;
+using Toybox.Hosting;
 
 namespace Fuzzo.Core.Events;
 
@@ -26,9 +27,10 @@ public static class EventDispatcher
         }
     }
 
-    private static readonly Dictionary<EventID, List<Entry>> Listeners = new();
+    // Each host has its own listeners, so two games side by side never hear each other.
+    private static readonly HostSlot<Dictionary<EventID, List<Entry>>> ListenerTable = new(() => new());
 
-    static EventDispatcher() => Toybox.Hosting.EngineRuntime.OnReset(ClearAllListener);
+    private static Dictionary<EventID, List<Entry>> Listeners => ListenerTable.Value;
 
     /// <summary>Appends a listener to the event's list; dispose the result to remove it.</summary>
     public static IDisposable RegisterListener(EventID id, Action<Component?, object?> callback)

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Toybox.Hosting;
 using Toybox.Scenes;
 
@@ -37,9 +38,10 @@ public enum BlockRole
 /// <summary>The named building blocks levels are made of; each mode registers its own.</summary>
 public static class LevelBlocks
 {
-    private static readonly Dictionary<string, Action<BlockContext>> Blocks = new();
-    private static readonly Dictionary<string, BlockRole> Roles = new();
-    private static readonly Dictionary<string, Func<LevelProps, BlockCost>> Costs = new();
+    // Modes register on every scene build while other hosts read: the tables take both at once.
+    private static readonly ConcurrentDictionary<string, Action<BlockContext>> Blocks = new();
+    private static readonly ConcurrentDictionary<string, BlockRole> Roles = new();
+    private static readonly ConcurrentDictionary<string, Func<LevelProps, BlockCost>> Costs = new();
 
     /// <param name="cost">For blocks that fill an area: what the object's fields will make, checked at load.</param>
     public static void Register(string type, Action<BlockContext> build, BlockRole role = BlockRole.Needed, Func<LevelProps, BlockCost>? cost = null)
@@ -47,7 +49,7 @@ public static class LevelBlocks
         Blocks[type] = build;
         Roles[type] = role;
         if (cost != null) Costs[type] = cost;
-        else Costs.Remove(type);
+        else Costs.TryRemove(type, out _);
     }
 
     public static BlockRole RoleOf(string type) => Roles.GetValueOrDefault(type, BlockRole.Needed);
@@ -58,7 +60,7 @@ public static class LevelBlocks
 
     internal static Action<BlockContext>? Get(string type) => Blocks.GetValueOrDefault(type);
 
-    public static IReadOnlyCollection<string> Types => Blocks.Keys;
+    public static IReadOnlyCollection<string> Types => Blocks.Keys.ToArray();
 }
 
 internal sealed class LevelBuild

@@ -12,9 +12,8 @@ public static class MissingLevel
 {
     public const int FirstStandIn = 21;
     public const int LastStandIn = 29;
-    private static readonly HashSet<(string, int)> Logged = new();
-
-    static MissingLevel() => EngineRuntime.OnReset(Logged.Clear);
+    private static readonly HostSlot<HashSet<(string, int)>> LoggedSlot = new(() => new());
+    private static HashSet<(string, int)> Logged => LoggedSlot.Value;
 
     /// <summary>
     /// <paramref name="number"/> when <paramref name="exists"/> says it has a level of the wanted kind, else its stand-in;

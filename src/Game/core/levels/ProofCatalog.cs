@@ -20,14 +20,14 @@ public static class ProofCatalog
 /// <summary>One line per mode that ships proven levels.</summary>
 internal static class ProofRegistrations
 {
-    private static bool _done;
-
-    public static void EnsureRegistered()
+    // Once per process, whichever thread asks first; the others wait for it.
+    private static readonly Lazy<bool> Registered = new(() =>
     {
-        if (_done) return;
-        _done = true;
         ProofCatalog.Add(() => new Fuzzo.RopeRescue.RopeRescueProofMode());
         ProofCatalog.Add(() => new Fuzzo.CutRescue.CutRescueProofMode());
         ProofCatalog.Add(() => new Fuzzo.PinPull.PinPullProofMode());
-    }
+        return true;
+    });
+
+    public static void EnsureRegistered() => _ = Registered.Value;
 }

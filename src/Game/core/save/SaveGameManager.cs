@@ -21,11 +21,9 @@ public sealed class SaveGameManager
     /// <summary>A save holds one small record; anything larger is not ours and is not read into memory.</summary>
     public const long MaxFileBytes = 1 << 20;
 
-    private static SaveGameManager? _instance;
+    private static readonly HostSlot<SaveGameManager?> TheInstance = new();
 
-    static SaveGameManager() => EngineRuntime.OnReset(() => _instance = null);
-
-    public static SaveGameManager I => _instance ??= new SaveGameManager();
+    public static SaveGameManager I => TheInstance.Value ??= new SaveGameManager();
 
     private readonly Dictionary<string, ISaveData> mMandatory = new();
     private readonly Dictionary<string, ISaveData> mOptional = new();

@@ -16,7 +16,7 @@ namespace Fuzzo.Core.Scenes;
 /// <summary>The object that lives for the whole process: save data, router, transition and the services.</summary>
 public static class PersistentObjects
 {
-    private static Sprite? _disc;
+    private static readonly Lazy<Sprite> Disc = new(BakeDisc);
 
     /// <summary>
     /// Builds them unless they already live (every scene calls this, so any scene can be the first one loaded).
@@ -44,7 +44,7 @@ public static class PersistentObjects
         canvas.MatchWidthOrHeight = 0.5f;
         var fx = root.AddComponent<TransitionFX>();
         var mask = UiFactory.Rect("Mask", root.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(400));
-        UiFactory.Image(mask, Color.White, _disc ??= BakeDisc());
+        UiFactory.Image(mask, Color.White, Disc.Value);
         mask.GameObject.SetActive(false);
         fx.mask = mask;
     }

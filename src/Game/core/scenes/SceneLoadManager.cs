@@ -5,6 +5,7 @@ using Fuzzo.Core.Singletons;
 using Fuzzo.Core.UI;
 using Toybox;
 using Toybox.Scenes;
+using Toybox.Hosting;
 using Toybox.Timing;
 
 namespace Fuzzo.Core.Scenes;
@@ -24,11 +25,17 @@ public sealed class SceneLoadManager : SceneSingleton<SceneLoadManager>
     public bool isLoading;
 
     /// <summary>Raised before the home scene loads, for screens that must forget where they were opened from.</summary>
-    public static event Action? LeavingForHome;
+    public static event Action? LeavingForHome
+    {
+        add => LeavingForHomeListeners.Value += value;
+        remove => LeavingForHomeListeners.Value -= value;
+    }
+
+    private static readonly HostSlot<Action?> LeavingForHomeListeners = new();
 
     public void LoadSceneHome()
     {
-        LeavingForHome?.Invoke();
+        LeavingForHomeListeners.Value?.Invoke();
         LoadAsyncScene(nameSceneHome);
     }
 

@@ -1,23 +1,22 @@
 using Fuzzo.Core.Singletons;
 using Toybox.Scenes;
+using Toybox.Hosting;
 
 namespace Fuzzo.Core.Scenes;
 
 /// <summary>Keeps its object across scene loads; a second copy in a later scene destroys its own object.</summary>
 public sealed class DontDestroySceneObject : Component
 {
-    private static DontDestroySceneObject? _instance;
-
-    static DontDestroySceneObject() => Toybox.Hosting.EngineRuntime.OnReset(() => _instance = null);
+    private static readonly HostSlot<DontDestroySceneObject?> TheInstance = new();
 
     protected override void Awake()
     {
-        if (_instance != null && !_instance.IsDestroyed && !ReferenceEquals(_instance, this))
+        if (TheInstance.Value != null && !TheInstance.Value.IsDestroyed && !ReferenceEquals(TheInstance.Value, this))
         {
             GameObject.DestroyImmediate(GameObject);
             return;
         }
-        _instance = this;
+        TheInstance.Value = this;
         GameObject.DontDestroyOnLoad(GameObject);
     }
 }

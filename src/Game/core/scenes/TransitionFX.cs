@@ -3,6 +3,7 @@ using Microsoft.Xna.Framework;
 using Toybox.Scenes;
 using Toybox.Tweens;
 using Toybox.UI;
+using Toybox.Hosting;
 
 namespace Fuzzo.Core.Scenes;
 
@@ -16,7 +17,9 @@ public sealed class TransitionFX : SceneSingleton<TransitionFX>
     public const string TransitionMaskOut = "TransitionMaskOut";
     public const float HalfSeconds = 0.4f;
 
-    public static bool fadeDone = true;
+    public static bool fadeDone { get => FadeDone.Value; set => FadeDone.Value = value; }
+
+    private static readonly HostSlot<bool> FadeDone = new(() => true);
     public Action? endStartFadeAction;
     public Action? endEndFadeAction;
 
@@ -25,8 +28,6 @@ public sealed class TransitionFX : SceneSingleton<TransitionFX>
 
     /// <summary>Name of the state last played.</summary>
     public string CurrentState { get; private set; } = TransitionMaskOut;
-
-    static TransitionFX() => Toybox.Hosting.EngineRuntime.OnReset(() => fadeDone = true);
 
     public void StartFade(Action? action)
     {

@@ -9,25 +9,23 @@ namespace Fuzzo.Core.Singletons;
 /// </summary>
 public abstract class ManualSingletonMono<T> : Component where T : ManualSingletonMono<T>
 {
-    private static T? _instance;
-
-    static ManualSingletonMono() => EngineRuntime.OnReset(() => _instance = null);
+    private static readonly HostSlot<T?> TheInstance = new();
 
     /// <summary>The recorded instance, or null before one has woken (test <see cref="IsInstanceValid"/> where that can happen).</summary>
-    public static T? I => IsInstanceValid() ? _instance : null;
+    public static T? I => IsInstanceValid() ? TheInstance.Value : null;
 
-    public static bool IsInstanceValid() => _instance is { IsDestroyed: false };
+    public static bool IsInstanceValid() => TheInstance.Value is { IsDestroyed: false };
 
     /// <summary>True when this component is the recorded instance.</summary>
-    protected bool IsRecordedInstance => ReferenceEquals(_instance, this);
+    protected bool IsRecordedInstance => ReferenceEquals(TheInstance.Value, this);
 
     protected override void Awake()
     {
-        if (!IsInstanceValid()) _instance = (T)this;
+        if (!IsInstanceValid()) TheInstance.Value = (T)this;
     }
 
     protected override void OnDestroy()
     {
-        if (IsRecordedInstance) _instance = null;
+        if (IsRecordedInstance) TheInstance.Value = null;
     }
 }

@@ -10,45 +10,43 @@ namespace Fuzzo.Core.Singletons;
 /// </summary>
 public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>, new()
 {
-    private static T? _instance;
-
-    static SceneSingleton() => EngineRuntime.OnReset(() => _instance = null);
+    private static readonly HostSlot<T?> TheInstance = new();
 
     public static T Instance
     {
         get
         {
-            if (Exists()) return _instance!;
-            _instance = Objects.FindObjectOfType<T>(includeInactive: true);
-            if (_instance != null) return _instance;
+            if (Exists()) return TheInstance.Value!;
+            TheInstance.Value = Objects.FindObjectOfType<T>(includeInactive: true);
+            if (TheInstance.Value != null) return TheInstance.Value;
             Toybox.Log.Error(typeof(T).Name + "is nothing");
-            return _instance = new GameObject(typeof(T).Name).AddComponent<T>();
+            return TheInstance.Value = new GameObject(typeof(T).Name).AddComponent<T>();
         }
     }
 
-    public static bool Exists() => _instance is { IsDestroyed: false };
+    public static bool Exists() => TheInstance.Value is { IsDestroyed: false };
 
     /// <summary>The live instance if there is one, without creating it.</summary>
-    public static T? InstanceOrNull => Exists() ? _instance : _instance = Objects.FindObjectOfType<T>(includeInactive: true);
+    public static T? InstanceOrNull => Exists() ? TheInstance.Value : TheInstance.Value = Objects.FindObjectOfType<T>(includeInactive: true);
 
     /// <summary>True when this component is the recorded instance (false for a duplicate that is destroying itself).</summary>
-    protected bool IsRecordedInstance => ReferenceEquals(_instance, this);
+    protected bool IsRecordedInstance => ReferenceEquals(TheInstance.Value, this);
 
     /// <summary>Forgets the recorded instance; the next <see cref="Instance"/> looks it up again.</summary>
-    public static void Reset() => _instance = null;
+    public static void Reset() => TheInstance.Value = null;
 
     protected override void Awake()
     {
-        if (Exists() && !ReferenceEquals(_instance, this))
+        if (Exists() && !ReferenceEquals(TheInstance.Value, this))
         {
             GameObject.Destroy(this);
             return;
         }
-        _instance = (T)this;
+        TheInstance.Value = (T)this;
     }
 
     protected override void OnDestroy()
     {
-        if (IsRecordedInstance) _instance = null;
+        if (IsRecordedInstance) TheInstance.Value = null;
     }
 }

@@ -11,34 +11,32 @@ namespace Fuzzo.Core.Singletons;
 /// </summary>
 public abstract class SingletonResource<T> : Component where T : SingletonResource<T>, new()
 {
-    private static T? _instance;
-
-    static SingletonResource() => EngineRuntime.OnReset(() => _instance = null);
+    private static readonly HostSlot<T?> TheInstance = new();
 
     /// <summary>Folder of the template; empty by default.</summary>
-    public static string ResourcePath { get; set; } = "";
+    public static string ResourcePath { get; } = "";
 
     public static T Instance
     {
         get
         {
-            if (_instance != null && !_instance.IsDestroyed) return _instance;
-            _instance = Objects.FindObjectOfType<T>(includeInactive: true);
-            if (_instance != null) return _instance;
+            if (TheInstance.Value != null && !TheInstance.Value.IsDestroyed) return TheInstance.Value;
+            TheInstance.Value = Objects.FindObjectOfType<T>(includeInactive: true);
+            if (TheInstance.Value != null) return TheInstance.Value;
             var template = Resources.Load(ResourcePath + typeof(T).Name);
             var go = template?.Instantiate() ?? new GameObject(typeof(T).Name);
             if (template == null) Log.Warning($"No template for {typeof(T).Name}; created an empty one");
-            _instance = go.GetComponent<T>() ?? go.AddComponent<T>();
+            TheInstance.Value = go.GetComponent<T>() ?? go.AddComponent<T>();
             GameObject.DontDestroyOnLoad(go);
-            return _instance;
+            return TheInstance.Value;
         }
     }
 
-    public static bool Exists() => _instance != null && !_instance.IsDestroyed;
+    public static bool Exists() => TheInstance.Value != null && !TheInstance.Value.IsDestroyed;
 
     protected override void Awake()
     {
-        if (_instance == null || _instance.IsDestroyed) { _instance = (T)this; return; }
-        if (!ReferenceEquals(_instance, this)) GameObject.Destroy(this);
+        if (TheInstance.Value == null || TheInstance.Value.IsDestroyed) { TheInstance.Value = (T)this; return; }
+        if (!ReferenceEquals(TheInstance.Value, this)) GameObject.Destroy(this);
     }
 }

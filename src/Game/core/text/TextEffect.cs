@@ -33,12 +33,12 @@ public sealed class TextEffect : Component
     public bool isWin;
 
     /// <summary>Plays a one-shot sound by name: the audio service when there is one; tests listen here.</summary>
-    public static Action<string> ShotSound { get; set; } = ThroughAudio;
+    public static Action<string> ShotSound { get => ShotSoundSlot.Value; set => ShotSoundSlot.Value = value; }
+
+    private static readonly HostSlot<Action<string>> ShotSoundSlot = new(() => ThroughAudio);
 
     /// <summary>Chooses pauses and celebration texts; replace with a seeded one for repeatable runs.</summary>
     public Random random = new();
-
-    static TextEffect() => EngineRuntime.OnReset(() => ShotSound = ThroughAudio);
 
     private static void ThroughAudio(string name)
     {

@@ -11,9 +11,7 @@ namespace Fuzzo.Core.Timing;
 public sealed class TimeManager : Component
 {
     private const float NormalFixedStep = Time.DefaultFixedDeltaTime;
-    private static TimeManager? _instance;
-
-    static TimeManager() => EngineRuntime.OnReset(() => _instance = null);
+    private static readonly HostSlot<TimeManager?> TheInstance = new();
 
     public bool isPause;
     public float slowdownFactor = 0.5f;
@@ -24,22 +22,22 @@ public sealed class TimeManager : Component
     {
         get
         {
-            if (_instance is { IsDestroyed: false }) return _instance;
-            _instance = Objects.FindObjectOfType<TimeManager>(includeInactive: true);
-            if (_instance != null) return _instance;
+            if (TheInstance.Value is { IsDestroyed: false }) return TheInstance.Value;
+            TheInstance.Value = Objects.FindObjectOfType<TimeManager>(includeInactive: true);
+            if (TheInstance.Value != null) return TheInstance.Value;
             Log.Error(nameof(TimeManager) + "is nothing");
-            return _instance = new GameObject(nameof(TimeManager)).AddComponent<TimeManager>();
+            return TheInstance.Value = new GameObject(nameof(TimeManager)).AddComponent<TimeManager>();
         }
     }
 
     protected override void Awake()
     {
-        if (_instance is { IsDestroyed: false } && _instance != this)
+        if (TheInstance.Value is { IsDestroyed: false } && TheInstance.Value != this)
         {
             GameObject.Destroy(this);
             return;
         }
-        _instance = this;
+        TheInstance.Value = this;
         this.ListenWhileEnabled(EventID.PauseGame, OnPauseGame);
         this.ListenWhileEnabled(EventID.ContinueGame, OnContinueGame);
     }

@@ -16,28 +16,30 @@ public sealed class CanvasManager : SceneSingleton<CanvasManager>
 {
     private const float BackKeyRepeat = 0.15f;
 
-    public static string DefaultDataPath = GlobalUIInfo.UIDefaultPath;
-    public static readonly Dictionary<string, Stack<BaseUIMenu>> UICached = new();
-    public static readonly List<BaseUIMenu>[] OpenedUIStack = [new(), new(), new(), new()];
-    public static Action<BaseUIMenu>? EventOnMenuPushed;
-    public static Action<BaseUIMenu>? EventOnMenuPopped;
+    private static readonly HostSlot<UiStackState> Stacks = new(() => new());
+
+    public static string DefaultDataPath { get => Stacks.Value.DefaultDataPath; set => Stacks.Value.DefaultDataPath = value; }
+    public static Dictionary<string, Stack<BaseUIMenu>> UICached => Stacks.Value.Cached;
+    public static List<BaseUIMenu>[] OpenedUIStack => Stacks.Value.Opened;
+    public static Action<BaseUIMenu>? EventOnMenuPushed { get => Stacks.Value.Pushed; set => Stacks.Value.Pushed = value; }
+    public static Action<BaseUIMenu>? EventOnMenuPopped { get => Stacks.Value.Popped; set => Stacks.Value.Popped = value; }
 
     /// <summary>Full-screen child per layer, set by the scene's interface root.</summary>
     public readonly Transform?[] LayerRoots = new Transform?[4];
     public float mLastBackeyTime;
 
     /// <summary>A system loading overlay is up: the back key is ignored meanwhile.</summary>
-    public static bool LoadingOverlayShown;
+    public static bool LoadingOverlayShown { get => Stacks.Value.LoadingOverlayShown; set => Stacks.Value.LoadingOverlayShown = value; }
 
-    static CanvasManager() => EngineRuntime.OnReset(ResetStatics);
-
-    private static void ResetStatics()
+    /// <summary>One host's screens: the cached ones by identifier, the open ones per layer, and who listens to them.</summary>
+    private sealed class UiStackState
     {
-        DefaultDataPath = GlobalUIInfo.UIDefaultPath;
-        UICached.Clear();
-        foreach (var l in OpenedUIStack) l.Clear();
-        EventOnMenuPushed = EventOnMenuPopped = null;
-        LoadingOverlayShown = false;
+        public string DefaultDataPath = GlobalUIInfo.UIDefaultPath;
+        public readonly Dictionary<string, Stack<BaseUIMenu>> Cached = new();
+        public readonly List<BaseUIMenu>[] Opened = [new(), new(), new(), new()];
+        public Action<BaseUIMenu>? Pushed;
+        public Action<BaseUIMenu>? Popped;
+        public bool LoadingOverlayShown;
     }
 
     public static BaseUIMenu? Init(string dataPath, string defaultMenuIdentifier)

@@ -3,6 +3,7 @@ using Toybox.Input;
 using Toybox.Physics;
 using Toybox.Rendering;
 using Toybox.Scenes;
+using Toybox.Hosting;
 
 namespace Fuzzo.CutRescue.Blade;
 
@@ -13,7 +14,8 @@ namespace Fuzzo.CutRescue.Blade;
 public sealed class DragRope : Component
 {
     public const float GrabTolerance = 0.1f;
-    private static readonly List<DragRope> Active = new();
+    private static readonly HostSlot<List<DragRope>> ActiveSlot = new(() => new());
+    private static List<DragRope> Active => ActiveSlot.Value;
 
     public RopeCutter? _ropeCutter;
     public bool candrag;

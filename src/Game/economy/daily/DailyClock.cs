@@ -5,9 +5,9 @@ namespace Fuzzo.Economy;
 /// <summary>The device's local clock as the daily reward reads it; tests set another date.</summary>
 public static class DailyClock
 {
-    static DailyClock() => EngineRuntime.OnReset(() => Now = () => DateTime.Now);
+    private static readonly HostSlot<Func<DateTime>> Clock = new(() => () => DateTime.Now);
 
-    public static Func<DateTime> Now { get; set; } = () => DateTime.Now;
+    public static Func<DateTime> Now { get => Clock.Value; set => Clock.Value = value; }
 
     /// <summary>Today's day of the year, 1..366, of the local date.</summary>
     public static int TodayOfYear => Now().DayOfYear;

@@ -30,14 +30,14 @@ public sealed class EventPopup : BaseUIMenu
     public RandomPosVFXUI? celebration;
     public int coinAdsValue, tapeAdsValue;
     /// <summary>The hero skin shown by the last showing; 0 when every hero skin is owned.</summary>
-    public static int idSkin;
+    public static int idSkin { get => SkinId.Value; set => SkinId.Value = value; }
+
+    private static readonly HostSlot<int> SkinId = new();
     /// <summary>Where the bundle's icons start and land.</summary>
     public RectTransform? coinPrize, tapePrize, coinBalance, tapeBalance;
     public IconFlight? flight;
     private readonly AdRequest _ad = new();
     private bool _closing;
-
-    static EventPopup() => EngineRuntime.OnReset(() => idSkin = 0);
 
     protected override void Awake()
     {

@@ -17,13 +17,20 @@ namespace Fuzzo.Economy;
 public sealed class SkinShopPopup : BaseUIMenu
 {
     /// <summary>Set while the shop was opened from the win screen; forgotten whenever the home scene loads.</summary>
-    public static bool showWin;
-
-    static SkinShopPopup()
+    public static bool showWin
     {
-        SceneLoadManager.LeavingForHome += () => showWin = false;
-        EngineRuntime.OnReset(() => showWin = false);
+        get => ShowWin.Value;
+        set
+        {
+            SceneLoadManager.LeavingForHome -= ForgetWin;
+            if (value) SceneLoadManager.LeavingForHome += ForgetWin;
+            ShowWin.Value = value;
+        }
     }
+
+    private static readonly HostSlot<bool> ShowWin = new();
+
+    private static void ForgetWin() => showWin = false;
 
     public GameObject? contentCharacter, conTentFuzzo, homeMenu2;
     public Toggle? charPageToggle, fuzzoPageToggle;

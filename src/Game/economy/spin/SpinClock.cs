@@ -10,24 +10,19 @@ namespace Fuzzo.Economy;
 public static class SpinClock
 {
     /// <summary>The device clock; tests set a fixed one.</summary>
-    public static Func<DateTime> LocalNow { get; set; } = () => DateTime.Now;
+    public static Func<DateTime> LocalNow { get => LocalClock.Value; set => LocalClock.Value = value; }
 
-    private static bool _warned;
-
-    static SpinClock() => EngineRuntime.OnReset(() =>
-    {
-        LocalNow = () => DateTime.Now;
-        _warned = false;
-    });
+    private static readonly HostSlot<Func<DateTime>> LocalClock = new(() => () => DateTime.Now);
+    private static readonly HostSlot<bool> Warned = new();
 
     /// <summary>Network time when known, else the local clock.</summary>
     public static DateTime Now()
     {
         var network = WorldTimeAPI.InstanceOrNull;
         if (network is { IsTimeLoaded: true }) return network.GetCurrentDateTime();
-        if (!_warned)
+        if (!Warned.Value)
         {
-            _warned = true;
+            Warned.Value = true;
             Log.Info("Spin cooldown: no network time; the local clock is used");
         }
         return LocalNow();

@@ -20,9 +20,9 @@ public sealed partial class WorldTimeAPI : SceneSingleton<WorldTimeAPI>
     private const long MaxAnswerBytes = 64 << 10;
 
     /// <summary>The request; tests swap it for a scripted answer so nothing reaches the network.</summary>
-    public static Func<string, Task<byte[]?>> Fetch { get; set; } = DefaultFetch;
+    public static Func<string, Task<byte[]?>> Fetch { get => FetchSlot.Value; set => FetchSlot.Value = value; }
 
-    static WorldTimeAPI() => EngineRuntime.OnReset(() => Fetch = DefaultFetch);
+    private static readonly HostSlot<Func<string, Task<byte[]?>>> FetchSlot = new(() => DefaultFetch);
 
     private DateTime _loadedTime;
     private float _loadedAtRealtime;

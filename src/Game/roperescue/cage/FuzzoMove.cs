@@ -6,6 +6,7 @@ using Microsoft.Xna.Framework;
 using Toybox.Physics;
 using Toybox.Scenes;
 using Toybox.Tweens;
+using Toybox.Hosting;
 
 namespace Fuzzo.RopeRescue;
 
@@ -17,7 +18,7 @@ public sealed class FuzzoMove : Component, ITriggerHandler
 {
     public const float SwingSpeed = 6;
     private static readonly string[] WinNames = ["win1", "win2", "win3", "win4", "win5", "win6", "win7", "win8"];
-    private static readonly Random Pick = new(11);
+    private static readonly HostSlot<Random> Pick = new(() => new Random(11));
 
     public Collider2D? box;
     public bool isDead;
@@ -131,7 +132,7 @@ public sealed class FuzzoMove : Component, ITriggerHandler
         Invoke(() =>
         {
             if (GameRopeManager.InstanceOrNull is { IsLose: true }) return;
-            setAnimation.SetAnimation(WinNames[Pick.Next(WinNames.Length)], true, null);
+            setAnimation.SetAnimation(WinNames[Pick.Value.Next(WinNames.Length)], true, null);
         }, 0.8f);
     }
 }

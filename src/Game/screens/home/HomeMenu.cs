@@ -25,9 +25,11 @@ public sealed class HomeMenu : SingletonUI<HomeMenu>
     private static readonly Vector2 StandPosition = new(0, -235);
 
     /// <summary>Set by the win screen: the next home visit opens the lottery, or the event offer.</summary>
-    public static bool isShowLottery, isShowEvent;
+    public static bool isShowLottery { get => ShowLottery.Value; set => ShowLottery.Value = value; }
+    public static bool isShowEvent { get => ShowEvent.Value; set => ShowEvent.Value = value; }
 
-    static HomeMenu() => EngineRuntime.OnReset(() => isShowLottery = isShowEvent = false);
+    private static readonly HostSlot<bool> ShowLottery = new();
+    private static readonly HostSlot<bool> ShowEvent = new();
 
     public FigureGraphic? character, fuzzo;
     public RectTransform? rectChar, rectFuzzo;

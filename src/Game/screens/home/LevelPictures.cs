@@ -15,9 +15,8 @@ namespace Fuzzo.Screens;
 public static class LevelPictures
 {
     public const int Width = 270, Height = 480;
-    private static readonly Dictionary<int, Sprite?> Made = new();
-
-    static LevelPictures() => EngineRuntime.OnReset(Made.Clear);
+    private static readonly HostSlot<Dictionary<int, Sprite?>> MadeSlot = new(() => new());
+    private static Dictionary<int, Sprite?> Made => MadeSlot.Value;
 
     /// <summary>The picture of level 1 of <paramref name="gameMode"/> (<c>GameData.GameMode</c> numbering); null when it cannot be drawn.</summary>
     public static Sprite? FirstLevel(int gameMode)

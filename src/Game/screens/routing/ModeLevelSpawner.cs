@@ -14,9 +14,8 @@ public static class ModeLevelSpawner
 {
     private sealed record Loader(Component Owner, Action Spawn, Func<bool> InPlay);
 
-    private static readonly Dictionary<int, Loader> Loaders = new();
-
-    static ModeLevelSpawner() => EngineRuntime.OnReset(Loaders.Clear);
+    private static readonly HostSlot<Dictionary<int, Loader>> LoaderTable = new(() => new());
+    private static Dictionary<int, Loader> Loaders => LoaderTable.Value;
 
     /// <summary>
     /// Called by a mode's level loader: <paramref name="spawn"/> respawns the current level in place; <paramref name="inPlay"/>

@@ -18,9 +18,9 @@ public interface IScreenAds
 /// <summary>Where the screens reach the ads: the facade, or a scripted network in tests.</summary>
 public static class ScreenAds
 {
-    static ScreenAds() => EngineRuntime.OnReset(() => Service = new FacadeAds());
+    private static readonly HostSlot<IScreenAds> ServiceSlot = new(() => new FacadeAds());
 
-    public static IScreenAds Service { get; set; } = new FacadeAds();
+    public static IScreenAds Service { get => ServiceSlot.Value; set => ServiceSlot.Value = value; }
 
     /// <summary>The facade's ad operations; without a facade no ad is shown and no reward is earned.</summary>
     private sealed class FacadeAds : IScreenAds

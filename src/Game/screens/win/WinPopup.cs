@@ -10,6 +10,7 @@ using Toybox.Timing;
 using Toybox.Tweens;
 using Toybox.UI;
 using static Fuzzo.Services.Analytics.AnalyticID;
+using Toybox.Hosting;
 
 namespace Fuzzo.Screens;
 
@@ -20,9 +21,9 @@ namespace Fuzzo.Screens;
 public sealed class WinPopup : SingletonUI<WinPopup>
 {
     /// <summary>Set by the Rope Rescue boss level on its first win; the boss chest takes the skin bar's place.</summary>
-    public static bool canShowChest;
+    public static bool canShowChest { get => ShowChest.Value; set => ShowChest.Value = value; }
 
-    static WinPopup() => Toybox.Hosting.EngineRuntime.OnReset(() => canShowChest = false);
+    private static readonly HostSlot<bool> ShowChest = new();
 
     public int coinWin = 100;
     public bool watchedAds;

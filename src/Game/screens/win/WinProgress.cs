@@ -1,17 +1,18 @@
 using Fuzzo.Core.Save;
 using Fuzzo.Services.Config;
+using Toybox.Hosting;
 
 namespace Fuzzo.Screens;
 
 /// <summary>What a win records when its screen opens: the reward, the level counters, the lottery and event flags, the events.</summary>
 public static class WinProgress
 {
-    static WinProgress() => Toybox.Hosting.EngineRuntime.OnReset(() => IsRopeBonusLevel = NoBonusLevels);
-
     private static readonly Func<int, bool> NoBonusLevels = _ => false;
 
     /// <summary>Whether a Rope Rescue level is a bonus level; answered by the Rope Rescue level data once it lands.</summary>
-    public static Func<int, bool> IsRopeBonusLevel { get; set; } = NoBonusLevels;
+    public static Func<int, bool> IsRopeBonusLevel { get => BonusLevels.Value; set => BonusLevels.Value = value; }
+
+    private static readonly HostSlot<Func<int, bool>> BonusLevels = new(() => NoBonusLevels);
 
     /// <summary>Records the win of the level being played and returns its coin reward.</summary>
     public static int Record()

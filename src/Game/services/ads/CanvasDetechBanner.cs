@@ -10,9 +10,9 @@ namespace Fuzzo.Services.Ads;
 public sealed class CanvasDetechBanner : Component
 {
     /// <summary>The last known banner state, so a panel created later is placed right at once.</summary>
-    public static bool isShowBanner = true;
+    public static bool isShowBanner { get => ShowBanner.Value; set => ShowBanner.Value = value; }
 
-    static CanvasDetechBanner() => EngineRuntime.OnReset(() => isShowBanner = true);
+    private static readonly HostSlot<bool> ShowBanner = new(() => true);
 
     public RectTransform? rectTransform;
     public float bannerPos = AdsFakeTemplates.BannerHeight;

@@ -19,10 +19,8 @@ public sealed class TrackingManager : Component
     private const float AdsTypeHoldSeconds = 2;
     private const int NoAd = 0, AppOpenAd = 1, InterstitialAd = 2, RewardedAd = 3;
 
-    private static TrackingManager? _instance;
+    private static readonly HostSlot<TrackingManager?> TheInstance = new();
     private float _adsTypeClearsAt;
-
-    static TrackingManager() => EngineRuntime.OnReset(() => _instance = null);
 
     public List<IAnalytic> Analytics = new();
     /// <summary>Backends of the reduced event set; none is registered, so these events go nowhere.</summary>
@@ -40,22 +38,22 @@ public sealed class TrackingManager : Component
     {
         get
         {
-            if (_instance is { IsDestroyed: false }) return _instance;
-            _instance = Objects.FindObjectOfType<TrackingManager>(includeInactive: true);
-            if (_instance != null) return _instance;
+            if (TheInstance.Value is { IsDestroyed: false }) return TheInstance.Value;
+            TheInstance.Value = Objects.FindObjectOfType<TrackingManager>(includeInactive: true);
+            if (TheInstance.Value != null) return TheInstance.Value;
             Log.Error(nameof(TrackingManager) + "is nothing");
-            return _instance = new GameObject(nameof(TrackingManager)).AddComponent<TrackingManager>();
+            return TheInstance.Value = new GameObject(nameof(TrackingManager)).AddComponent<TrackingManager>();
         }
     }
 
     protected override void Awake()
     {
-        if (_instance is { IsDestroyed: false } && _instance != this)
+        if (TheInstance.Value is { IsDestroyed: false } && TheInstance.Value != this)
         {
             GameObject.Destroy(this);
             return;
         }
-        _instance = this;
+        TheInstance.Value = this;
         GameObject.DontDestroyOnLoad(GameObject);
         WhileEnabled(() => Screen.FocusChanged += OnFocusChanged, () => Screen.FocusChanged -= OnFocusChanged);
         // At once rather than at Start, so the event that made a missing manager appear is not lost.

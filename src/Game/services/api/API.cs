@@ -28,14 +28,8 @@ public sealed partial class API : SceneSingleton<API>
     public bool finishSetData;
     public KorvexSettings? korvexSettings;
 
-    /// <summary>The log switch as the host set it, before the remote debug switch took over; given back on reset.</summary>
-    private static bool? _hostLogSwitch;
-
-    static API() => EngineRuntime.OnReset(() =>
-    {
-        if (_hostLogSwitch is { } host) Toybox.Log.Enabled = host;
-        _hostLogSwitch = null;
-    });
+    /// <summary>The log switch as the host set it, before the remote debug switch took over.</summary>
+    private static readonly HostSlot<bool?> HostLogSwitch = new();
 
     /// <summary>The stored first-open flag; set at the facade's start.</summary>
     public static bool FirstOpen
@@ -136,8 +130,8 @@ public sealed partial class API : SceneSingleton<API>
     {
         yield return new WaitUntil(() => RemoteConfig.Instance.IsGetDataCompleted);
         // The remote switch can silence the log, never wake one the host has turned off.
-        _hostLogSwitch ??= Toybox.Log.Enabled;
-        Toybox.Log.Enabled = _hostLogSwitch.Value && RemoteConfig.Instance.apiInfor.IsEnableDebug;
+        HostLogSwitch.Value ??= Toybox.Log.Enabled;
+        Toybox.Log.Enabled = HostLogSwitch.Value.Value && RemoteConfig.Instance.apiInfor.IsEnableDebug;
     }
 
     private MediationAdsManager CreateManager()

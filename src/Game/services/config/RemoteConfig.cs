@@ -5,6 +5,7 @@ using Fuzzo.Core.Singletons;
 using Toybox;
 using Toybox.Content;
 using Toybox.Storage;
+using Toybox.Hosting;
 
 namespace Fuzzo.Services.Config;
 
@@ -37,16 +38,22 @@ public sealed class RemoteConfig : SceneSingleton<RemoteConfig>
     private IRemoteSlot[]? _slots;
 
     /// <summary>Receives the map of default values before it is used, so other components can add their own keys.</summary>
-    public static event Action<Dictionary<string, string>>? OnSetDefault;
+    public static event Action<Dictionary<string, string>>? OnSetDefault
+    {
+        add => SetDefaultListeners.Value += value;
+        remove => SetDefaultListeners.Value -= value;
+    }
+
+    private static readonly HostSlot<Action<Dictionary<string, string>>?> SetDefaultListeners = new();
 
     /// <summary>Raised after fresh values were read.</summary>
-    public static event Action? OnSetDataCompleted;
-
-    static RemoteConfig() => Toybox.Hosting.EngineRuntime.OnReset(() =>
+    public static event Action? OnSetDataCompleted
     {
-        OnSetDefault = null;
-        OnSetDataCompleted = null;
-    });
+        add => DataCompletedListeners.Value += value;
+        remove => DataCompletedListeners.Value -= value;
+    }
+
+    private static readonly HostSlot<Action?> DataCompletedListeners = new();
 
     public GameConfig gameConfig => _gameConfig.Active;
     public GameConfig gameConfigDF => _gameConfig.Default;
@@ -140,7 +147,7 @@ public sealed class RemoteConfig : SceneSingleton<RemoteConfig>
         _defaultValues.Clear();
         foreach (var slot in Slots) _defaultValues[slot.Key] = slot.DefaultJson();
         foreach (var (key, value) in _plainDefaults) _defaultValues[key] = value;
-        OnSetDefault?.Invoke(_defaultValues);
+        SetDefaultListeners.Value?.Invoke(_defaultValues);
     }
 
     private void Fetch()
@@ -167,7 +174,7 @@ public sealed class RemoteConfig : SceneSingleton<RemoteConfig>
         }
         Log.Info(string.Format(CultureInfo.InvariantCulture, "Remote data loaded and ready (last fetch time {0}).", File.GetLastWriteTimeUtc(path).ToString("u", CultureInfo.InvariantCulture)));
         IsFetchCompleted = true;
-        OnSetDataCompleted?.Invoke();
+        DataCompletedListeners.Value?.Invoke();
     }
 
     private static JsonObject? ReadFetchedFile(string path)

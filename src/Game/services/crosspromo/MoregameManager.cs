@@ -12,6 +12,7 @@ using Toybox.Scenes;
 using Toybox.Storage;
 using Toybox.Timing;
 using Toybox.UI;
+using Toybox.Hosting;
 
 namespace Fuzzo.Services.CrossPromo;
 
@@ -26,7 +27,9 @@ public sealed class MoregameManager : SceneSingleton<MoregameManager>
     public const int CanvasSortingOrder = 150;
     private const long MaxPictureBytes = 8 << 20;
 
-    public static bool IsMoregameLoaded;
+    public static bool IsMoregameLoaded { get => MoregameLoaded.Value; set => MoregameLoaded.Value = value; }
+
+    private static readonly HostSlot<bool> MoregameLoaded = new();
 
     public List<MoregameInfor> _moregameCanUse = new();
     public Sprite? featureImage;
@@ -41,8 +44,6 @@ public sealed class MoregameManager : SceneSingleton<MoregameManager>
 
     /// <summary>The picture download; a test may swap it.</summary>
     public Func<string, Task<byte[]?>> Download { get; set; } = url => HttpFetch.GetBytesAsync(url, MaxPictureBytes);
-
-    static MoregameManager() => Toybox.Hosting.EngineRuntime.OnReset(() => IsMoregameLoaded = false);
 
     protected override void Awake()
     {

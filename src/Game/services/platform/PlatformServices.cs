@@ -45,14 +45,19 @@ public interface ITrackingPermission
 /// </summary>
 public static class PlatformServices
 {
-    static PlatformServices() => EngineRuntime.OnReset(UseDesktopDefaults);
+    private static readonly HostSlot<INetworkReachability> NetworkSlot = new(() => new OsReachability());
+    private static readonly HostSlot<IBannerService> BannerSlot = new(() => new FacadeBanner());
+    private static readonly HostSlot<IAppOpenAds> AppOpenSlot = new(() => new AppOpenManagerState());
+    private static readonly HostSlot<ICrossPromotion> CrossPromotionSlot = new(() => new MoregamePromotion());
+    private static readonly HostSlot<ITrackingPermission> TrackingPermissionSlot = new(() => new NoTrackingPrompt());
+    private static readonly HostSlot<ILinkOpener> LinksSlot = new(() => new SystemLinkOpener());
 
-    public static INetworkReachability Network { get; set; } = new OsReachability();
-    public static IBannerService Banner { get; set; } = new FacadeBanner();
-    public static IAppOpenAds AppOpen { get; set; } = new AppOpenManagerState();
-    public static ICrossPromotion CrossPromotion { get; set; } = new MoregamePromotion();
-    public static ITrackingPermission TrackingPermission { get; set; } = new NoTrackingPrompt();
-    public static ILinkOpener Links { get; set; } = new SystemLinkOpener();
+    public static INetworkReachability Network { get => NetworkSlot.Value; set => NetworkSlot.Value = value; }
+    public static IBannerService Banner { get => BannerSlot.Value; set => BannerSlot.Value = value; }
+    public static IAppOpenAds AppOpen { get => AppOpenSlot.Value; set => AppOpenSlot.Value = value; }
+    public static ICrossPromotion CrossPromotion { get => CrossPromotionSlot.Value; set => CrossPromotionSlot.Value = value; }
+    public static ITrackingPermission TrackingPermission { get => TrackingPermissionSlot.Value; set => TrackingPermissionSlot.Value = value; }
+    public static ILinkOpener Links { get => LinksSlot.Value; set => LinksSlot.Value = value; }
 
     /// <summary>No internet connection: the platform reports the network as not reachable.</summary>
     public static bool HasTurnOffInternet() => !Network.IsReachable;

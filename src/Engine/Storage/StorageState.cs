@@ -1,0 +1,12 @@
+using System.Text.Json;
+
+namespace Toybox.Storage;
+
+/// <summary>One engine's data folder, its settings as read from there and its device identifier.</summary>
+internal sealed class StorageState
+{
+    public string? DataFolder;
+    public Dictionary<string, JsonElement>? Settings;
+    public bool SettingsWriteFailing;
+    public string? DeviceId;
+}
