@@ -13,7 +13,8 @@ namespace Fuzzo.Core.Events;
 /// </summary>
 public static class EventDispatcher
 {
-    private sealed class Entry(EventID id, Action<Component?, object?> callback) : IDisposable
+    // An entry knows its host's table, so it is removed from there whichever host is current when it is disposed.
+    private sealed class Entry(Dictionary<EventID, List<Entry>> table, EventID id, Action<Component?, object?> callback) : IDisposable
     {
         public readonly EventID Id = id;
         public readonly Action<Component?, object?> Callback = callback;
@@ -21,9 +22,9 @@ public static class EventDispatcher
 
         public void Dispose()
         {
-            if (Removed || !Listeners.TryGetValue(Id, out var list)) return;
+            if (Removed || !table.TryGetValue(Id, out var list)) return;
             var index = list.IndexOf(this);
-            if (index >= 0) Remove(Id, list, index);
+            if (index >= 0) Remove(table, Id, list, index);
         }
     }
 
@@ -35,8 +36,9 @@ public static class EventDispatcher
     /// <summary>Appends a listener to the event's list; dispose the result to remove it.</summary>
     public static IDisposable RegisterListener(EventID id, Action<Component?, object?> callback)
     {
-        if (!Listeners.TryGetValue(id, out var list)) Listeners[id] = list = new List<Entry>();
-        var entry = new Entry(id, callback);
+        var listeners = Listeners;
+        if (!listeners.TryGetValue(id, out var list)) listeners[id] = list = new List<Entry>();
+        var entry = new Entry(listeners, id, callback);
         list.Add(entry);
         return entry;
     }
@@ -78,11 +80,11 @@ public static class EventDispatcher
 
     public static int ListenerCount(EventID id) => Listeners.TryGetValue(id, out var list) ? list.Count : 0;
 
-    private static void Remove(EventID id, List<Entry> list, int index)
+    private static void Remove(Dictionary<EventID, List<Entry>> table, EventID id, List<Entry> list, int index)
     {
         list[index].Removed = true;
         list.RemoveAt(index);
-        if (list.Count == 0) Listeners.Remove(id);
+        if (list.Count == 0) table.Remove(id);
     }
 
     // Component form of a post: the sender comes first.
