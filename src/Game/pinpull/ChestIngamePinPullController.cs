@@ -7,7 +7,7 @@ using Toybox.Timing;
 namespace Fuzzo.PinPull;
 
 /// <summary>A treasure chest: the hero's goal, crushes enemies it falls on, breaks in lava.</summary>
-public sealed class ChestIngamePinPullController : Component, ITriggerHandler
+public sealed class ChestIngamePinPullController : Component, ITriggerHandler, ICollisionHandler
 {
     public Rigidbody2D myBody = null!;
     public BoxCollider2D? myCollider;
@@ -52,11 +52,21 @@ public sealed class ChestIngamePinPullController : Component, ITriggerHandler
             }
         }
         else if (other.CompareTagOf(Tags.Larva)) DestroyObj();
-        if (other.CompareTagOf(Tags.Enemy) && isFalling)
-        {
-            Hazards.KillEnemy(other, null);
-            Feedback.Sound("DropBody");
-        }
+        if (other.CompareTagOf(Tags.Enemy)) Crush(other);
+    }
+
+    // An enemy's body is solid, so a chest landing on it meets it as a collision, not as a trigger; only a landing
+    // from above crushes, not a chest that settles against the enemy's side.
+    public void OnCollisionEnter2D(Collision2D collision)
+    {
+        if (collision.Collider.CompareTagOf(Tags.Enemy) && collision.Contacts.Any(c => c.Normal.Y > 0.5f)) Crush(collision.Collider);
+    }
+
+    private void Crush(Collider2D enemy)
+    {
+        if (!isFalling) return;
+        Hazards.KillEnemy(enemy, null);
+        Feedback.Sound("DropBody");
     }
 
     public void Collect()

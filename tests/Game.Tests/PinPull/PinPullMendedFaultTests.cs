@@ -44,6 +44,21 @@ public sealed class PinPullMendedFaultTests
         Assert.Equal(0, hero.countEnemyTargetPlayer);
     }
 
+    /// <summary>
+    /// The enemy's body is solid, so a chest dropped on it meets it as a collision, not a trigger. (A chest that
+    /// settles against an enemy's side does not crush it: level 9's "door first" case stands on that.)
+    /// </summary>
+    [Fact]
+    public void A_chest_that_falls_on_an_enemy_crushes_it()
+    {
+        using var stage = new PinPullStage(Hero,
+            """{"id":"screen","type":"pp.wall","position":[0,-2.5],"size":[0.3,3]}""",
+            """{"id":"doctor","type":"pp.doctor","position":[2.1,-4.0],"facingLeft":true}""",
+            """{"id":"chest","type":"pp.chest","position":[2.1,-1.0]}""");
+        stage.Run(3);
+        Assert.True(stage.One<DoctorEnemy>().isDead);
+    }
+
     [Fact]
     public void A_pin_pressed_when_the_level_is_replaced_is_forgotten()
     {
