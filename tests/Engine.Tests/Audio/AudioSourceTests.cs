@@ -4,7 +4,6 @@ using Toybox.Scenes;
 
 namespace Engine.Tests.Audio;
 
-[Collection("Engine")]
 public class AudioSourceTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

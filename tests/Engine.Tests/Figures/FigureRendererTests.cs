@@ -8,7 +8,6 @@ using Toybox.UI;
 
 namespace Toybox.Tests.Figures;
 
-[Collection("Engine")]
 public sealed class FigureRendererTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -6,7 +6,6 @@ using Toybox.Tweens;
 
 namespace Engine.Tests.Physics;
 
-[Collection("Engine")]
 public class BodyTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Toybox.Scenes;
 
 namespace Engine.Tests.Physics;
 
-[Collection("Engine")]
 public class ColliderTests
 {
     private static readonly Vector2[] LShape = { new(0, 0), new(2, 0), new(2, 1), new(1, 1), new(1, 2), new(0, 2) };

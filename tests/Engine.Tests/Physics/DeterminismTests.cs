@@ -4,7 +4,6 @@ using Toybox.Physics;
 
 namespace Engine.Tests.Physics;
 
-[Collection("Engine")]
 public class DeterminismTests
 {
     /// <summary>A pile of boxes and balls dropped into a cup, with a hinged paddle; the hash of the state after the run.</summary>

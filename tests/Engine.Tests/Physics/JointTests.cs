@@ -5,7 +5,6 @@ using Toybox.Scenes;
 
 namespace Engine.Tests.Physics;
 
-[Collection("Engine")]
 public class JointTests
 {
     /// <summary>A horizontal bar from x = 0 to x = 2, hinged to the world at its left end.</summary>

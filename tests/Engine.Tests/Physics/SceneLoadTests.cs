@@ -6,7 +6,6 @@ using Toybox.Scenes;
 
 namespace Engine.Tests.Physics;
 
-[Collection("Engine")]
 public class SceneLoadTests
 {
     [Fact]

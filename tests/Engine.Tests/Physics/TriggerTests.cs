@@ -5,7 +5,6 @@ using Toybox.Scenes;
 
 namespace Engine.Tests.Physics;
 
-[Collection("Engine")]
 public class TriggerTests
 {
     public static TheoryData<RigidbodyType2D?, RigidbodyType2D?> BodyTypePairs()

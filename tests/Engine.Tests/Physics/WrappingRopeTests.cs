@@ -5,7 +5,6 @@ using Toybox.Scenes;
 
 namespace Engine.Tests.Physics;
 
-[Collection("Engine")]
 public class WrappingRopeTests
 {
     private static (WrappingRope2D Rope, Transform End) Rope(Vector2 start, Vector2 end)
@@ -70,7 +69,6 @@ public class WrappingRopeTests
     }
 }
 
-[Collection("Engine")]
 public class LaserBeamTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Toybox.Scenes;
 namespace Engine.Tests.Rendering;
 
 /// <summary>A still picture of a switched-off tree: what stands is drawn where the camera sees it, nothing wakes.</summary>
-[Collection("Engine")]
 public class SnapshotTests
 {
     private sealed class Waker : Component

@@ -3,7 +3,6 @@ using Toybox.Scenes;
 
 namespace Engine.Tests.Scenes;
 
-[Collection("Engine")]
 public class EnabledSubscriptionTests
 {
     private sealed class Subscriber : Component

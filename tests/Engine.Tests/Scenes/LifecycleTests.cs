@@ -3,7 +3,6 @@ using Toybox.Scenes;
 
 namespace Engine.Tests.Scenes;
 
-[Collection("Engine")]
 public class LifecycleTests
 {
     private sealed class Recorder : Component

@@ -2,7 +2,6 @@ using Toybox;
 
 namespace Engine.Tests.Storage;
 
-[Collection("Engine")]
 public class LogTests
 {
     [Fact]
@@ -24,7 +23,9 @@ public class LogTests
             Console.SetError(before);
         }
 
-        Assert.Equal("[warning] something is wrong", console.ToString().Trim());
+        // The console is the process's: tests running beside this one may write there too.
+        Assert.Contains("[warning] something is wrong", console.ToString());
+        Assert.DoesNotContain("routine detail", console.ToString());
         var written = File.ReadAllLines(file);
         Assert.EndsWith("[debug] routine detail", written[0]);
         Assert.EndsWith("[warning] something is wrong", written[1]);

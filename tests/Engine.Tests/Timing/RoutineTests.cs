@@ -5,7 +5,6 @@ using Toybox.Timing;
 
 namespace Engine.Tests.Timing;
 
-[Collection("Engine")]
 public class RoutineTests
 {
     private sealed class Owner : Component { }

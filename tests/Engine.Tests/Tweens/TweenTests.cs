@@ -6,7 +6,6 @@ using Toybox.Tweens;
 
 namespace Engine.Tests.Tweening;
 
-[Collection("Engine")]
 public class TweenTests
 {
     [Theory]

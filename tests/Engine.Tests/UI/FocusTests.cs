@@ -4,7 +4,6 @@ using Toybox.Input;
 namespace Engine.Tests.UI;
 
 /// <summary>The window's focus as the host reports it: one event per change, none for a repeated report.</summary>
-[Collection("Engine")]
 public sealed class FocusTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Toybox.UI;
 
 namespace Engine.Tests.UI;
 
-[Collection("Engine")]
 public class InterfacePointerTests
 {
     private static (Canvas canvas, Button button) BuildButton()

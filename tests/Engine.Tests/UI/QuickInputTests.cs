@@ -10,7 +10,6 @@ namespace Engine.Tests.UI;
 /// Presses and releases that reach the engine inside one frame (a quick click, a touchpad tap, a tapped key):
 /// each counts once, in the order the window delivered it.
 /// </summary>
-[Collection("Engine")]
 public class QuickInputTests
 {
     private static readonly Vector2 OnButton = new(270, 480);

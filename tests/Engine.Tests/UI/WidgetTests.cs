@@ -5,7 +5,6 @@ using Toybox.UI;
 
 namespace Engine.Tests.UI;
 
-[Collection("Engine")]
 public class WidgetTests
 {
     private static RectTransform Element(Transform parent, string name, Vector2 size)

@@ -6,7 +6,6 @@ using Toybox.UI;
 
 namespace Engine.Tests.UI;
 
-[Collection("Engine")]
 public class WorldLayerViewTests
 {
     private static SpriteRenderer WorldBox(string name, string layer, Vector2 at, Vector2 size)

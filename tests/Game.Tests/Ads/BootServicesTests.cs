@@ -11,7 +11,6 @@ using Toybox.Timing;
 
 namespace Game.Tests.Ads;
 
-[Collection("Engine")]
 public class BootServicesTests
 {
     [Fact]

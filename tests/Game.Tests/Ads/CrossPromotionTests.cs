@@ -8,7 +8,6 @@ using Game.Tests.Support;
 
 namespace Game.Tests.Ads;
 
-[Collection("Engine")]
 public class CrossPromotionTests
 {
     private sealed class RecordingLinks : ILinkOpener
@@ -180,7 +179,6 @@ public class CrossPromotionTests
 }
 
 /// <summary>The shipped promotion: the studio's own games from the content defaults, drawn, shown once on a later start.</summary>
-[Collection("Engine")]
 public class ShippedPromotionTests
 {
     private sealed class RecordingLinks : ILinkOpener

@@ -11,7 +11,6 @@ using Game.Tests.Support;
 
 namespace Game.Tests.Ads;
 
-[Collection("Engine")]
 public class FacadeServiceTests
 {
     [Fact]

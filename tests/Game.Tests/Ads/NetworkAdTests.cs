@@ -7,7 +7,6 @@ using Toybox.Timing;
 
 namespace Game.Tests.Ads;
 
-[Collection("Engine")]
 public class NetworkAdTests
 {
     /// <summary>What the network reports after an interstitial was handed to it.</summary>

@@ -4,7 +4,6 @@ using Toybox.Scenes;
 
 namespace Game.Tests.Ads;
 
-[Collection("Engine")]
 public class NotificationTests
 {
     private static MobileNotificationManager Start(HeadlessHost host, DateTime now, NotificationIconType icon = NotificationIconType.LargeIcon)

@@ -3,7 +3,6 @@ using Toybox.Timing;
 
 namespace Game.Tests.Ads;
 
-[Collection("Engine")]
 public class PacingTests
 {
     /// <summary>

@@ -7,7 +7,6 @@ using Toybox.Timing;
 
 namespace Game.Tests.Ads;
 
-[Collection("Engine")]
 public class PlaceholderAdTests
 {
     [Fact]

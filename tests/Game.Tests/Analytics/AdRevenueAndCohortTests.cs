@@ -3,7 +3,6 @@ using Fuzzo.Services.Analytics;
 
 namespace Fuzzo.Tests.Analytics;
 
-[Collection("Engine")]
 public sealed class AdRevenueAndCohortTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Toybox.UI;
 
 namespace Fuzzo.Tests.Analytics;
 
-[Collection("Engine")]
 public sealed class ScreenAnalyticsTests
 {
     [Fact]

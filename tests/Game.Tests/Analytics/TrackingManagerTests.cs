@@ -6,7 +6,6 @@ using Toybox.Storage;
 
 namespace Fuzzo.Tests.Analytics;
 
-[Collection("Engine")]
 public sealed class TrackingManagerTests
 {
     [Fact]

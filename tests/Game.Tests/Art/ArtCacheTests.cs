@@ -5,7 +5,6 @@ using Toybox.UI;
 
 namespace Fuzzo.Tests.Art;
 
-[Collection("Engine")]
 public class ArtCacheTests
 {
     private static ArtRecipe Square(string name, Action? onDraw = null) => new(name, 8, 8, c =>

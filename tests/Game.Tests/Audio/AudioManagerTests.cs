@@ -4,7 +4,6 @@ using Toybox.Scenes;
 
 namespace Game.Tests.Audio;
 
-[Collection("Engine")]
 public class AudioManagerTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Toybox.UI;
 
 namespace Game.Tests.Audio;
 
-[Collection("Engine")]
 public class FeedbackTests
 {
     [Theory]

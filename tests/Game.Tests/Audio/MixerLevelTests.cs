@@ -2,7 +2,6 @@ using Fuzzo.Core.Audio;
 
 namespace Game.Tests.Audio;
 
-[Collection("Engine")]
 public class MixerLevelTests
 {
     [Theory]

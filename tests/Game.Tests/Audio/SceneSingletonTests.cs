@@ -5,7 +5,6 @@ using Toybox.Scenes;
 
 namespace Game.Tests.Audio;
 
-[Collection("Engine")]
 public class SceneSingletonTests
 {
     private sealed class Board : SceneSingleton<Board>

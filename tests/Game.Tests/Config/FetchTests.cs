@@ -5,7 +5,6 @@ using Fuzzo.Tests.Save;
 
 namespace Fuzzo.Tests.Config;
 
-[Collection("Engine")]
 public sealed class FetchTests : IDisposable
 {
     private readonly ConfigWorld _world = new();

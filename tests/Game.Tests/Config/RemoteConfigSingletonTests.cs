@@ -3,7 +3,6 @@ using Toybox.Hosting;
 
 namespace Fuzzo.Tests.Config;
 
-[Collection("Engine")]
 public sealed class RemoteConfigSingletonTests : IDisposable
 {
     private readonly ConfigWorld _world = new();

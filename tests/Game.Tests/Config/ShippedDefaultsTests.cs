@@ -4,7 +4,6 @@ using Fuzzo.Services.Config;
 namespace Fuzzo.Tests.Config;
 
 /// <summary>The defaults that ship with the game must be complete and playable.</summary>
-[Collection("Engine")]
 public sealed class ShippedDefaultsTests : IDisposable
 {
     private readonly ConfigWorld _world = new();

@@ -5,7 +5,6 @@ using Toybox.Scenes;
 
 namespace Game.Tests.Core;
 
-[Collection("Engine")]
 public class CanvasManagerTests
 {
     private sealed class CountingScreen : BaseUIMenu

@@ -4,7 +4,6 @@ using Toybox.Scenes;
 
 namespace Game.Tests.Core;
 
-[Collection("Engine")]
 public class EventDispatcherTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Toybox.Scenes;
 
 namespace Game.Tests.Core;
 
-[Collection("Engine")]
 public class ListenWhileEnabledTests
 {
     /// <summary>Counts the victories it hears; what it does on hearing one is up to the test.</summary>

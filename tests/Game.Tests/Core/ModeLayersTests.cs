@@ -6,7 +6,6 @@ using Toybox.Physics;
 
 namespace Game.Tests.Core;
 
-[Collection("Engine")]
 public class ModeLayersTests
 {
     [Fact]

@@ -11,7 +11,6 @@ using Toybox.Scenes;
 namespace Game.Tests.Core;
 
 /// <summary>A desktop without a network: the start offers to go on offline, and ads and the network clock keep quiet.</summary>
-[Collection("Engine")]
 public class OfflineStartTests
 {
     [Fact]

@@ -8,7 +8,6 @@ using Toybox.Scenes;
 
 namespace Game.Tests.Core;
 
-[Collection("Engine")]
 public class PoolTests
 {
     private static int _built;

@@ -9,7 +9,6 @@ using Toybox.Rendering;
 namespace Game.Tests.Core;
 
 /// <summary>The effects each mode takes from its scene's pool: present once the scene is open, drawn, animated and given back.</summary>
-[Collection("Engine")]
 public sealed class PooledEffectTests
 {
     private static readonly string[] NumberedBlood = Enumerable.Range(0, 6).Select(d => "Blood" + d).ToArray();

@@ -8,7 +8,6 @@ using Toybox.Timing;
 
 namespace Game.Tests.Core;
 
-[Collection("Engine")]
 public class PopupAnimationTests
 {
     [Fact]

@@ -7,7 +7,6 @@ using Toybox.Storage;
 
 namespace Game.Tests.Core;
 
-[Collection("Engine")]
 public class SplashRoutingTests
 {
     private sealed class FakeAppOpen(bool shown) : IAppOpenAds

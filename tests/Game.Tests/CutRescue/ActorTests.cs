@@ -5,7 +5,6 @@ using static Game.Tests.CutRescue.CutRescueWorld;
 
 namespace Game.Tests.CutRescue;
 
-[Collection("Engine")]
 public class ActorTests
 {
     private static FuzzoCutRopeBase Walking(CutRescueWorld world)

@@ -6,7 +6,6 @@ using Toybox.Content;
 namespace Game.Tests.CutRescue;
 
 /// <summary>Every shipped Cut Rescue level replays to the outcome each of its proof cases claims.</summary>
-[Collection("Engine")]
 public class CutRescueProofTests
 {
     public static IEnumerable<object[]> Cases()

@@ -11,7 +11,6 @@ using static Game.Tests.CutRescue.CutRescueWorld;
 
 namespace Game.Tests.CutRescue;
 
-[Collection("Engine")]
 public class FlowTests
 {
     [Fact]

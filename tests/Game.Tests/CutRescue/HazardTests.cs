@@ -6,7 +6,6 @@ using static Game.Tests.CutRescue.CutRescueWorld;
 
 namespace Game.Tests.CutRescue;
 
-[Collection("Engine")]
 public class HazardTests
 {
     [Fact]

@@ -7,7 +7,6 @@ using static Game.Tests.CutRescue.CutRescueWorld;
 namespace Game.Tests.CutRescue;
 
 /// <summary>A crushed Cut Rescue enemy falls apart as its knocked-out double; other deaths play their animation.</summary>
-[Collection("Engine")]
 public sealed class RagdollTests
 {
     [Fact]

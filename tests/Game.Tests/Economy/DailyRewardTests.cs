@@ -8,7 +8,6 @@ using static Fuzzo.Services.Analytics.AnalyticID;
 namespace Game.Tests.Economy;
 
 /// <summary>The seven-day calendar: one claim per calendar day, skin days, the end after day seven, and the win screen underneath.</summary>
-[Collection("Engine")]
 public class DailyRewardTests : IDisposable
 {
     private static readonly DateTime March5 = new(2026, 3, 5, 10, 0, 0);

@@ -7,7 +7,6 @@ using Fuzzo.Services.Ads;
 namespace Game.Tests.Economy;
 
 /// <summary>The decoration shop over the home room: buying, choosing, and the room following the choice.</summary>
-[Collection("Engine")]
 public class DecoShopTests : IDisposable
 {
     private readonly DecoWorld _d = new();

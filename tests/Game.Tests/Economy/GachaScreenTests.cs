@@ -6,7 +6,6 @@ using static Fuzzo.Services.Analytics.AnalyticID;
 namespace Game.Tests.Economy;
 
 /// <summary>The gacha machine at home: free roll per cooldown shared with the wheel, rolls by ad, prizes, the double.</summary>
-[Collection("Engine")]
 public class GachaScreenTests : IDisposable
 {
     private readonly LuckyWorld _l = new();
@@ -161,7 +160,6 @@ public class GachaScreenTests : IDisposable
 }
 
 /// <summary>Both machines read their cooldown again when the window comes back, since the clock ran on while it was away.</summary>
-[Collection("Engine")]
 public class CooldownOnFocusTests : IDisposable
 {
     private readonly LuckyWorld _l = new();

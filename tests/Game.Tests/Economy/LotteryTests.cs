@@ -9,7 +9,6 @@ using static Fuzzo.Services.Analytics.AnalyticID;
 namespace Game.Tests.Economy;
 
 /// <summary>The lottery as a player meets it at home: free and ad boxes, the guaranteed best prize, and where closing leads.</summary>
-[Collection("Engine")]
 public class LotteryTests : IDisposable
 {
     private readonly ScreenWorld _w = new();

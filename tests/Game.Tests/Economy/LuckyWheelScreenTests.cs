@@ -5,7 +5,6 @@ using static Fuzzo.Services.Analytics.AnalyticID;
 namespace Game.Tests.Economy;
 
 /// <summary>The spin screen: the fixed eight-sector wheel that ships, and the weighted wheel on the same identifier.</summary>
-[Collection("Engine")]
 public class LuckyWheelScreenTests : IDisposable
 {
     private readonly LuckyWorld _l = new();

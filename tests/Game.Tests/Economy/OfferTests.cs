@@ -10,7 +10,6 @@ using static Fuzzo.Services.Analytics.AnalyticID;
 namespace Game.Tests.Economy;
 
 /// <summary>The event offer and the currency top-up: what each ad pays, and the skin the offer shows.</summary>
-[Collection("Engine")]
 public class OfferTests : IDisposable
 {
     private readonly ScreenWorld _w = new();

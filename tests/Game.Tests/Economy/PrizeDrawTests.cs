@@ -6,7 +6,6 @@ using Toybox.Hosting;
 namespace Game.Tests.Economy;
 
 /// <summary>The draws of both wheels and the gacha: weights respected on a fixed seed, weight 0 never given, broken tables caught.</summary>
-[Collection("Engine")]
 public class PrizeDrawTests : IDisposable
 {
     private readonly List<string> _errors = new();

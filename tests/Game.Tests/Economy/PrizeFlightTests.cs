@@ -5,7 +5,6 @@ using Fuzzo.Screens;
 namespace Game.Tests.Economy;
 
 /// <summary>The one icon flight every prize uses: paying pieces add up exactly, and a flight cut short still pays and ends.</summary>
-[Collection("Engine")]
 public class PrizeFlightTests : IDisposable
 {
     private readonly LuckyWorld _l = new();

@@ -7,7 +7,6 @@ using Toybox.Scenes;
 namespace Game.Tests.Economy;
 
 /// <summary>The decorative pair of kids: two different bodies on every showing, the pool refilled when it runs low.</summary>
-[Collection("Engine")]
 public class RanDomSkinTests
 {
     [Fact]

@@ -8,7 +8,6 @@ using static Game.Tests.Economy.ShopWorld;
 namespace Game.Tests.Economy;
 
 /// <summary>The skin shop: buying with coins or tapes, equipping, previewing, and closing back to where it was opened.</summary>
-[Collection("Engine")]
 public class SkinShopTests : IDisposable
 {
     private readonly ShopWorld _s = new();
@@ -180,7 +179,6 @@ public class SkinShopTests : IDisposable
 }
 
 /// <summary>The shipped catalogue lists the looks every player starts with, so a player can always go back to them.</summary>
-[Collection("Engine")]
 public class StartingSkinTests
 {
     [Theory]

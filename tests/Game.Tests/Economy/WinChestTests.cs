@@ -7,7 +7,6 @@ using static Fuzzo.Services.Analytics.AnalyticID;
 namespace Game.Tests.Economy;
 
 /// <summary>The boss chest on the win screen: when it is earned, what the free and the ad chest pay, and how it gives the screen back.</summary>
-[Collection("Engine")]
 public class WinChestTests : IDisposable
 {
     private const int WinReward = 100;

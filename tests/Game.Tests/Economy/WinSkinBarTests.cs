@@ -7,7 +7,6 @@ using static Fuzzo.Services.Analytics.AnalyticID;
 namespace Game.Tests.Economy;
 
 /// <summary>The win screen's bar toward a free skin: how it fills, and what the free-skin ad pays when watched or skipped.</summary>
-[Collection("Engine")]
 public class WinSkinBarTests : IDisposable
 {
     private readonly ShopWorld _s = new();

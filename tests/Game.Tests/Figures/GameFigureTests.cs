@@ -8,7 +8,6 @@ using Toybox.Scenes;
 
 namespace Fuzzo.Tests.Figures;
 
-[Collection("Engine")]
 public class GameFigureTests
 {
     public static TheoryData<string, string> AnimationCases()

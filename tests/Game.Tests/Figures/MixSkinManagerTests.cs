@@ -6,7 +6,6 @@ using Toybox.Scenes;
 
 namespace Fuzzo.Tests.Figures;
 
-[Collection("Engine")]
 public sealed class MixSkinManagerTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

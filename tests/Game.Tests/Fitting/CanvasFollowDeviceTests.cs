@@ -7,7 +7,6 @@ using Toybox.UI;
 
 namespace Game.Tests.Fitting;
 
-[Collection("Engine")]
 public class CanvasFollowDeviceTests
 {
     private static List<ResolutionInfor> TwoScreens() => [new("narrow", 0.5f, 6, 1), new("wide", 0.75f, 5, 0)];

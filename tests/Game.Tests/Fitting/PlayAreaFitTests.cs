@@ -9,7 +9,6 @@ using Toybox.UI;
 namespace Game.Tests.Fitting;
 
 /// <summary>The camera fit keeps a level's design rectangle inside the play area, whatever the screen's shape.</summary>
-[Collection("Engine")]
 public sealed class PlayAreaFitTests
 {
     private static readonly PlayArea Area = PlayArea.UnderHud(7.5f, new Vector2(0, 0.23f));

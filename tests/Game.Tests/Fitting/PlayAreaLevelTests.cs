@@ -11,7 +11,6 @@ namespace Game.Tests.Fitting;
 /// the HUD bar or the banner, its solution touches only the play area, and the hero and Fuzzo stay in it while the
 /// solution is played.
 /// </summary>
-[Collection("Engine")]
 public sealed class PlayAreaLevelTests
 {
     public static TheoryData<string, int> Levels()

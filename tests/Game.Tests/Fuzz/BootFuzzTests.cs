@@ -16,7 +16,6 @@ namespace Game.Tests.Fuzz;
 /// The whole game started on a data folder where every file is damaged at once: it must still reach its first
 /// level, with the planted backup's progress when the main save could not be read.
 /// </summary>
-[Collection("Engine")]
 [Trait("Category", "Fuzz")]
 public sealed class BootFuzzTests(ITestOutputHelper output)
 {

@@ -10,7 +10,6 @@ namespace Game.Tests.Fuzz;
 /// Damaged copies of shipped level files, each opened by its mode and played for a second: no exception may escape
 /// and nothing may hang, whatever numbers the file holds.
 /// </summary>
-[Collection("Engine")]
 [Trait("Category", "Fuzz")]
 public sealed class LevelFuzzTests(ITestOutputHelper output) : IDisposable
 {

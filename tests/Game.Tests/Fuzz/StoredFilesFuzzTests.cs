@@ -17,7 +17,6 @@ namespace Game.Tests.Fuzz;
 /// Damaged copies of the files a player's data folder holds, each fed through the real loader: no exception may
 /// escape, no load may hang, and a good backup's progress must survive a main save that cannot be read.
 /// </summary>
-[Collection("Engine")]
 [Trait("Category", "Fuzz")]
 public sealed class StoredFilesFuzzTests(ITestOutputHelper output)
 {

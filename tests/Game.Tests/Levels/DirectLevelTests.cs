@@ -8,7 +8,6 @@ using Toybox.Scenes;
 namespace Game.Tests.Levels;
 
 /// <summary>A designer starts the game in one level and reloads it from its file after editing it.</summary>
-[Collection("Engine")]
 public sealed class DirectLevelTests : IDisposable
 {
     private readonly string _content = Path.Combine(Path.GetTempPath(), "direct-level-" + Guid.NewGuid().ToString("N"));

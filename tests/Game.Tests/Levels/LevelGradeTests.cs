@@ -8,7 +8,6 @@ namespace Game.Tests.Levels;
 /// of the known breakers below (levels that shipped before the grader; their content issues mend them).
 /// A mended level must leave the list, so the list only shrinks.
 /// </summary>
-[Collection("Engine")]
 public class LevelGradeTests
 {
     /// <summary>The rules each already shipped level broke when the grader was first run over it.</summary>

@@ -8,7 +8,6 @@ using Toybox.Hosting;
 
 namespace Game.Tests.Levels;
 
-[Collection("Engine")]
 public sealed class LevelLimitsTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
@@ -64,7 +63,6 @@ public sealed class LevelLimitsTests : IDisposable
     }
 }
 
-[Collection("Engine")]
 public sealed class FluidFieldReachTests
 {
     [Fact]

@@ -16,7 +16,6 @@ namespace Game.Tests.Levels;
 /// A level number with no file plays a stand-in of the same kind from 21 to 29, picked from the number so a
 /// replay is the same level, else the kind's first level: the same rule in every mode and the mixed sequence.
 /// </summary>
-[Collection("Engine")]
 public class MissingLevelTests
 {
     private static readonly int[] StandIns = [23, 27];

@@ -5,7 +5,6 @@ using Toybox.Hosting;
 
 namespace Game.Tests.Levels;
 
-[Collection("Engine")]
 public sealed class ProofCaseNameTests
 {
     [Theory]

@@ -7,7 +7,6 @@ using Toybox.Scenes;
 namespace Game.Tests.PinPull;
 
 /// <summary>The places where Pin Pull does the sound thing instead of what a careless reading would do.</summary>
-[Collection("Engine")]
 public sealed class PinPullMendedFaultTests
 {
     private const string Hero = """{"id":"hero","type":"pp.hero","position":[-2.5,-4.0]}""";

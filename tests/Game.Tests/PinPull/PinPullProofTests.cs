@@ -5,7 +5,6 @@ using Toybox.Content;
 namespace Game.Tests.PinPull;
 
 /// <summary>Every shipped Pin Pull level: its solution wins, also pulled at a person's pace; doing nothing does not; each wrong order gives its outcome.</summary>
-[Collection("Engine")]
 public sealed class PinPullProofTests
 {
     public static TheoryData<int, string> Cases()

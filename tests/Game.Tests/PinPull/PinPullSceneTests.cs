@@ -8,7 +8,6 @@ using Toybox.Scenes;
 namespace Game.Tests.PinPull;
 
 /// <summary>What a player sees in a Pin Pull level: pins, the walk gate, the wins and their popups, fluids and deaths.</summary>
-[Collection("Engine")]
 public sealed class PinPullSceneTests
 {
     private const string Hero = """{"id":"hero","type":"pp.hero","position":[-1.5,-4.0]}""";

@@ -9,7 +9,6 @@ using Toybox.Scenes;
 namespace Game.Tests.PinPull;
 
 /// <summary>The one hanging rope both modes use: how it lays its links, ties its weight and lets go by order.</summary>
-[Collection("Engine")]
 public sealed class RopeTests
 {
     private static readonly Template Link = new FactoryTemplate("Tests/Link", parent =>

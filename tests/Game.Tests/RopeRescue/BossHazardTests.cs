@@ -9,7 +9,6 @@ using Toybox.Scenes;
 namespace Game.Tests.RopeRescue;
 
 /// <summary>The bomb goes off once, not for a hand; the track saw kills by its tag and waits for its button.</summary>
-[Collection("Engine")]
 public sealed class BossHazardTests
 {
     [Fact]

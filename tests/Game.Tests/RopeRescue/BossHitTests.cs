@@ -8,7 +8,6 @@ using Toybox.Scenes;
 namespace Game.Tests.RopeRescue;
 
 /// <summary>Each hazard brought to the boss takes one hit point, pulls the hands back and starts the run to the next map.</summary>
-[Collection("Engine")]
 public sealed class BossHitTests
 {
     public static TheoryData<string> Hazards() => new() { "box dropped on it", "box carried into it", "bomb going off beside it", "laser on its rope", "saw running into it" };

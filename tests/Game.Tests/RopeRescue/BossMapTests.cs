@@ -9,7 +9,6 @@ using Toybox.Timing;
 namespace Game.Tests.RopeRescue;
 
 /// <summary>After a hit the boss runs to the next map, the hero walks after it and the camera follows; the last hit wins once.</summary>
-[Collection("Engine")]
 public sealed class BossMapTests
 {
     [Fact]

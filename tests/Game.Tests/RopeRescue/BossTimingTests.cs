@@ -6,7 +6,6 @@ using Toybox.Timing;
 namespace Game.Tests.RopeRescue;
 
 /// <summary>The boss's own clock: its greeting and its timed win.</summary>
-[Collection("Engine")]
 public sealed class BossTimingTests
 {
     [Theory]

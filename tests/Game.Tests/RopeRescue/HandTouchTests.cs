@@ -5,7 +5,6 @@ using Toybox.Physics;
 namespace Game.Tests.RopeRescue;
 
 /// <summary>How pointers take, drag and park the hands.</summary>
-[Collection("Engine")]
 public sealed class HandTouchTests
 {
     [Fact]

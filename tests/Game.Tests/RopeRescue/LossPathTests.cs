@@ -8,7 +8,6 @@ using Toybox.Scenes;
 namespace Game.Tests.RopeRescue;
 
 /// <summary>How a Rope Rescue level is lost: an enemy takes a hand, or touches the hero.</summary>
-[Collection("Engine")]
 public sealed class LossPathTests
 {
     [Fact]

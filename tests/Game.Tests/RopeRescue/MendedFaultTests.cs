@@ -10,7 +10,6 @@ using Toybox.Scenes;
 namespace Game.Tests.RopeRescue;
 
 /// <summary>Faults of the level flow and the devices that the mode guards against.</summary>
-[Collection("Engine")]
 public sealed class MendedFaultTests
 {
     [Fact]

@@ -9,7 +9,6 @@ using Toybox.Timing;
 namespace Game.Tests.RopeRescue;
 
 /// <summary>The rescue of level 1 as a player sees it: scanner, charge, cage, swing home, win zoom and popup.</summary>
-[Collection("Engine")]
 public sealed class RescueFlowTests
 {
     [Fact]

@@ -3,7 +3,6 @@ using Fuzzo.Core.Levels;
 namespace Game.Tests.RopeRescue;
 
 /// <summary>Every shipped Rope Rescue level: its solution wins, doing nothing does not, each wrong way gives its outcome.</summary>
-[Collection("Engine")]
 public sealed class RopeLevelProofTests
 {
     public static TheoryData<int, string> Cases()

@@ -3,7 +3,6 @@ using Fuzzo.Core.Save;
 
 namespace Fuzzo.Tests.Save;
 
-[Collection("Engine")]
 public sealed class GameDataRulesTests : IDisposable
 {
     private readonly SaveWorld _world = new();

@@ -2,7 +2,6 @@ using Fuzzo.Core.Save;
 
 namespace Fuzzo.Tests.Save;
 
-[Collection("Engine")]
 public sealed class LostKeyTests : IDisposable
 {
     private const string Record = "{\"HasSetUserState\":true,\"Coin\":42}";

@@ -3,7 +3,6 @@ using Toybox.Scenes;
 
 namespace Fuzzo.Tests.Save;
 
-[Collection("Engine")]
 public sealed class ManualSingletonTests : IDisposable
 {
     private readonly SaveWorld _world = new();

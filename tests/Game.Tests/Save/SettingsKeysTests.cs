@@ -4,7 +4,6 @@ using Toybox.Storage;
 
 namespace Fuzzo.Tests.Save;
 
-[Collection("Engine")]
 public sealed class SettingsKeysTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

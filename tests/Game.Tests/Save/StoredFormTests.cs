@@ -3,7 +3,6 @@ using Fuzzo.Core.Save;
 
 namespace Fuzzo.Tests.Save;
 
-[Collection("Engine")]
 public sealed class StoredFormTests : IDisposable
 {
     // Every field under its own name, in the order of the record, compact.

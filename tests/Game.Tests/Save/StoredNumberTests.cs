@@ -2,7 +2,6 @@ using Fuzzo.Core.Save;
 
 namespace Fuzzo.Tests.Save;
 
-[Collection("Engine")]
 public sealed class StoredNumberTests : IDisposable
 {
     private readonly SaveWorld _world = new();

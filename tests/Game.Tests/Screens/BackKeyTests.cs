@@ -5,7 +5,6 @@ using Fuzzo.Screens;
 namespace Game.Tests.Screens;
 
 /// <summary>Escape, the back key, tapped quicker than a frame: it pauses play in every mode and closes the top popup elsewhere.</summary>
-[Collection("Engine")]
 public class BackKeyTests : IDisposable
 {
     /// <summary>Popups scale in over 0.3 s; a player presses after that.</summary>

@@ -4,7 +4,6 @@ using Fuzzo.Screens;
 
 namespace Game.Tests.Screens;
 
-[Collection("Engine")]
 public class BossTextTests : IDisposable
 {
     private readonly ScreenWorld _w = new();

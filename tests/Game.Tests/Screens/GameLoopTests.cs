@@ -13,7 +13,6 @@ namespace Game.Tests.Screens;
 /// The loop a person plays, from a fresh start into a level and back home: level 1 is won by replaying its own
 /// proven solution; the loss is reported the way the mode's game manager does, by pushing the result screen.
 /// </summary>
-[Collection("Engine")]
 public class GameLoopTests : IDisposable
 {
     private readonly ScreenWorld _w = new();

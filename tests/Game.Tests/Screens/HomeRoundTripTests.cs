@@ -7,7 +7,6 @@ using Toybox.UI;
 namespace Game.Tests.Screens;
 
 /// <summary>Every feature opened from home and closed again hands the player back to the home popup and its Play button.</summary>
-[Collection("Engine")]
 public class HomeRoundTripTests : IDisposable
 {
     private readonly ScreenWorld _w = new();

@@ -6,7 +6,6 @@ using Toybox.Scenes;
 namespace Game.Tests.Screens;
 
 /// <summary>The home scene: mode selection, the home popup and the level grid.</summary>
-[Collection("Engine")]
 public class HomeScreenTests : IDisposable
 {
     private readonly ScreenWorld _w = new();

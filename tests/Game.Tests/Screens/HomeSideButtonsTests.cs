@@ -7,7 +7,6 @@ using Toybox.UI;
 namespace Game.Tests.Screens;
 
 /// <summary>The side buttons of home step aside for the full pages and come back as they were.</summary>
-[Collection("Engine")]
 public sealed class HomeSideButtonsTests : IDisposable
 {
     private readonly ScreenWorld _w = new();

@@ -6,7 +6,6 @@ using static Fuzzo.Services.Analytics.AnalyticID;
 namespace Game.Tests.Screens;
 
 /// <summary>The HUD's replay and skip inside a mode scene, and the lose screen's skip and home.</summary>
-[Collection("Engine")]
 public class HudAndLoseTests : IDisposable
 {
     private readonly ScreenWorld _w = new();
@@ -146,7 +145,6 @@ public class HudAndLoseTests : IDisposable
 }
 
 /// <summary>A mode's level loader, once registered, respawns in place instead of reloading the scene.</summary>
-[Collection("Engine")]
 public class ModeLevelSpawnerTests : IDisposable
 {
     private readonly ScreenWorld _w = new();

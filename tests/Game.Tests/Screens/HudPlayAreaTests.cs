@@ -13,7 +13,6 @@ using Toybox.UI;
 namespace Game.Tests.Screens;
 
 /// <summary>The controls over a level stay in the HUD bar: none lies in the play area, where the level is touched.</summary>
-[Collection("Engine")]
 public sealed class HudPlayAreaTests : IDisposable
 {
     private readonly ScreenWorld _w = new();

@@ -5,7 +5,6 @@ using Microsoft.Xna.Framework;
 namespace Game.Tests.Screens;
 
 /// <summary>The mixed strip, the mode markers and the tutorial steps.</summary>
-[Collection("Engine")]
 public class MarkersAndTutorialTests : IDisposable
 {
     private readonly ScreenWorld _w = new();

@@ -17,7 +17,6 @@ namespace Game.Tests.Screens;
 /// each popup and toast that can open over it. Read from the frame the engine draws: the actors stand above the
 /// panel, never over a text or a button, and whatever opens over the screen is drawn over every figure.
 /// </summary>
-[Collection("Engine")]
 public sealed class ResultLayeringTests : IDisposable
 {
     private readonly ScreenWorld _w = new();

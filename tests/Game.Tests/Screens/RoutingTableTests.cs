@@ -4,7 +4,6 @@ using Fuzzo.Screens;
 namespace Game.Tests.Screens;
 
 /// <summary>What a win records and where Next goes from there, per mode and in the mixed sequence.</summary>
-[Collection("Engine")]
 public class RoutingTableTests : IDisposable
 {
     private readonly ScreenWorld _w = new();

@@ -6,7 +6,6 @@ using static Fuzzo.Services.Analytics.AnalyticID;
 namespace Game.Tests.Screens;
 
 /// <summary>The win screen's bar toward a free skin: its steps, which skin it offers, and what taking or declining does.</summary>
-[Collection("Engine")]
 public class SkinProgressTests : IDisposable
 {
     private readonly ScreenWorld _w = new();

@@ -3,7 +3,6 @@ using Fuzzo.Screens;
 namespace Game.Tests.Screens;
 
 /// <summary>Skipping a level by ad: the counters it moves and where it goes, and when the HUD offers it.</summary>
-[Collection("Engine")]
 public class SkipRulesTests : IDisposable
 {
     private readonly ScreenWorld _w = new();

@@ -8,7 +8,6 @@ using Toybox.Tweens;
 namespace Game.Tests.Screens;
 
 /// <summary>The progress strips animate after each build, and their animation is switched off four seconds later.</summary>
-[Collection("Engine")]
 public sealed class StripAnimationTests : IDisposable
 {
     private readonly ScreenWorld _w = new();

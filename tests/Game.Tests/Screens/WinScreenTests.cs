@@ -6,7 +6,6 @@ using static Fuzzo.Services.Analytics.AnalyticID;
 namespace Game.Tests.Screens;
 
 /// <summary>The win screen in a mode scene: the payout, leaving early, the x2 ad, and the one route of Next.</summary>
-[Collection("Engine")]
 public class WinScreenTests : IDisposable
 {
     private readonly ScreenWorld _w = new();

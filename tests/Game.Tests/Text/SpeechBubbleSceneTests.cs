@@ -15,7 +15,6 @@ namespace Game.Tests.Text;
 /// The speech bubbles of the shipped first levels, as a player sees them: the cries for help while Fuzzo waits, the
 /// hero's celebration word at the win, each drawn over the level and under the interface.
 /// </summary>
-[Collection("Engine")]
 public sealed class SpeechBubbleSceneTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -7,7 +7,6 @@ using Toybox.UI;
 
 namespace Fuzzo.Tests.Text;
 
-[Collection("Engine")]
 public sealed class TextDataTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

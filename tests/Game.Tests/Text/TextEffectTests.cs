@@ -5,7 +5,6 @@ using Toybox.Scenes;
 
 namespace Fuzzo.Tests.Text;
 
-[Collection("Engine")]
 public sealed class TextEffectTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -5,7 +5,6 @@ using Toybox.Timing;
 
 namespace Fuzzo.Tests.Text;
 
-[Collection("Engine")]
 public sealed class TimeManagerTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -1,2 +1,0 @@
-// Engine and game state are process-wide: tests never run in parallel.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
