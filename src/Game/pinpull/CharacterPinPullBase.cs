@@ -102,7 +102,7 @@ public sealed class CharacterPinPullBase : PinPullActor, ITriggerHandler
         var win = Anim(CharacterState.Win[LevelPinPullManager.LevelRandom.Next(CharacterState.Win.Length)]);
         switch (typeCollisionWin)
         {
-            case TypeCollisionWin.Treasue:
+            case TypeCollisionWin.Treasure:
                 animationController.SetAnimation(Anim(CharacterState.Treasure), false, 1, () => animationController.SetAnimation(win, true));
                 Feedback.Sound("LittleMisserYeah");
                 textEffect?.SetScale();
@@ -154,7 +154,7 @@ public sealed class CharacterPinPullBase : PinPullActor, ITriggerHandler
         {
             TypeCharacterPinPullDie.Larva => CharacterState.DieMagma,
             TypeCharacterPinPullDie.Frost => CharacterState.Freeze,
-            TypeCharacterPinPullDie.Axit => CharacterState.DieAxit,
+            TypeCharacterPinPullDie.Acid => CharacterState.DieAcid,
             _ => CharacterState.Lose[1],
         };
         if (typeCharacterDie == TypeCharacterPinPullDie.Normal)

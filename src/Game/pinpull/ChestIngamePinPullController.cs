@@ -76,7 +76,7 @@ public sealed class ChestIngamePinPullController : Component, ITriggerHandler, I
         canCheck = false;
         myBody.BodyType = RigidbodyType2D.Static;
         if (myCollider != null) myCollider.Enabled = false;
-        hero.typeCollisionWin = TypeCollisionWin.Treasue;
+        hero.typeCollisionWin = TypeCollisionWin.Treasure;
         hero.Win();
         GamePinPullManager.Instance.Win(2);
         Invoke(() =>

@@ -130,7 +130,7 @@ public abstract class EnemyPinPullBase : PinPullActor, ITriggerHandler
         {
             TypeEnemyPinPullDie.Larva => CharacterState.EnemyDieMagma,
             TypeEnemyPinPullDie.Frost => CharacterState.EnemyDieFreeze,
-            TypeEnemyPinPullDie.Axit => CharacterState.EnemyDieAcid,
+            TypeEnemyPinPullDie.Acid => CharacterState.EnemyDieAcid,
             TypeEnemyPinPullDie.Bomb => CharacterState.EnemyDieBomb,
             _ => CharacterState.EnemyDie,
         }, false);

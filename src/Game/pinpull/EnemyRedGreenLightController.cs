@@ -10,7 +10,7 @@ namespace Fuzzo.PinPull;
 public sealed class EnemyRedGreenLightController : Component
 {
     public CharacterAnimationController characterAnimationControl = null!;
-    public SpriteRenderer? shadowFakeSprireRender;
+    public SpriteRenderer? shadowFakeSpriteRenderer;
     public FigureRenderer? mainSkeleton;
     public FigureRenderer? deadSkeleton;
     public bool customLayer;
@@ -31,7 +31,7 @@ public sealed class EnemyRedGreenLightController : Component
         var o = (int)MathF.Round(Transform.Position.Y * 100);
         characterAnimationControl.SetOrderLayer(-o);
         if (deadSkeleton != null) deadSkeleton.SortingOrder = -o;
-        if (shadowFakeSprireRender != null) shadowFakeSprireRender.SortingOrder = -o - 1;
+        if (shadowFakeSpriteRenderer != null) shadowFakeSpriteRenderer.SortingOrder = -o - 1;
     }
 
     public void Shoot()

@@ -6,7 +6,7 @@ namespace Fuzzo.PinPull;
 /// <summary>A heavy stone: crushes the hero or an enemy it falls on.</summary>
 public sealed class FallObstaclePinPullController : Component, ITriggerHandler, ICollisionHandler
 {
-    public TypeObstaceFall typeObstacleFall = TypeObstaceFall.BigStone;
+    public TypeObstacleFall typeObstacleFall = TypeObstacleFall.BigStone;
     public Rigidbody2D myBody = null!;
     public bool isFalling;
 
@@ -14,7 +14,7 @@ public sealed class FallObstaclePinPullController : Component, ITriggerHandler, 
 
     public void OnCollisionEnter2D(Collision2D collision)
     {
-        if (isFalling && typeObstacleFall == TypeObstaceFall.BigStone) Feedback.Sound("BigStoneFallHit");
+        if (isFalling && typeObstacleFall == TypeObstacleFall.BigStone) Feedback.Sound("BigStoneFallHit");
     }
 
     public void OnTriggerEnter2D(Collider2D other) => Crush(other);

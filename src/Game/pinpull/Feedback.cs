@@ -27,6 +27,6 @@ public static class Feedback
         if (!ContentMgr.Exists()) return;
         var pool = ContentMgr.Instance;
         var go = pool.GetItem(item, at);
-        if (go != null) pool.Despaw(go, seconds);
+        if (go != null) pool.Despawn(go, seconds);
     }
 }

@@ -64,7 +64,7 @@ public sealed class FuzzoPinPullController : PinPullActor
         myRigidbody.BodyType = RigidbodyType2D.Dynamic;
         isUntied = true;
         Feedback.Sound("TulaLa");
-        animationController.SetAnimation(FuzzoState.Escage, false, 1, () =>
+        animationController.SetAnimation(FuzzoState.Escape, false, 1, () =>
         {
             animationController.SetAnimation(FuzzoState.Hug, false);
             Feedback.Sound("BieuCam3");
@@ -104,7 +104,7 @@ public sealed class FuzzoPinPullController : PinPullActor
         animationController.SetAnimation(typeCharacterDie switch
         {
             TypeCharacterPinPullDie.Larva => FuzzoState.DieMagma,
-            TypeCharacterPinPullDie.Axit => FuzzoState.DieAxit,
+            TypeCharacterPinPullDie.Acid => FuzzoState.DieAcid,
             _ => FuzzoState.Die,
         }, false);
     }

@@ -140,7 +140,7 @@ public static class HazardBlocks
         }, size * 1.05f, "Default", 16);
         if (obstacle is TNTObstacleController tnt)
         {
-            tnt.colliderr = box;
+            tnt.collider = box;
             tnt.radius = ctx.Props.Float("radius", 1.6f, 0.1f, 10);
             tnt.force = ctx.Props.Float("force", 6, 0, 100);
         }

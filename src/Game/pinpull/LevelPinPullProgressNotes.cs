@@ -16,7 +16,7 @@ public sealed class LevelPinPullProgressNotes : Component
 
     public List<PinPullProgressMarker> levelNotes = new();
     public LevelPinPullData data = new();
-    public bool canDeative, isDeactive, showedBanner;
+    public bool canDeactivate, isDeactivated, showedBanner;
     public StripAnimator? animator;
     private Routine? _switchOff;
     public int startStep, addedLVStep;
@@ -84,13 +84,13 @@ public sealed class LevelPinPullProgressNotes : Component
 
     public LevelPinPullType GetLevelMode() => data.TypeOf(CurrentLevel);
 
-    public void SetCanDeactive() => canDeative = true;
+    public void SetCanDeactivate() => canDeactivate = true;
 
     /// <summary>Switches the strip's animation on or off, once the animation has said it may be.</summary>
     public void ActiveChild(bool active)
     {
-        if (!canDeative) return;
-        isDeactive = !active;
+        if (!canDeactivate) return;
+        isDeactivated = !active;
         if (animator != null) animator.Enabled = active;
     }
 }

@@ -72,7 +72,7 @@ public class ObstacleBase : Component
 /// <summary>A TNT box: goes off when it hits something while moving, once, and sets off the boxes around it.</summary>
 public sealed class TNTObstacleController : ObstacleBase, ICollisionHandler
 {
-    public BoxCollider2D? colliderr;
+    public BoxCollider2D? collider;
     public float radius = 1.6f;
     public float force = 6;
 

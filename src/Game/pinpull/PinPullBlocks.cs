@@ -55,8 +55,8 @@ public static class PinPullBlocks
         var fake = Look(Child(go, "Look", PinPullLayers.Barrier), MechanismProps.Pin, main.Size!.Value, "Default", 20);
         fake.Transform.LocalPosition = new Vector2(size.X * 0.08f, 0);
         var pin = go.AddComponent<StickBarrier>();
-        pin.mainSpriteRender = main;
-        pin.fakeSpriterender = fake;
+        pin.mainSpriteRenderer = main;
+        pin.fakeSpriteRenderer = fake;
         pin.canApartTotalStick = p.Bool("counted", true);
         pin.platformMoveController = Path(go, p, [Vector2.Zero, PinMove(p)]);
     }
@@ -80,9 +80,9 @@ public static class PinPullBlocks
         Box(physic, size);
         Look(Child(ctx.Object, "Track", PinPullLayers.Default), PinPullArt.Track, new Vector2(MathF.Abs(points[^1].X - points[0].X) + size.X, 0.3f), "Ground").Transform.LocalPosition = (points[0] + points[^1]) / 2;
         var track = bar.AddComponent<StickBarrierMoveTrackController>();
-        track.mainSpriteRender = main;
-        track.physicSpriteRender = physic.AddComponent<Toybox.Rendering.SpriteRenderer>();
-        track.physicSpriteRender.Visible = false;
+        track.mainSpriteRenderer = main;
+        track.physicSpriteRenderer = physic.AddComponent<Toybox.Rendering.SpriteRenderer>();
+        track.physicSpriteRenderer.Visible = false;
         track.physicRigidbody2D = body;
         track.canApartTotalStick = p.Bool("counted", true);
         track.platformMoveController = Path(bar, p, points, anyTimes: true, stepByStep: true);
@@ -204,7 +204,7 @@ public static class PinPullBlocks
     private static void Lever(BlockContext ctx)
     {
         var go = ctx.Object;
-        var lever = go.AddComponent<LeverPulllBase>();
+        var lever = go.AddComponent<LeverPullBase>();
         Look(Child(go, "Base", PinPullLayers.Default), MechanismProps.Button, new Vector2(0.6f, 0.3f), "Ground");
         var handle = Child(go, "Handle", PinPullLayers.Default);
         Look(Child(handle, "Look", PinPullLayers.Default), PinPullArt.Lever, new Vector2(0.22f, 0.9f), "Default", 18).Transform.LocalPosition = new Vector2(0, 0.4f);
@@ -264,7 +264,7 @@ public static class PinPullBlocks
             if (target == null) { ctx.Props.Error("a rope needs a 'weight'"); return; }
             var weight = target.GetComponent<Weight>() ?? target.AddComponent<Weight>();
             weight.distanceFromChainEnd = RopeLinks.Length / 2;
-            rope.weigth = weight;
+            rope.weight = weight;
         });
     }
 }
@@ -272,7 +272,7 @@ public static class PinPullBlocks
 /// <summary>Passes what touches a lever's zone to its lever.</summary>
 public sealed class LeverRelay : Component, ITriggerHandler
 {
-    public LeverPulllBase? lever;
+    public LeverPullBase? lever;
     public void OnTriggerEnter2D(Collider2D other) => lever?.Press();
 }
 

@@ -31,7 +31,7 @@ public sealed class PinPullMenu : BaseUIMenu
         var strip = UiFactory.Rect("Progress", root.Transform, new Vector2(0.5f, 1), new Vector2(0, HudLayout.Row2Y), new Vector2(700, HudLayout.StripHeight));
         var notes = strip.GameObject.AddComponent<LevelPinPullProgressNotes>();
         notes.animator = strip.GameObject.AddComponent<StripAnimator>();
-        notes.animator.introDone = notes.SetCanDeactive;
+        notes.animator.introDone = notes.SetCanDeactivate;
         for (var i = 0; i < 5; i++)
             notes.levelNotes.Add(PinPullProgressMarker.Build(strip.Transform, "Level" + (i + 1), new Vector2(0.5f, 0.5f), new Vector2((i - 2) * 140, 0)));
         return root.GameObject;

@@ -13,7 +13,7 @@ public sealed class RopePinPull : Component
 
     public Rigidbody2D? hook;
     public Template? linkPrefab;
-    public Weight? weigth;
+    public Weight? weight;
     public int links = 7;
     public int point, order;
     public bool canApartTotalRope = true;
@@ -28,7 +28,7 @@ public sealed class RopePinPull : Component
     /// </summary>
     public bool taut;
 
-    public bool cutted;
+    public bool cut;
     public readonly List<GameObject> made = new();
     private bool _generated;
 
@@ -38,12 +38,12 @@ public sealed class RopePinPull : Component
 
     public void GenerateRope()
     {
-        if (_generated || hook == null || weigth == null) return;
+        if (_generated || hook == null || weight == null) return;
         _generated = true;
         if (links > 0 && linkPrefab != null)
         {
             var top = hook.Transform.Position;
-            var tautStep = taut ? (weigth.PointPosition(point) - top) / links : Vector2.Zero;
+            var tautStep = taut ? (weight.PointPosition(point) - top) / links : Vector2.Zero;
             var previous = hook;
             for (var i = 0; i < links; i++)
             {
@@ -54,7 +54,7 @@ public sealed class RopePinPull : Component
                 made.Add(link);
                 previous = link.GetComponent<Rigidbody2D>()!;
             }
-            var end = weigth.ConnectRopeEnd(previous, point, order, useLimitAngle, lowerLimitAngle, upperLimitAngle);
+            var end = weight.ConnectRopeEnd(previous, point, order, useLimitAngle, lowerLimitAngle, upperLimitAngle);
             // A taut rope already ends on the weight's point: tie it where it is.
             if (taut) end.AutoConfigureConnectedAnchor = true;
             return;
@@ -65,7 +65,7 @@ public sealed class RopePinPull : Component
         hinge.ConnectedBody = hook;
         hinge.Anchor = Vector2.Zero;
         hinge.ConnectedAnchor = Vector2.Zero;
-        weigth.ConnectRopeEnd(own, point, order, useLimitAngle, lowerLimitAngle, upperLimitAngle);
+        weight.ConnectRopeEnd(own, point, order, useLimitAngle, lowerLimitAngle, upperLimitAngle);
     }
 
     /// <summary>Link <paramref name="index"/>, placed (and for a taut rope turned and stretched) before it wakes, so its body starts where it hangs.</summary>
@@ -101,11 +101,11 @@ public sealed class RopePinPull : Component
     /// <summary>Shows the cut effect at the position, at most once per <see cref="CutEffectThrottle"/>.</summary>
     public void CutLink(Vector2 position)
     {
-        if (cutted) return;
-        cutted = true;
+        if (cut) return;
+        cut = true;
         Feedback.Effect(Fuzzo.Core.Effects.EffectNames.CutEffect, position, 1);
-        Invoke(() => cutted = false, CutEffectThrottle);
+        Invoke(() => cut = false, CutEffectThrottle);
     }
 
-    public void CutRopeCharacter() => weigth?.DestroyRope();
+    public void CutRopeCharacter() => weight?.DestroyRope();
 }

@@ -10,20 +10,20 @@ namespace Fuzzo.PinPull;
 public sealed class StickBarrier : Component
 {
     public PlatformMoveController platformMoveController = null!;
-    public SpriteRenderer? mainSpriteRender;
-    public SpriteRenderer? fakeSpriterender;
+    public SpriteRenderer? mainSpriteRenderer;
+    public SpriteRenderer? fakeSpriteRenderer;
     public bool canApartTotalStick = true;
     public bool isMove;
     private Tween? _highlight;
 
     protected override void Start()
     {
-        if (fakeSpriterender != null && mainSpriteRender != null)
+        if (fakeSpriteRenderer != null && mainSpriteRenderer != null)
         {
-            fakeSpriterender.Size = mainSpriteRender.Size;
-            fakeSpriterender.Sprite = mainSpriteRender.Sprite;
-            mainSpriteRender.Visible = false;
-            fakeSpriterender.GameObject.SetActive(true);
+            fakeSpriteRenderer.Size = mainSpriteRenderer.Size;
+            fakeSpriteRenderer.Sprite = mainSpriteRenderer.Sprite;
+            mainSpriteRenderer.Visible = false;
+            fakeSpriteRenderer.GameObject.SetActive(true);
         }
     }
 
@@ -41,20 +41,20 @@ public sealed class StickBarrier : Component
 
     public void BarrieTarget()
     {
-        if (isMove || fakeSpriterender == null) return;
+        if (isMove || fakeSpriteRenderer == null) return;
         BarrieNotTarget();
-        var t = fakeSpriterender.Transform;
+        var t = fakeSpriteRenderer.Transform;
         _highlight = t.TweenScale(new Vector2(1.06f, 1.25f), 0.18f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        fakeSpriterender.Color = new Color(255, 245, 200);
+        fakeSpriteRenderer.Color = new Color(255, 245, 200);
     }
 
     public void BarrieNotTarget()
     {
         _highlight?.Kill();
         _highlight = null;
-        if (fakeSpriterender == null) return;
-        fakeSpriterender.Transform.LocalScale = Vector2.One;
-        fakeSpriterender.Color = Color.White;
+        if (fakeSpriteRenderer == null) return;
+        fakeSpriteRenderer.Transform.LocalScale = Vector2.One;
+        fakeSpriteRenderer.Color = Color.White;
     }
 
     public void MoveActivated()

@@ -10,8 +10,8 @@ namespace Fuzzo.PinPull;
 public sealed class StickBarrierMoveTrackController : Component
 {
     public PlatformMoveController platformMoveController = null!;
-    public SpriteRenderer? mainSpriteRender;
-    public SpriteRenderer? physicSpriteRender;
+    public SpriteRenderer? mainSpriteRenderer;
+    public SpriteRenderer? physicSpriteRenderer;
     public Rigidbody2D? physicRigidbody2D;
     public bool canApartTotalStick = true;
     public float speedMove = 2000;
@@ -20,10 +20,10 @@ public sealed class StickBarrierMoveTrackController : Component
 
     protected override void Start()
     {
-        if (physicSpriteRender == null || mainSpriteRender == null) return;
-        physicSpriteRender.Size = mainSpriteRender.Size;
-        physicSpriteRender.Sprite = mainSpriteRender.Sprite;
-        var t = physicSpriteRender.Transform;
+        if (physicSpriteRenderer == null || mainSpriteRenderer == null) return;
+        physicSpriteRenderer.Size = mainSpriteRenderer.Size;
+        physicSpriteRenderer.Sprite = mainSpriteRenderer.Sprite;
+        var t = physicSpriteRenderer.Transform;
         t.LocalPosition = Transform.LocalPosition;
         t.LocalRotation = Transform.LocalRotation;
         t.LocalScale = Transform.LocalScale;

@@ -116,7 +116,7 @@ public sealed class LavaController : StoneFluid
 /// <summary>Acid gas: drifts up and kills whoever it reaches.</summary>
 public sealed class GasController : Unit
 {
-    protected override void Touch(Collider2D other) => Hazards.Strike(other, TypeCharacterPinPullDie.Axit, TypeEnemyPinPullDie.Axit);
+    protected override void Touch(Collider2D other) => Hazards.Strike(other, TypeCharacterPinPullDie.Acid, TypeEnemyPinPullDie.Acid);
 }
 
 /// <summary>Frost: freezes whoever it reaches, and its whole body melts away on a victim, water or lava.</summary>

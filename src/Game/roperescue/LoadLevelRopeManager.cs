@@ -50,14 +50,14 @@ public sealed class LoadLevelRopeManager : SceneSingleton<LoadLevelRopeManager>
 
     public string GetLinkLevel(int indexLevel) => RopeLevelLinks.GetLinkLevel(indexLevel, CommonLinkLevel, CommonLinkLevelBoss);
 
-    public void SpawLevelStart()
+    public void SpawnLevelStart()
     {
         linkLevel = GetLinkLevel(CurrentLevelRope);
         ReplaceLevel();
         TrackLevel();
     }
 
-    public void SpawLevel()
+    public void SpawnLevel()
     {
         if (canReSpawnGameMenu) CanvasManager.Init(GlobalUIInfo.UIDefaultPath, GlobalUIInfo.RopeRescueMenu);
         canReSpawnGameMenu = false;

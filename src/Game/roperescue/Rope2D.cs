@@ -16,7 +16,7 @@ public sealed class Rope2D : Component
     public Color lineColor = Color.White;
     public WrappingRope2D? rope;
     public bool rending;
-    public bool oneFarme = true;
+    public bool oneFrame = true;
     public float distanceRope;
     public List<Vector2> wayPoints = new();
     public List<Vector2> wayPointsToMove = new();
@@ -65,9 +65,9 @@ public sealed class Rope2D : Component
 
     protected override void LateUpdate()
     {
-        if (oneFarme)
+        if (oneFrame)
         {
-            oneFarme = false;
+            oneFrame = false;
             if (!rending && rope != null) rope.Tracking = false;
         }
         if (rending) RenderLine();

@@ -25,7 +25,7 @@ public sealed class AdsRun : IDisposable
         var services = new GameObject("Services");
         Data = services.AddComponent<GameData>();
         services.AddComponent<RemoteConfig>();
-        RemoteConfig.Instance.apiInfor.InterstitialInterval = interstitialInterval;
+        RemoteConfig.Instance.apiInfo.InterstitialInterval = interstitialInterval;
         TrackingManager.Instance.Service.Sinks.Add(Memory);
         Time = new GameObject("Time").AddComponent<TimeManager>();
         var audio = new GameObject("Audio");

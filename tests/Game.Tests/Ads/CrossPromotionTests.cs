@@ -20,7 +20,7 @@ public class CrossPromotionTests
         }
     }
 
-    private static MoregameInfor Game(string name, bool feature = false, string full = "", bool portrait = false) => new()
+    private static MoreGameInfo Game(string name, bool feature = false, string full = "", bool portrait = false) => new()
     {
         GameName = name,
         GameLink = "https://store.example/details?id=com.example." + name,
@@ -39,14 +39,14 @@ public class CrossPromotionTests
     }
 
     /// <summary>A manager past its first start, with the given list, installed check and a picture that downloads at once.</summary>
-    private static MoregameManager Manager(AdsRun run, bool firstStart, List<MoregameInfor> games, Func<string, bool>? installed = null)
+    private static MoreGameManager Manager(AdsRun run, bool firstStart, List<MoreGameInfo> games, Func<string, bool>? installed = null)
     {
-        if (!firstStart) KeyValueSettings.SetInt(MoregameManager.FirstOpenKey, 1);
-        var manager = new GameObject("Moregame").AddComponent<MoregameManager>();
+        if (!firstStart) KeyValueSettings.SetInt(MoreGameManager.FirstOpenKey, 1);
+        var manager = new GameObject("Moregame").AddComponent<MoreGameManager>();
         manager.IsInstalled = installed ?? (_ => false);
         manager.Download = _ => Task.FromResult<byte[]?>(PngBytes());
-        manager.MoregameInfors = new MoregameInfors { Moregames = games };
-        manager.LoadMoregame();
+        manager.MoreGameInfos = new MoreGameInfos { Moregames = games };
+        manager.LoadMoreGame();
         run.Host.Step(2);
         return manager;
     }
@@ -57,7 +57,7 @@ public class CrossPromotionTests
         using var run = new AdsRun();
         var manager = Manager(run, false, [Game("a"), Game("b", feature: true, full: "https://x/b"), Game("c")], installed: _ => true);
         Assert.Equal("b", manager.featureItem!.GameName);
-        Assert.Equal(["a", "c"], manager._moregameCanUse.Select(g => g.GameName).Order());
+        Assert.Equal(["a", "c"], manager._moreGameCanUse.Select(g => g.GameName).Order());
     }
 
     [Fact]
@@ -67,8 +67,8 @@ public class CrossPromotionTests
         var manager = Manager(run, false, [Game("a"), Game("b", full: "https://x/b"), Game("c", full: "https://x/c")],
             installed: package => package.EndsWith(".c", StringComparison.Ordinal));
         Assert.Equal("b", manager.featureItem!.GameName);
-        Assert.Equal(["a"], manager._moregameCanUse.Select(g => g.GameName));
-        Assert.True(manager.moregameReadly);
+        Assert.Equal(["a"], manager._moreGameCanUse.Select(g => g.GameName));
+        Assert.True(manager.moreGameReady);
     }
 
     [Fact]
@@ -77,15 +77,15 @@ public class CrossPromotionTests
         using var run = new AdsRun();
         var first = Manager(run, true, [Game("b", feature: true, full: "https://x/b")]);
         var calls = new List<bool>();
-        first.ShowMoregameFull(calls.Add, false);
-        Assert.False(first.FullMoregameShowed);
+        first.ShowMoreGameFull(calls.Add, false);
+        Assert.False(first.FullMoreGameShowed);
         Assert.Empty(calls);
         GameObject.DestroyImmediate(first.GameObject);
 
         var later = Manager(run, false, [Game("b", feature: true, full: "https://x/b")]);
-        later.ShowMoregameFull(calls.Add, false);
-        later.ShowMoregameFull(calls.Add, false);
-        Assert.True(later.FullMoregameShowed);
+        later.ShowMoreGameFull(calls.Add, false);
+        later.ShowMoreGameFull(calls.Add, false);
+        Assert.True(later.FullMoreGameShowed);
         Assert.Single(Objects.FindObjectsOfType<MoreGameFullManager>());
         Assert.Contains(run.Memory.Events, e => e.Name == "Moregame_Impression");
         Assert.Empty(calls);
@@ -95,14 +95,14 @@ public class CrossPromotionTests
     public void Without_a_downloaded_picture_the_promotion_answers_false()
     {
         using var run = new AdsRun();
-        KeyValueSettings.SetInt(MoregameManager.FirstOpenKey, 1);
-        var manager = new GameObject("Moregame").AddComponent<MoregameManager>();
+        KeyValueSettings.SetInt(MoreGameManager.FirstOpenKey, 1);
+        var manager = new GameObject("Moregame").AddComponent<MoreGameManager>();
         manager.Download = _ => Task.FromResult<byte[]?>(null);
-        manager.MoregameInfors = new MoregameInfors { Moregames = [Game("b", feature: true, full: "https://x/b")] };
-        manager.LoadMoregame();
+        manager.MoreGameInfos = new MoreGameInfos { Moregames = [Game("b", feature: true, full: "https://x/b")] };
+        manager.LoadMoreGame();
         run.Host.Step(2);
         var calls = new List<bool>();
-        manager.ShowMoregameFull(calls.Add, false);
+        manager.ShowMoreGameFull(calls.Add, false);
         Assert.Equal([false], calls);
     }
 
@@ -116,7 +116,7 @@ public class CrossPromotionTests
         var manager = Manager(run, false, [Game("b", feature: true, full: "https://x/b", portrait: portrait)]);
         Screen.Width = width;
         Screen.Height = height;
-        manager.ShowMoregameFull(null, false);
+        manager.ShowMoreGameFull(null, false);
         var panel = Objects.FindObjectOfType<MoreGameFullManager>()!;
         Assert.Equal(usesPortrait, panel.UsesPortrait);
         Assert.Equal(usesPortrait, panel.portraitContent!.ActiveSelf);
@@ -134,7 +134,7 @@ public class CrossPromotionTests
         var game = Game("b", feature: true, full: "https://x/b");
         game.AttributionLink = "https://track.example/b";
         var manager = Manager(run, false, [game]);
-        manager.ShowMoregameFull(null, false);
+        manager.ShowMoreGameFull(null, false);
         Objects.FindObjectOfType<MoreGameFullManager>()!.downloadBtn!.Click();
         Assert.Equal(["https://track.example/b"], links.Opened);
         Assert.Contains(run.Memory.Events, e => e.Name == "Moregame_Click");
@@ -164,7 +164,7 @@ public class CrossPromotionTests
     public void The_remote_list_reads_or_gives_none(string value, bool parsed)
     {
         using var run = new AdsRun();
-        var list = MoregameManager.ReadList(value);
+        var list = MoreGameManager.ReadList(value);
         Assert.Equal(parsed, list != null);
         if (parsed) Assert.Equal("b", Assert.Single(list!.Moregames).GameName);
     }
@@ -196,7 +196,7 @@ public class ShippedPromotionTests
     {
         using var game = new Game.Tests.Support.GameTestHost();
         game.Load(Fuzzo.Core.Scenes.GameScenes.Splash);
-        var list = MoregameManager.ReadList(Fuzzo.Services.Config.RemoteConfig.Instance.GetValue(MoregameManager.RemoteKey));
+        var list = MoreGameManager.ReadList(Fuzzo.Services.Config.RemoteConfig.Instance.GetValue(MoreGameManager.RemoteKey));
 
         Assert.NotNull(list);
         Assert.Equal(3, list.Moregames.Count);
@@ -213,7 +213,7 @@ public class ShippedPromotionTests
     public void A_later_start_shows_the_featured_game_full_screen_once_with_its_link_and_a_late_close_button()
     {
         using var game = new Game.Tests.Support.GameTestHost();
-        KeyValueSettings.SetInt(MoregameManager.FirstOpenKey, 1);
+        KeyValueSettings.SetInt(MoreGameManager.FirstOpenKey, 1);
         PlatformServices.Network = new ScriptedNetwork();
         var links = new RecordingLinks();
         PlatformServices.Links = links;
@@ -222,7 +222,7 @@ public class ShippedPromotionTests
         MoreGameFullManager? Panel() => Objects.FindObjectOfType<MoreGameFullManager>();
         Assert.True(game.RunUntil(() => Panel() != null, 8));
         var panel = Panel()!;
-        Assert.Equal("Bubble Bakery", panel.Infor!.GameName);
+        Assert.Equal("Bubble Bakery", panel.Info!.GameName);
         Assert.True(panel.UsesPortrait);
         Assert.NotNull(panel.ImgPortrait!.Sprite);
         Assert.False(panel.closeBtn!.GameObject.ActiveSelf);
@@ -234,7 +234,7 @@ public class ShippedPromotionTests
         game.Host.Step(2);
         Assert.Null(Panel());
 
-        MoregameManager.Instance.ShowMoregameFull(null, false);
+        MoreGameManager.Instance.ShowMoreGameFull(null, false);
         game.Host.Step();
         Assert.Null(Panel());
     }

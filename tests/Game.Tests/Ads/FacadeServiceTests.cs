@@ -47,7 +47,7 @@ public class FacadeServiceTests
         var services = new GameObject("Services");
         var data = services.AddComponent<GameData>();
         services.AddComponent<RemoteConfig>();
-        RemoteConfig.Instance.apiInfor.IsEnableDebug = false;
+        RemoteConfig.Instance.apiInfo.IsEnableDebug = false;
         Time.targetFrameRate = 30;
         new GameObject("API").AddComponent<API>();
         host.Step(2);
@@ -71,7 +71,7 @@ public class FacadeServiceTests
             var services = new GameObject("Services");
             services.AddComponent<GameData>();
             services.AddComponent<RemoteConfig>();
-            RemoteConfig.Instance.apiInfor.IsEnableDebug = remoteDebug;
+            RemoteConfig.Instance.apiInfo.IsEnableDebug = remoteDebug;
             new GameObject("API").AddComponent<API>();
             host.Step(2);
             Assert.Equal(expected, Toybox.Log.Enabled);
@@ -83,7 +83,7 @@ public class FacadeServiceTests
     [Fact]
     public void With_consent_required_and_not_given_ads_are_not_initialised()
     {
-        using var run = new AdsRun(scriptedNetwork: true, script: _ => RemoteConfig.Instance.apiInfor.UseGDPR = true);
+        using var run = new AdsRun(scriptedNetwork: true, script: _ => RemoteConfig.Instance.apiInfo.UseGDPR = true);
         Assert.False(run.Api.finishSetData);
         Assert.Null(run.Network.Handlers);
 

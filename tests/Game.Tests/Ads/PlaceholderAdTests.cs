@@ -125,11 +125,11 @@ public class PlaceholderAdTests
 
         run.Api.ShowBanner(BannerPosition.Top, AnalyticID.LocationTracking.none);
         Assert.Equal(1, strip.GetComponent<Toybox.UI.RectTransform>()!.AnchorMin.Y);
-        Assert.True(CanvasDetechBanner.isShowBanner);
+        Assert.True(CanvasDetachBanner.isShowBanner);
 
         run.Api.HideBanner();
         Assert.False(strip.GameObject.ActiveSelf);
-        Assert.False(CanvasDetechBanner.isShowBanner);
+        Assert.False(CanvasDetachBanner.isShowBanner);
         Assert.Equal([true, true, false], states);
     }
 

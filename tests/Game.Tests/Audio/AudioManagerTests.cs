@@ -186,13 +186,13 @@ public class AudioManagerTests
         using var game = new AudioFixture();
         Toybox.Timing.Time.timeScale = 0;
 
-        game.Audio.FadeVolumnMusic(false);
+        game.Audio.FadeVolumeMusic(false);
         game.Host.RunSeconds(0.5f);
         Assert.InRange(game.Audio.music.Volume, 0.4f, 0.6f);
         game.Host.RunSeconds(0.55f);
         Assert.Equal(0f, game.Audio.music.Volume);
 
-        game.Audio.FadeVolumnMusic(true);
+        game.Audio.FadeVolumeMusic(true);
         game.Host.RunSeconds(1.05f);
         Assert.Equal(1f, game.Audio.music.Volume);
     }

@@ -101,7 +101,7 @@ public class FeedbackTests
         Assert.True(surfer.HasPlay);
         Assert.Single(game.Played("Surf"));
 
-        surfer.CheckPasue();
+        surfer.CheckPause();
         Assert.False(source.IsPlaying);
         Assert.False(surfer.HasPlay);
         surfer.CheckPlay();

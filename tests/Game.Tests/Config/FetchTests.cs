@@ -29,7 +29,7 @@ public sealed class FetchTests : IDisposable
         Assert.Equal(2, config.spinConfig.TimeResetSpin);
         Assert.Equal(6, config.spinConfigDF.TimeResetSpin);
         Assert.Equal(9, config.gameConfig.LevelShowInter);
-        Assert.Equal(45f, config.apiInfor.InterstitialInterval);
+        Assert.Equal(45f, config.apiInfo.InterstitialInterval);
         Assert.Empty(_world.Problems);
         Assert.Contains(_world.Logs, l => l.message == "Fetch completed successfully!");
     }

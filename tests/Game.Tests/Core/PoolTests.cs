@@ -28,7 +28,7 @@ public class PoolTests
         var pool = PoolWith("Smoke");
         var first = pool.GetItem("Smoke", new Vector2(2, 3))!;
         Assert.Equal(new Vector2(2, 3), first.Transform.Position);
-        pool.Despaw(first);
+        pool.Despawn(first);
         Assert.False(first.ActiveSelf);
         var again = pool.GetItem("Smoke")!;
         Assert.Same(first, again);
@@ -45,12 +45,12 @@ public class PoolTests
         _built = 0;
         var pool = PoolWith("Coin");
         var coin = pool.GetItem("Coin")!;
-        pool.Despaw(coin, 1);
+        pool.Despawn(coin, 1);
         host.RunSeconds(0.9f);
         Assert.True(coin.ActiveSelf);
         host.RunSeconds(0.2f);
         Assert.False(coin.ActiveSelf);
-        pool.Despaw(coin);
+        pool.Despawn(coin);
         Assert.Same(coin, pool.GetItem("Coin"));
         Assert.NotSame(coin, pool.GetItem("Coin"));
     }
@@ -66,7 +66,7 @@ public class PoolTests
         var pool = PoolWith("Smoke");
         var template = pool.contents[0].go!;
         var smoke = pool.GetItem("Smoke")!;
-        pool.Despaw(smoke);
+        pool.Despawn(smoke);
         host.LoadScene("B");
         var fresh = ObjectPool.Spawn(template);
         Assert.NotSame(smoke, fresh);
@@ -100,7 +100,7 @@ public class PoolTests
             Assert.True(v.Y > 0, $"velocity {v} does not go up");
             leans.Add(Math.Sign(MathF.Round(v.X, 3)));
             Assert.InRange(effect.GetComponent<Rigidbody2D>()!.AngularVelocity, -100.01f, 100.01f);
-            pool.Despaw(effect.GameObject);
+            pool.Despawn(effect.GameObject);
         }
         Assert.Equal(new HashSet<int> { -1, 0, 1 }, leans);
     }
@@ -121,7 +121,7 @@ public class PoolTests
         host.Step();
         EffectManager.Instance.CreateBloodEffect(new Vector2(1, 2), false, 3, false);
         host.Step(2);
-        var blood = Objects.FindObjectOfType<DespawVFXBlood>()!;
+        var blood = Objects.FindObjectOfType<DespawnVFXBlood>()!;
         var death = Objects.FindObjectOfType<EffDeath>()!;
         Assert.Equal(new Vector2(1, 2), blood.Transform.Position);
         Assert.Equal("skin/player3", death.AppliedSkin);

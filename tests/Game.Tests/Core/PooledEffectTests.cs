@@ -44,7 +44,7 @@ public sealed class PooledEffectTests
         host.Step();
         var fx = pool.GetItem(name, new Vector2(1, 2))!;
         var burst = fx.GetComponent<EffectBurst>()!;
-        pool.Despaw(fx, 2);
+        pool.Despawn(fx, 2);
 
         host.RunSeconds(burst.seconds * 0.4f);
         var early = Pose();

@@ -17,7 +17,7 @@ public class SplashRoutingTests
     private sealed class CountingPromotion : ICrossPromotion
     {
         public int Requests;
-        public void ShowMoregameFull(Action onClosed, bool forceFirstTime) => Requests++;
+        public void ShowMoreGameFull(Action onClosed, bool forceFirstTime) => Requests++;
     }
 
     [Fact]

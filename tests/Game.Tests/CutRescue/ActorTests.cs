@@ -121,7 +121,7 @@ public class ActorTests
             Thing("tnt", "dynamite", 0.4, -3.6, new { @static = true }));
         world.Run(0.3f);
         world.Swipe(V(-1.6, 1.5), V(-1, 1.5), V(-0.4, 1.5));
-        Assert.True(world.RunUntil(() => world.Fuzzo!.isFalled && world.Fuzzo.Transform.Position.Y < -3.4 && !world.Fuzzo.isFalling, 3));
+        Assert.True(world.RunUntil(() => world.Fuzzo!.isFallen && world.Fuzzo.Transform.Position.Y < -3.4 && !world.Fuzzo.isFalling, 3));
         world.Find(level, "tnt").GetComponent<Fuzzo.CutRescue.Hazards.DynamiteCutRope>()!.Detonate();
         Assert.True(world.Fuzzo!.isDead);
         Assert.True(world.RunUntil(() => world.Game.IsLose, 2));

@@ -92,10 +92,10 @@ public class CuttingTests
         world.Run(0.5f);
         Assert.Equal(2, world.Level.totalFuzzoRope);
         world.Swipe(V(-1.6, 1.8), V(-0.3, 1.8));
-        Assert.False(world.Fuzzo!.isFalled);
+        Assert.False(world.Fuzzo!.isFallen);
         Assert.Equal(1, world.Level.currentFuzzoRope);
         world.Swipe(V(0.3, 1.8), V(1.6, 1.8));
-        Assert.True(world.Fuzzo.isFalled);
+        Assert.True(world.Fuzzo.isFallen);
         Assert.True(world.Level.allFuzzoRopeCut);
     }
 

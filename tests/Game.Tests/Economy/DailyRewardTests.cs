@@ -103,16 +103,16 @@ public class DailyRewardTests : IDisposable
     {
         _w.Data.IndexOfDayDaily = 6;
         var daily = OpenAtHome(March5);
-        Assert.True(daily.getstkinBtn!.IsActiveAndEnabled);
+        Assert.True(daily.getSkinBtn!.IsActiveAndEnabled);
 
-        _w.Tap(daily.getstkinBtn);
+        _w.Tap(daily.getSkinBtn);
 
         Assert.Equal(7, _w.Data.IndexOfDayDaily);
         Assert.True(_w.Data.CheckSkinUnlock(18));
         Assert.All(daily.blackObject, cover => Assert.True(cover!.ActiveSelf));
         UntilClosed();
         daily = OpenAtHome(March5.AddDays(3));
-        Assert.False(daily.getstkinBtn!.IsActiveAndEnabled || daily.claimX2Button!.IsActiveAndEnabled);
+        Assert.False(daily.getSkinBtn!.IsActiveAndEnabled || daily.claimX2Button!.IsActiveAndEnabled);
         daily.ClaimClick();
         Assert.Equal(7, _w.Data.IndexOfDayDaily);
 
@@ -134,7 +134,7 @@ public class DailyRewardTests : IDisposable
         Assert.False(daily.coinDay[2]!.ActiveSelf);
         Assert.False(daily.claimX2Button!.IsActiveAndEnabled);
 
-        _w.Tap(daily.getstkinBtn);
+        _w.Tap(daily.getSkinBtn);
 
         Assert.True(_w.Data.CheckSkinUnlock(5));
         Assert.Equal(5, _w.Data.SkinSelectedID);
@@ -153,7 +153,7 @@ public class DailyRewardTests : IDisposable
         var daily = OpenAtHome(March5);
         Assert.False(daily.skinDay[2]!.ActiveSelf);
         Assert.True(daily.coinDay[2]!.ActiveSelf);
-        Assert.False(daily.diamonDay[2]!.ActiveSelf);
+        Assert.False(daily.diamondDay[2]!.ActiveSelf);
         _w.Ads.Earn = earned;
 
         _w.Tap(daily.claimX2Button);

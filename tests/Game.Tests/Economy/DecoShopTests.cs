@@ -38,7 +38,7 @@ public class DecoShopTests : IDisposable
         {
             Assert.Equal(tapeItem ? (coins, tapes - price) : (coins - price, tapes), (_d.Data.Coin, _d.Data.Diamond));
             Assert.Equal(id, _d.Shown(type));
-            Assert.True(_d.Card(id).seleted!.ActiveSelf);
+            Assert.True(_d.Card(id).selected!.ActiveSelf);
             Assert.False(_d.Card(id).buttonList!.ActiveSelf);
             Assert.False(_d.W.Shown(GlobalUIInfo.NotEnoughCoinPopup));
         }
@@ -46,7 +46,7 @@ public class DecoShopTests : IDisposable
         {
             Assert.Equal((coins, tapes), (_d.Data.Coin, _d.Data.Diamond));
             Assert.Equal(0, _d.Shown(type));
-            var topUp = _d.W.Screen<NotEnughtCoinPopup>(GlobalUIInfo.NotEnoughCoinPopup);
+            var topUp = _d.W.Screen<NotEnoughCoinPopup>(GlobalUIInfo.NotEnoughCoinPopup);
             Assert.Equal(!tapeItem, topUp.isMoney);
             Assert.Equal((!tapeItem, tapeItem), (topUp.moneyContent!.ActiveSelf, topUp.diamondContent!.ActiveSelf));
         }
@@ -62,7 +62,7 @@ public class DecoShopTests : IDisposable
         {
             _d.Tab(type);
             Assert.Equal(0, _d.Shown(type));
-            Assert.True(_d.Card(0).seleted!.ActiveSelf, type + " variant 0 is in use");
+            Assert.True(_d.Card(0).selected!.ActiveSelf, type + " variant 0 is in use");
             Assert.False(_d.Card(0).iconLock!.ActiveSelf);
             Assert.All(shop.listItemDecorations.Skip(1), card => Assert.True(card.iconLock!.ActiveSelf && card.buttonList!.ActiveSelf));
         }
@@ -83,8 +83,8 @@ public class DecoShopTests : IDisposable
 
         _d.W.Tap(_d.Card(2).cardButton);
         Assert.Equal((2, 2), (_d.Data.IdSelectDecoPicture, _d.Shown(DecoType.Picture)));
-        Assert.True(_d.Card(2).seleted!.ActiveSelf);
-        Assert.False(_d.Card(0).seleted!.ActiveSelf);
+        Assert.True(_d.Card(2).selected!.ActiveSelf);
+        Assert.False(_d.Card(0).selected!.ActiveSelf);
         Assert.True(_d.Card(0).ownedHint!.ActiveSelf);
         Assert.Equal(coins, _d.Data.Coin);
     }
@@ -143,7 +143,7 @@ public class DecoShopTests : IDisposable
         var shop = _d.OpenShop();
         Assert.All(_d.Room.buttonPoints, p => Assert.True(p.ActiveSelf));
         Assert.True(_d.Room.decoHomePopupDisplayed);
-        Assert.False(CanvasDetechBanner.isShowBanner);
+        Assert.False(CanvasDetachBanner.isShowBanner);
 
         _d.W.Tap(_d.Room.btn_TV);
         Assert.Equal(DecoType.TV, shop.shownType);
@@ -183,7 +183,7 @@ public class DecoShopTests : IDisposable
 
         Assert.All(_d.Room.buttonPoints, p => Assert.False(p.ActiveSelf));
         Assert.False(_d.Room.decoHomePopupDisplayed);
-        Assert.True(CanvasDetechBanner.isShowBanner);
+        Assert.True(CanvasDetachBanner.isShowBanner);
     }
 
     [Fact]
@@ -195,7 +195,7 @@ public class DecoShopTests : IDisposable
 
         EventDispatcher.PostEvent(EventID.InitDataDecoUI, null, DecoType.Collections);
         Assert.True(shop.contentCollection!.ActiveSelf);
-        Assert.False(shop.contentDeceration!.ActiveSelf);
+        Assert.False(shop.contentDecoration!.ActiveSelf);
         foreach (var card in shop.listItemDecorations)
         {
             card.InitData(DecoType.Collections, card.idDeco, null);

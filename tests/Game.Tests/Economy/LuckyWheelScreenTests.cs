@@ -113,13 +113,13 @@ public class LuckyWheelScreenTests : IDisposable
         _l.W.Tap(popup.spinButton);
         Assert.True(SpinCooldown.TryReadStamp(_l.W.Data.TimeSpin, out _));
         Assert.True(wheel.IsSpinning);
-        Assert.True(popup.lockClickSpiningPanel!.ActiveSelf);
+        Assert.True(popup.lockClickSpinningPanel!.ActiveSelf);
         _l.W.Until("the prize panel shows", () => popup.rewardPanel!.ActiveSelf, 10);
 
         Assert.Equal(2, popup.pieceIndex);
         Assert.Equal(2, wheel.PieceAtPointer(_l.W.Data.StartAngleSpin));
         Assert.InRange(_l.W.Data.StartAngleSpin, 0, 360);
-        Assert.False(popup.lockClickSpiningPanel.ActiveSelf);
+        Assert.False(popup.lockClickSpinningPanel.ActiveSelf);
         _l.W.Seconds(3.1f);
         _l.W.Tap(popup.noThanksButton);
         _l.W.Until("the coins have flown in", () => _l.W.Data.Coin == 30);

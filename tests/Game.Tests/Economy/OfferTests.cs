@@ -32,13 +32,13 @@ public class OfferTests : IDisposable
     [Theory]
     [InlineData(true, true, 200, 0, LocationTracking.GetCoinAds)]
     [InlineData(true, false, 0, 0, LocationTracking.GetCoinAds)]
-    [InlineData(false, true, 0, 10, LocationTracking.GetDiamiondAds)]
-    [InlineData(false, false, 0, 0, LocationTracking.GetDiamiondAds)]
+    [InlineData(false, true, 0, 10, LocationTracking.GetDiamondAds)]
+    [InlineData(false, false, 0, 0, LocationTracking.GetDiamondAds)]
     public void The_top_up_pays_its_currency_once_per_watched_ad_and_stays_open(bool coins, bool earned, int coinGain, int tapeGain, LocationTracking location)
     {
         EnterHome();
         var (coin, tape) = (_w.Data.Coin, _w.Data.Diamond);
-        var popup = Open<NotEnughtCoinPopup>(GlobalUIInfo.NotEnoughCoinPopup, coins);
+        var popup = Open<NotEnoughCoinPopup>(GlobalUIInfo.NotEnoughCoinPopup, coins);
         Assert.Equal((coins, !coins), (popup.moneyContent!.ActiveSelf, popup.diamondContent!.ActiveSelf));
         Assert.Equal(("+200", "+10"), (popup.txtcoin!.Text, popup.txtDiamond!.Text));
         _w.Ads.Earn = earned;
@@ -55,7 +55,7 @@ public class OfferTests : IDisposable
     public void The_top_up_balance_counts_up_to_what_was_paid()
     {
         EnterHome();
-        var popup = Open<NotEnughtCoinPopup>(GlobalUIInfo.NotEnoughCoinPopup, false);
+        var popup = Open<NotEnoughCoinPopup>(GlobalUIInfo.NotEnoughCoinPopup, false);
         var counter = popup.diamondContent!.GetComponentsInChildren<CountingLabel>().Single();
         Assert.Equal("0", counter.label!.Text);
 
@@ -72,7 +72,7 @@ public class OfferTests : IDisposable
     {
         EnterHome();
         var coins = _w.Data.Coin;
-        var popup = Open<NotEnughtCoinPopup>(GlobalUIInfo.NotEnoughCoinPopup, true);
+        var popup = Open<NotEnoughCoinPopup>(GlobalUIInfo.NotEnoughCoinPopup, true);
         _w.Ads.Hold = true;
 
         _w.Tap(popup.getMoneyBtn);
@@ -165,11 +165,11 @@ public class OfferTests : IDisposable
         var currencies = offer.GetComponentInChildren<CurrencyMgr>()!;
 
         _w.Tap(currencies.diamondButton);
-        Assert.False(_w.Screen<NotEnughtCoinPopup>(GlobalUIInfo.NotEnoughCoinPopup).isMoney);
+        Assert.False(_w.Screen<NotEnoughCoinPopup>(GlobalUIInfo.NotEnoughCoinPopup).isMoney);
         CanvasManager.Pop(GlobalUIInfo.NotEnoughCoinPopup);
         _w.Tap(currencies.moneyButton);
 
-        Assert.True(_w.Screen<NotEnughtCoinPopup>(GlobalUIInfo.NotEnoughCoinPopup).isMoney);
+        Assert.True(_w.Screen<NotEnoughCoinPopup>(GlobalUIInfo.NotEnoughCoinPopup).isMoney);
         Assert.True(_w.Shown(GlobalUIInfo.EventPopup));
     }
 }

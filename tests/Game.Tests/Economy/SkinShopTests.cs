@@ -52,7 +52,7 @@ public class SkinShopTests : IDisposable
             var id = "=" + slot.idSkin;
             Assert.Equal(["Unlock" + fuzzo + id, "Use" + fuzzo + id, "Preview" + fuzzo + id], _s.SkinTracking());
             Assert.False(slot.buttonList!.ActiveSelf);
-            Assert.True(slot.seleted!.ActiveSelf);
+            Assert.True(slot.selected!.ActiveSelf);
             Assert.False(W.Shown(GlobalUIInfo.NotEnoughCoinPopup));
         }
         else
@@ -70,7 +70,7 @@ public class SkinShopTests : IDisposable
 
         W.Tap(_s.Slot(shop, typeSkin.Character, 1).buttonTape);
 
-        var topUp = CanvasManager.IsSpecificUIShown(GlobalUIInfo.NotEnoughCoinPopup) as NotEnughtCoinPopup;
+        var topUp = CanvasManager.IsSpecificUIShown(GlobalUIInfo.NotEnoughCoinPopup) as NotEnoughCoinPopup;
         Assert.NotNull(topUp);
         Assert.False(topUp.isMoney);
         Assert.Equal(0, W.Data.Diamond);
@@ -88,7 +88,7 @@ public class SkinShopTests : IDisposable
         W.Tap(locked.cardButton);
 
         Assert.Equal("2", home.character!.Figure!.Skin.Name);
-        Assert.True(locked.selet!.ActiveSelf);
+        Assert.True(locked.select!.ActiveSelf);
         Assert.Equal((1, 1), (W.Data.SkinSelectedID, W.StoredInt("skinSelectedID")));
         Assert.Empty(_s.SkinTracking());
 
@@ -114,12 +114,12 @@ public class SkinShopTests : IDisposable
         W.Data.UnlockSkinFuzzo(3);
         var shop = _s.OpenFromHome();
         var owned = _s.Slot(shop, typeSkin.Fuzzo, 1);
-        Assert.False(owned.seleted!.ActiveSelf);
+        Assert.False(owned.selected!.ActiveSelf);
 
         W.Tap(owned.cardButton);
 
         Assert.Equal((3, 3), (W.Data.SkinFuzzoSelectedID, W.StoredInt("skinFuzzoSelectedID")));
-        Assert.True(owned.seleted.ActiveSelf);
+        Assert.True(owned.selected.ActiveSelf);
         Assert.Equal(["Use_Fuzzo=3", "Preview_Fuzzo=3"], _s.SkinTracking());
         Assert.Equal(1, W.Data.SkinSelectedID);
     }
@@ -134,8 +134,8 @@ public class SkinShopTests : IDisposable
 
         W.Tap(fuzzoThree.cardButton);
 
-        Assert.True(fuzzoThree.selet!.ActiveSelf);
-        Assert.False(heroThree.selet!.ActiveSelf);
+        Assert.True(fuzzoThree.select!.ActiveSelf);
+        Assert.False(heroThree.select!.ActiveSelf);
         Assert.Equal("1", home.character!.Figure!.Skin.Name);
         Assert.Equal("3", home.fuzzo!.Figure!.Skin.Name);
     }
@@ -199,6 +199,6 @@ public class StartingSkinTests
         s.W.Tap(first.cardButton);
 
         Assert.Equal(1, SkinCatalog.Equipped(kind));
-        Assert.True(first.seleted!.ActiveSelf);
+        Assert.True(first.selected!.ActiveSelf);
     }
 }

@@ -12,7 +12,7 @@ internal static class RequiredNames
         new[]
         {
             CharacterState.Idle, CharacterState.Sit, CharacterState.Run, CharacterState.CollectCoin, CharacterState.Die,
-            CharacterState.DieAxit, CharacterState.DieMagma, CharacterState.Freeze, CharacterState.Hug, CharacterState.Treasure,
+            CharacterState.DieAcid, CharacterState.DieMagma, CharacterState.Freeze, CharacterState.Hug, CharacterState.Treasure,
             CharacterState.Untie, CharacterState.Walk,
         }.Concat(CharacterState.Lose).Concat(CharacterState.Lose1Loop).Concat(CharacterState.Win);
 
@@ -32,8 +32,8 @@ internal static class RequiredNames
         var fuzzo = new[]
         {
             FuzzoState.Rope1_Start, FuzzoState.Rope1, FuzzoState.Rope1_End, FuzzoState.Rope2_Start, FuzzoState.Rope2, FuzzoState.Rope2_End,
-            FuzzoState.Run, FuzzoState.Locked, FuzzoState.Hug, FuzzoState.Escage, FuzzoState.Idle, FuzzoState.Die, FuzzoState.Die2,
-            FuzzoState.DieAxit, FuzzoState.DieMagma, FuzzoState.TiedUp,
+            FuzzoState.Run, FuzzoState.Locked, FuzzoState.Hug, FuzzoState.Escape, FuzzoState.Idle, FuzzoState.Die, FuzzoState.Die2,
+            FuzzoState.DieAcid, FuzzoState.DieMagma, FuzzoState.TiedUp,
         }.Concat(FuzzoState.Die3).Concat(FuzzoState.Tied).Concat(FuzzoState.Win).Concat(FuzzoState.UnTied).Concat(FuzzoState.Jump).Concat(FuzzoState.Walk);
         foreach (var name in fuzzo)
         {

@@ -9,10 +9,10 @@ namespace Game.Tests.Fitting;
 
 public class CanvasFollowDeviceTests
 {
-    private static List<ResolutionInfor> TwoScreens() => [new("narrow", 0.5f, 6, 1), new("wide", 0.75f, 5, 0)];
+    private static List<ResolutionInfo> TwoScreens() => [new("narrow", 0.5f, 6, 1), new("wide", 0.75f, 5, 0)];
 
     /// <summary>A scene with a camera of size 7 and a canvas matched at 0.3, then the fitter with the given table.</summary>
-    private static (Camera Cam, Canvas Canvas, CanvasFollowDevice Fitter) Scene(HeadlessHost host, float aspect, List<ResolutionInfor>? table = null, bool changeCam = true)
+    private static (Camera Cam, Canvas Canvas, CanvasFollowDevice Fitter) Scene(HeadlessHost host, float aspect, List<ResolutionInfo>? table = null, bool changeCam = true)
     {
         Screen.Height = 1000;
         Screen.Width = (int)MathF.Round(aspect * 1000);

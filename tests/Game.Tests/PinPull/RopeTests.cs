@@ -44,7 +44,7 @@ public sealed class RopeTests
         var rope = hook.AddComponent<RopePinPull>();
         rope.hook = hookBody;
         rope.linkPrefab = Link;
-        rope.weigth = weight;
+        rope.weight = weight;
         rope.links = links;
         rope.order = order;
         rope.taut = taut;

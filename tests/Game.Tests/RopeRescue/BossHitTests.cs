@@ -61,7 +61,7 @@ public sealed class BossHitTests
         run.RunSeconds(0.5f);
         Assert.Equal(1, boss.heathBoss);
         Assert.Equal([false], run.Params(EventID.WithdrawHand).Cast<bool>());
-        Assert.True(boss.cavansHeath!.ActiveSelf);
+        Assert.True(boss.canvasHealth!.ActiveSelf);
         if (used != null) Assert.False(used.ActiveSelf, "a carryable item breaks on the boss");
         Assert.True(run.RunUntil(() => run.Run.Hand(TypeHand.RedHand).firstTarget, 3), "the hands come back to the hero and stay usable");
         Assert.False(run.Run.Hand(TypeHand.RedHand).destroyLine);

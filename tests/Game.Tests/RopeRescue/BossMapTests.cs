@@ -88,7 +88,7 @@ public sealed class BossMapTests
         Assert.Equal(chest, WinPopup.canShowChest);
         Assert.Equal(chest, boss.chestWin!.ActiveSelf);
 
-        boss.SetDesplayHeath(1);
+        boss.SetDisplayHealth(1);
         boss.DelayShowLosePlayer(0.5f);
         run.RunSeconds(3);
         Assert.Equal(1, run.Count(EventID.Victory));
@@ -106,13 +106,13 @@ public sealed class BossMapTests
         Assert.Equal(3, boss.heathBoss);
         for (var map = 1; map <= 2; map++)
         {
-            boss.SetDesplayHeath(1);
+            boss.SetDisplayHealth(1);
             Assert.True(run.RunUntil(() => run.Count(EventID.NextBoss) == map, 4));
             Assert.True(run.RunUntil(() => !run.Maps.camMoving && Camera.Main!.Transform.Position == run.Maps.infoMaps[map].transCamera!.Position, 5));
             Assert.Equal(run.Maps.infoMaps[map].transBossMove[0].Position, boss.Transform.Position);
         }
         Assert.Equal(0, run.Count(EventID.Victory));
-        boss.SetDesplayHeath(1);
+        boss.SetDisplayHealth(1);
         Assert.True(run.RunUntil(() => run.Count(EventID.Victory) == 1, 3));
     }
 
@@ -126,9 +126,9 @@ public sealed class BossMapTests
         using var run = new BossLevelRun(level);
         var boss = run.Boss;
         var total = run.Maps.TotalHeathBoss;
-        boss.SetDesplayHeath(1);
+        boss.SetDisplayHealth(1);
         run.RunSeconds(secondHitAfter);
-        boss.SetDesplayHeath(1);
+        boss.SetDisplayHealth(1);
         Assert.True(run.RunUntil(() => run.Maps.camMoving, 6));
         Assert.True(run.RunUntil(() => !run.Maps.camMoving, 4));
         run.RunSeconds(1.5f);
@@ -138,7 +138,7 @@ public sealed class BossMapTests
         Assert.Equal(run.Maps.infoMaps[1].transBossMove[0].Position, boss.Transform.Position);
         Assert.Equal(run.Maps.infoMaps[1].transCamera!.Position, Camera.Main!.Transform.Position);
 
-        boss.SetDesplayHeath(1);
+        boss.SetDisplayHealth(1);
         Assert.Equal(total - 2, boss.heathBoss);
     }
 }

@@ -44,7 +44,7 @@ public sealed class BossTimingTests
         run.RunUntil(() =>
         {
             var t = Time.time - start;
-            if (!hit && hitAt >= 0 && t >= hitAt) { hit = true; boss.SetDesplayHeath(1); }
+            if (!hit && hitAt >= 0 && t >= hitAt) { hit = true; boss.SetDisplayHealth(1); }
             if (!again && againAt >= 0 && t >= againAt) { again = true; boss.DelayShowLosePlayer(seconds); }
             if (lost == null && run.Count(EventID.Lose) > 0) lost = t;
             return false;
@@ -61,7 +61,7 @@ public sealed class BossTimingTests
         Assert.Equal(1, run.Count(EventID.Lose));
         Assert.True(GameRopeManager.Instance.IsLose);
         var health = boss.heathBoss;
-        boss.SetDesplayHeath(1);
+        boss.SetDisplayHealth(1);
         Assert.Equal(health, boss.heathBoss);
     }
 
@@ -74,7 +74,7 @@ public sealed class BossTimingTests
         Assert.False(boss.showLose);
         for (var map = 1; map <= 2; map++)
         {
-            boss.SetDesplayHeath(1);
+            boss.SetDisplayHealth(1);
             Assert.True(run.RunUntil(() => run.Count(EventID.NextBoss) == map, 4));
             Assert.True(run.RunUntil(() => run.Maps.camMoving, 3));
             Assert.True(run.RunUntil(() => !run.Maps.camMoving, 5));

@@ -35,7 +35,7 @@ public sealed class MendedFaultTests
         using var run = new RopeLevelRun(1);
         var loader = LoadLevelRopeManager.Instance;
         GameData.I!.CurrentLevelRope = missing;
-        loader.SpawLevel();
+        loader.SpawnLevel();
         Assert.True(run.RunUntil(() => loader.ObjLevel is { IsDestroyed: false } level && level.GetComponentInChildren<GameRopeManager>() != null, 3));
         Assert.NotEqual(RopeLevelLinks.PerMode(missing), loader.linkLevel);
         Assert.True(File.Exists(Toybox.Content.Resources.FilePath(loader.linkLevel)));
@@ -48,7 +48,7 @@ public sealed class MendedFaultTests
         using var run = new RopeLevelRun(1);
         var data = GameData.I!;
         data.CurrentLevelRope = data.NumberRopeLevel;
-        var menu = Objects.FindObjectOfType<RopeResuceMenu>(includeInactive: true)!;
+        var menu = Objects.FindObjectOfType<RopeRescueMenu>(includeInactive: true)!;
         menu.SkipLevel();
         Assert.Equal(data.NumberRopeLevel, data.CurrentLevelRope);
         Assert.True(SceneLoadManager.Instance.isLoading);

@@ -15,9 +15,9 @@ public sealed class GameDataRulesTests : IDisposable
         var data = _world.StartGameData();
 
         Assert.Equal(0, data.Coin);
-        Assert.True(data.RopeRescuelUnlocked);
+        Assert.True(data.RopeRescueUnlocked);
         Assert.False(data.PinPullUnlocked);
-        Assert.False(data.CutRescuelUnlocked);
+        Assert.False(data.CutRescueUnlocked);
         Assert.Equal([1], data.ListSkinUnlocked);
         Assert.Equal([1], data.ListFuzzoUnlocked);
         Assert.True(data.CheckSkinSelected(1));

@@ -52,7 +52,7 @@ public sealed class StoredFormTests : IDisposable
         Assert.Equal(0, data.CountShowEvent);
         Assert.Equal(140, data.NumberPinpullLevel);
         Assert.Equal([0], data.Data.listIdDecoLightUnlock);
-        Assert.True(data.RopeRescuelUnlocked);
+        Assert.True(data.RopeRescueUnlocked);
     }
 
     [Fact]

@@ -96,7 +96,7 @@ public sealed class HudPlayAreaTests : IDisposable
         _w.Load(GameScenes.RopeRescue);
         _w.UntilScene(GameScenes.RopeRescue);
         _w.Until("the level is in play", () => ModeLevelSpawner.IsLevelInPlay(ModeCounters.RopeRescue), 6);
-        _w.Tap(_w.Screen<RopeResuceMenu>(GlobalUIInfo.RopeRescueMenu), "Skip");
+        _w.Tap(_w.Screen<RopeRescueMenu>(GlobalUIInfo.RopeRescueMenu), "Skip");
         _w.UntilScene(GameScenes.PinPull);
         Assert.Equal(1, _w.Data.CurrentLevel);
         Assert.Equal(1, _w.Data.CurrentLevelUnlocked);

@@ -67,7 +67,7 @@ public class MarkersAndTutorialTests : IDisposable
         Assert.Equal([true, false], Shown());
         tutorial.SetCompletPart(0);
         Assert.Equal([false, true], Shown());
-        tutorial.CheckStepTutoral(0);
+        tutorial.CheckStepTutorial(0);
         Assert.Equal([false, true], Shown());
         tutorial.SetCompletPart(1);
         Assert.Equal([false, false], Shown());

@@ -116,7 +116,7 @@ public sealed class ResultLayeringTests : IDisposable
             case "the daily reward's toasts":
                 _w.Until("the daily reward opens", () => _w.Shown(GlobalUIInfo.DailyRewardPopup));
                 var daily = _w.Screen<PopDailyRewardManager>(GlobalUIInfo.DailyRewardPopup);
-                Button? Claim() => new[] { daily.claimButton, daily.getstkinBtn }.FirstOrDefault(b => b!.GameObject.ActiveInHierarchy);
+                Button? Claim() => new[] { daily.claimButton, daily.getSkinBtn }.FirstOrDefault(b => b!.GameObject.ActiveInHierarchy);
                 _w.Until("a claim button shows", () => Claim() != null);
                 _w.Tap(Claim());
                 _w.Until("a reward toast shows", () => ToastMgr.Instance.panel!.ActiveInHierarchy);

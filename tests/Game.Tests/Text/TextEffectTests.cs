@@ -25,7 +25,7 @@ public sealed class TextEffectTests : IDisposable
         _effect.animation = _bubble;
         _effect.spawn = "spawn";
         _effect.idle = "idle";
-        _effect.disapear = "hide";
+        _effect.disappear = "hide";
         _effect.winString = ["great"];
         _effect.winFX = _winFx;
         _effect.idleTime = 1;

@@ -68,11 +68,11 @@ public sealed class TimeManagerTests : IDisposable
     public void Slow_motion_shrinks_the_physics_step_and_normal_speed_keeps_it()
     {
         _time.SetPause(true);
-        _time.DoSlomotion();
+        _time.DoSlowMotion();
         Assert.Equal(0.5f, Time.timeScale);
         Assert.Equal(0.01f, Time.fixedDeltaTime, 5);
 
-        _time.DoSlomotion(0.25f);
+        _time.DoSlowMotion(0.25f);
         Assert.Equal(0.005f, Time.fixedDeltaTime, 5);
 
         _time.DoNormal();

@@ -107,7 +107,7 @@ public sealed class AudioManager : SceneSingleton<AudioManager>
     public void ChangeMasterVolume(float volume) => mixerAudioManager.ChangeMasterVolume(volume);
 
     /// <summary>Fades the music source's own volume in or out over 1 s of real time.</summary>
-    public void FadeVolumnMusic(bool isEnable) => StartRoutine(FadeSourceVolume(music, isEnable ? 1 : 0));
+    public void FadeVolumeMusic(bool isEnable) => StartRoutine(FadeSourceVolume(music, isEnable ? 1 : 0));
 
     private AudioSource CreateSource(string name, AudioMixerGroup group, bool loop)
     {

@@ -36,7 +36,7 @@ public sealed class SurferAudioManger : SceneSingleton<SurferAudioManger>
         if (!HasPlay) Play();
     }
 
-    public void CheckPasue()
+    public void CheckPause()
     {
         if (HasPlay) Pause();
     }

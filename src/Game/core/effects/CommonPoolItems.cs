@@ -35,7 +35,7 @@ public static class CommonPoolItems
         AddBurst(pool, EffectNames.WheelBreakVFX, 1, EffectLooks.Debris(stone: false, count: 8, seed: 17));
         AddBurst(pool, EffectNames.BoxBreakVFX, 1, EffectLooks.Debris(stone: false, count: 10, seed: 19));
         AddBurst(pool, EffectNames.BoxWoodBreakVFX, 1, EffectLooks.Debris(stone: false, count: 10, seed: 29));
-        AddBurst(pool, EffectNames.CirleStoneBreakVFX, 1, EffectLooks.Debris(stone: true, count: 9, seed: 31));
+        AddBurst(pool, EffectNames.CircleStoneBreakVFX, 1, EffectLooks.Debris(stone: true, count: 9, seed: 31));
     }
 
     private static void Add(ContentMgr pool, string name, Func<Transform?, GameObject> build) =>
@@ -47,7 +47,7 @@ public static class CommonPoolItems
         Add(pool, name, parent =>
         {
             var go = EffectBurst.Build(name, parent, seconds, pieces);
-            if (blood) go.AddComponent<DespawVFXBlood>();
+            if (blood) go.AddComponent<DespawnVFXBlood>();
             return go;
         });
     }
@@ -61,7 +61,7 @@ public static class CommonPoolItems
         sprite.Size = new Vector2(1.6f);
         sprite.SortingLayerName = "Character";
         sprite.SortingOrder = -1;
-        go.AddComponent<DespawVFXBlood>();
+        go.AddComponent<DespawnVFXBlood>();
         return go;
     }
 

@@ -43,7 +43,7 @@ public sealed class EffDeath : Component
             rigidbody2.AddForce(impulse, ForceMode2D.Impulse);
         }
         timeFly = 1;
-        ContentMgr.Instance.Despaw(GameObject, 4);
+        ContentMgr.Instance.Despawn(GameObject, 4);
         StartRoutine(ApplySkinWhenReady(SkinFor(id, botHasSkin)));
     }
 
@@ -79,6 +79,6 @@ public sealed class EffDeath : Component
     {
         Tweens.Kill(Transform);
         Transform.LocalScale = Vector2.One;
-        ContentMgr.Instance.Despaw(GameObject);
+        ContentMgr.Instance.Despawn(GameObject);
     }
 }

@@ -19,6 +19,6 @@ public sealed class EffectManager : SceneSingleton<EffectManager>
         if (death != null) death.Transform.Position = position;
         if (blood == null) return;
         blood.Transform.Position = position;
-        pool.Despaw(blood, 1.5f);
+        pool.Despawn(blood, 1.5f);
     }
 }

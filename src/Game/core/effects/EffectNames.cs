@@ -15,7 +15,7 @@ public static class EffectNames
     public const string BarBreakVFX = "BarBreakVFX";
     public const string WheelBreakVFX = "WheelBreakVFX";
     public const string BoxBreakVFX = "BoxBreakVFX";
-    public const string CirleStoneBreakVFX = "CirleStoneBreakVFX";
+    public const string CircleStoneBreakVFX = "CirleStoneBreakVFX";
     public const string BoxWoodBreakVFX = "BoxWoodBreakVFX";
 
     /// <summary>How many numbered blood splashes there are ("Blood0" to "Blood5").</summary>

@@ -24,7 +24,7 @@ public enum EventID
     RopeTimeUp = 21,
     PeopleSwing = 22,
     StartTimeCountdown = 23,
-    CloseDailly = 24,
+    CloseDaily = 24,
     WithdrawHand = 25,
     SkinClick = 26,
     CheckMode = 27,

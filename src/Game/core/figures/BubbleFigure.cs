@@ -15,7 +15,7 @@ namespace Fuzzo.Core.Figures;
 /// </summary>
 public static class BubbleFigure
 {
-    public const string Spawn = "spawn", Idle = "idle", Disapear = "disapear", FxEvent = "fx";
+    public const string Spawn = "spawn", Idle = "idle", Disappear = "disapear", FxEvent = "fx";
     public const string Pop = "pop", BalloonSlot = "balloon", WordSlot = "word", Help = "help";
 
     /// <summary>Celebration animation names and the word each shows.</summary>
@@ -64,7 +64,7 @@ public static class BubbleFigure
         data.AddAnimation(new KeyframedAnimation(Idle, 1.2f)
             .Rotate(Pop, new Keyframe<float>(0, 0), new Keyframe<float>(0.3f, 4), new Keyframe<float>(0.9f, -4), new Keyframe<float>(1.2f, 0))
             .Scale(Pop, new Keyframe<Vector2>(0, Vector2.One), new Keyframe<Vector2>(0.6f, new Vector2(1.05f, 0.96f)), new Keyframe<Vector2>(1.2f, Vector2.One)));
-        data.AddAnimation(new KeyframedAnimation(Disapear, 0.25f)
+        data.AddAnimation(new KeyframedAnimation(Disappear, 0.25f)
             .Scale(Pop, new Keyframe<Vector2>(0, Vector2.One, Ease.InBack), new Keyframe<Vector2>(0.25f, Vector2.Zero)));
         foreach (var (animation, _) in WinTexts)
         {

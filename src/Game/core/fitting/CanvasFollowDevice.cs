@@ -18,7 +18,7 @@ public sealed class CanvasFollowDevice : SceneSingleton<CanvasFollowDevice>
     public bool changeCamSize = true;
     public bool IsInvert;
     public float CurCamSize;
-    public List<ResolutionInfor> Resolutions = DefaultResolutions();
+    public List<ResolutionInfo> Resolutions = DefaultResolutions();
     public Canvas? _canvasScaler;
     public Camera? _cam;
     public bool GizmosUpdate;
@@ -30,7 +30,7 @@ public sealed class CanvasFollowDevice : SceneSingleton<CanvasFollowDevice>
     /// Our portrait table. Narrow screens show more world height so a level's width still fits; the canvas matches the
     /// reference width on narrow screens and the reference height on wide ones, so no interface edge is cut off.
     /// </summary>
-    public static List<ResolutionInfor> DefaultResolutions() =>
+    public static List<ResolutionInfo> DefaultResolutions() =>
     [
         new("very tall", 0.3f, 9.3f, 0f),
         new("9:20", 0.45f, 6.2f, 0f),

@@ -142,10 +142,10 @@ public sealed class PlayArea
     /// the play area. The needed size does not change linearly with the proportion, so entries are added in between
     /// every <see cref="TableStep"/> (up to a square screen) for the fitter's interpolation to stay close to it.
     /// </summary>
-    public List<ResolutionInfor> Resolutions(float designSize, IReadOnlyList<ResolutionInfor> screens)
+    public List<ResolutionInfo> Resolutions(float designSize, IReadOnlyList<ResolutionInfo> screens)
     {
-        var table = new List<ResolutionInfor>();
-        ResolutionInfor Entry(string name, float aspect, float match) => new(name, aspect, CameraSizeFor(aspect, match, designSize), match);
+        var table = new List<ResolutionInfo>();
+        ResolutionInfo Entry(string name, float aspect, float match) => new(name, aspect, CameraSizeFor(aspect, match, designSize), match);
         for (var i = 0; i < screens.Count; i++)
         {
             var low = screens[i];

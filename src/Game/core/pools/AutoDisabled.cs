@@ -5,10 +5,10 @@ namespace Fuzzo.Core.Pools;
 /// <summary>Returns its object (or its parent) to the pool at the end of an effect.</summary>
 public sealed class AutoDisabled : Component
 {
-    public void DisabledMe() => ContentMgr.Instance.Despaw(GameObject);
+    public void DisabledMe() => ContentMgr.Instance.Despawn(GameObject);
 
     public void DisabledParentMe()
     {
-        if (Transform.Parent != null) ContentMgr.Instance.Despaw(Transform.Parent.GameObject);
+        if (Transform.Parent != null) ContentMgr.Instance.Despawn(Transform.Parent.GameObject);
     }
 }

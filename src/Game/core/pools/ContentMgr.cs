@@ -33,5 +33,5 @@ public sealed class ContentMgr : SceneSingleton<ContentMgr>
 
     public T? GetItem<T>(string name) where T : class => GetItem(name)?.GetComponent<T>();
 
-    public void Despaw(GameObject? obj, float delay = 0) => ObjectPool.Despawn(obj, delay);
+    public void Despawn(GameObject? obj, float delay = 0) => ObjectPool.Despawn(obj, delay);
 }

@@ -18,8 +18,8 @@ public sealed partial class GameData
     public int GameMode { get => Data.GameModeSelected; set => Set(ref Data.GameModeSelected, value); }
     public int NumberMixLevel { get => Data.NumberMixLevel; set => Set(ref Data.NumberMixLevel, value); }
     public bool PinPullUnlocked { get => Data.PinPullUnlocked; set => Set(ref Data.PinPullUnlocked, value); }
-    public bool RopeRescuelUnlocked { get => Data.RopeRescueUnlocked; set => Set(ref Data.RopeRescueUnlocked, value); }
-    public bool CutRescuelUnlocked { get => Data.CutRescueUnlocked; set => Set(ref Data.CutRescueUnlocked, value); }
+    public bool RopeRescueUnlocked { get => Data.RopeRescueUnlocked; set => Set(ref Data.RopeRescueUnlocked, value); }
+    public bool CutRescueUnlocked { get => Data.CutRescueUnlocked; set => Set(ref Data.CutRescueUnlocked, value); }
     public bool MuteAll { get => Data.MuteAll; set => Set(ref Data.MuteAll, value); }
     public bool Music { get => Data.Music; set => Set(ref Data.Music, value); }
     public bool SoundFX { get => Data.SoundFX; set => Set(ref Data.SoundFX, value); }

@@ -23,7 +23,7 @@ public static class GameScenes
         SceneManager.Register(CutRescue, _ => Fuzzo.CutRescue.CutRescueScene.Build());
         SceneManager.Register(GamePlay, _ => ModeScenes.BuildMode("MainUI/GameMenu"));
         // Every screen template by its identifier: the three mode menus, then the shared screens.
-        Fuzzo.RopeRescue.RopeRescueMenuScreen.Register();
+        Fuzzo.RopeRescue.RopeRescueMenuTemplate.Register();
         Fuzzo.PinPull.PinPullMenu.Register();
         Fuzzo.CutRescue.UI.CutRescueMenuTemplate.Register();
         Fuzzo.Screens.ScreenTemplates.Register();

@@ -44,7 +44,7 @@ public sealed class SplashSceneManager : SceneSingleton<SplashSceneManager>
                 NetworkManager.Instance.ShowPanel();
                 yield break;
             }
-            PlatformServices.CrossPromotion.ShowMoregameFull(() => { }, false);
+            PlatformServices.CrossPromotion.ShowMoreGameFull(() => { }, false);
             LoadLevelStart();
             yield break;
         }
@@ -70,9 +70,9 @@ public sealed class SplashSceneManager : SceneSingleton<SplashSceneManager>
         LoadLevelStart();
     }
 
-    private void LoadLevelStart() => PlatformServices.TrackingPermission.CheckATTReadly(LoadScence);
+    private void LoadLevelStart() => PlatformServices.TrackingPermission.CheckATTReady(LoadScene);
 
-    private void LoadScence()
+    private void LoadScene()
     {
         var story = GameData.I?.ShowCompletedStory ?? false;
         if (story) SceneLoadManager.Instance.LoadSceneHome();
@@ -84,9 +84,9 @@ public sealed class SplashSceneManager : SceneSingleton<SplashSceneManager>
     public void UnlockAllMode()
     {
         var data = GameData.I!;
-        data.RopeRescuelUnlocked = true;
+        data.RopeRescueUnlocked = true;
         data.PinPullUnlocked = true;
-        data.CutRescuelUnlocked = true;
+        data.CutRescueUnlocked = true;
     }
 
     /// <summary>Developer operation: a billion coins and tapes.</summary>

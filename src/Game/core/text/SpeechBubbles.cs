@@ -34,7 +34,7 @@ public static class SpeechBubbles
         effect.animation = animation;
         effect.spawn = BubbleFigure.Spawn;
         effect.idle = BubbleFigure.Idle;
-        effect.disapear = BubbleFigure.Disapear;
+        effect.disappear = BubbleFigure.Disappear;
         effect.winString = BubbleFigure.WinNames;
         effect.winFX = winFx;
         effect.showOnStartGame = helpBubbles;

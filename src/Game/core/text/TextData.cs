@@ -29,8 +29,8 @@ public sealed class TextData : Component
 
     private static string? Describe(TextType type, GameData data) => type switch
     {
-        TextType.Coin => AbbrevationUtility.AbbreviateNumber(data.Coin),
-        TextType.Diamond => AbbrevationUtility.AbbreviateNumber(data.Diamond),
+        TextType.Coin => AbbreviationUtility.AbbreviateNumber(data.Coin),
+        TextType.Diamond => AbbreviationUtility.AbbreviateNumber(data.Diamond),
         TextType.LevelWin or TextType.LevelLose => Titled(data.CurrentLevel),
         TextType.Level => Titled(data.CurrentLevel + 1),
         TextType.NextLevel => Titled(data.CurrentLevel + 2),

@@ -20,7 +20,7 @@ public sealed class TextEffect : Component
     public IBubbleAnimation? animation;
     public string spawn = "";
     public string idle = "";
-    public string disapear = "";
+    public string disappear = "";
     public string[] winString = [];
     public GameObject? winFX;
     public float idleTime = 2;
@@ -112,7 +112,7 @@ public sealed class TextEffect : Component
             yield return new WaitForSecondsRealtime(idleTime);
             if (isWin) yield break;
 
-            yield return PlayOnce(disapear);
+            yield return PlayOnce(disappear);
             if (isWin) yield break;
         }
     }

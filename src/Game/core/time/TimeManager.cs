@@ -52,10 +52,10 @@ public sealed class TimeManager : Component
 
     public void SetTimeScale(float value) => Time.timeScale = value;
 
-    public void DoSlomotion() => DoSlomotion(slowdownFactor);
+    public void DoSlowMotion() => DoSlowMotion(slowdownFactor);
 
     /// <summary>Slows the game to <paramref name="factor"/>; the physics step shrinks with it so motion stays smooth.</summary>
-    public void DoSlomotion(float factor)
+    public void DoSlowMotion(float factor)
     {
         Time.timeScale = factor;
         Time.fixedDeltaTime = Time.timeScale * NormalFixedStep;

@@ -26,7 +26,7 @@ public sealed class CanvasManager : SceneSingleton<CanvasManager>
 
     /// <summary>Full-screen child per layer, set by the scene's interface root.</summary>
     public readonly Transform?[] LayerRoots = new Transform?[4];
-    public float mLastBackeyTime;
+    public float mLastBackKeyTime;
 
     /// <summary>A system loading overlay is up: the back key is ignored meanwhile.</summary>
     public static bool LoadingOverlayShown { get => Stacks.Value.LoadingOverlayShown; set => Stacks.Value.LoadingOverlayShown = value; }
@@ -226,8 +226,8 @@ public sealed class CanvasManager : SceneSingleton<CanvasManager>
         if (topMenu != null) topMenu.MenuActiveTime += Time.unscaledDeltaTime;
         // A tap shorter than a frame is never seen held, so a press this frame counts as well as a held key.
         var back = Toybox.Input.Input.BackKeyDown || Toybox.Input.Input.BackKeyHeld;
-        if (LoadingOverlayShown || !Screen.HasFocus || !back || Time.unscaledTime <= mLastBackeyTime) return;
-        mLastBackeyTime = Time.unscaledTime + BackKeyRepeat;
+        if (LoadingOverlayShown || !Screen.HasFocus || !back || Time.unscaledTime <= mLastBackKeyTime) return;
+        mLastBackKeyTime = Time.unscaledTime + BackKeyRepeat;
         var current = GetCurrentMenu(eUILayer.AlwaysOnTop);
         try { current?.HandleSafeChoice(); }
         catch (Exception e) { Log.Error($"Back key on '{current?.UIIdentifier}' failed: {e}"); }

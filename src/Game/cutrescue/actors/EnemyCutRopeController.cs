@@ -201,7 +201,7 @@ public sealed class EnemyCutRopeController : FacingActor, ITriggerHandler
     private void Splash()
     {
         if (!ContentMgr.Exists() || ContentMgr.Instance.GetItem(EffectNames.Blood, Transform.Position + new Vector2(0, 0.5f)) is not { } blood) return;
-        ContentMgr.Instance.Despaw(blood, 1.5f);
+        ContentMgr.Instance.Despawn(blood, 1.5f);
     }
 
     /// <summary>

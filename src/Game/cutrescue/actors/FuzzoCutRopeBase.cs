@@ -29,7 +29,7 @@ public sealed class FuzzoCutRopeBase : FacingActor, ITriggerHandler, ICollisionH
     public int countEnemyTargetPlayer;
     public Transform? groundedEffect;
     public CircleCollider2D? groundCollider;
-    public bool isDead, untied, isFalling, isFalled, isRunning;
+    public bool isDead, untied, isFalling, isFallen, isRunning;
     public float moveSpeed = 1.3f;
     public BoxCollider2D? myCollider;
     public Rigidbody2D? myRigidbody;
@@ -81,7 +81,7 @@ public sealed class FuzzoCutRopeBase : FacingActor, ITriggerHandler, ICollisionH
     public void Fall()
     {
         tutorialHand?.SetActive(false);
-        isFalled = true;
+        isFallen = true;
         EventDispatcher.PostEvent(EventID.FuzzoMove, this);
     }
 
@@ -192,10 +192,10 @@ public sealed class FuzzoCutRopeBase : FacingActor, ITriggerHandler, ICollisionH
 
     public void OnCollisionEnter2D(Collision2D collision)
     {
-        if (collision.Layer != CutRescueLayers.Ground || !isFalled || isRunning || isDead) return;
+        if (collision.Layer != CutRescueLayers.Ground || !isFallen || isRunning || isDead) return;
         CutRescueSounds.Shot("PlayerGrounded");
         if (ContentMgr.Exists())
-            ContentMgr.Instance.Despaw(ContentMgr.Instance.GetItem(EffectNames.GroundedEffect, (groundedEffect ?? Transform).Position), 1);
+            ContentMgr.Instance.Despawn(ContentMgr.Instance.GetItem(EffectNames.GroundedEffect, (groundedEffect ?? Transform).Position), 1);
     }
 
     public void WaitWin()
@@ -229,7 +229,7 @@ public sealed class FuzzoCutRopeBase : FacingActor, ITriggerHandler, ICollisionH
         if (type == FuzzoDeadType.Boom)
         {
             // Already down from its ropes it has nothing to fly from: at rest on the floor it is at rest for good.
-            _blastMoved = isFalled;
+            _blastMoved = isFallen;
             weight?.ReleaseAll();
             animationController?.SetAnimation("die3_1", false);
             deadType = FuzzoDeadType.Boom;

@@ -67,7 +67,7 @@ public sealed class LineBehaviour : Component
         var rope = controller?.rope;
         if (controller == null || rope == null || rope.IsDestroyed) return;
         if (rope.CountCut()) CountRope(rope);
-        rope.weigth?.Release(rope.order);
+        rope.weight?.Release(rope.order);
         CutRescueSounds.Shot("RopeCut");
         LinksCut++;
         controller.Cut();

@@ -100,8 +100,8 @@ internal static class SceneryBlocks
         if (weightId == null) ctx.Props.Error("a rope needs a 'weight' to hang");
         ctx.Link(weightId, target =>
         {
-            rope.weigth = target?.GetComponent<Weight>();
-            if (target != null && rope.weigth == null) ctx.Props.Error($"'{weightId}' cannot hang from a rope");
+            rope.weight = target?.GetComponent<Weight>();
+            if (target != null && rope.weight == null) ctx.Props.Error($"'{weightId}' cannot hang from a rope");
             rope.fuzzoRope = fuzzoRope ?? target?.GetComponent<FuzzoCutRopeBase>() != null;
         });
     }

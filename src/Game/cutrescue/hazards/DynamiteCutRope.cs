@@ -82,6 +82,6 @@ public sealed class DynamiteCutRope : Component, ITriggerHandler, ICollisionHand
 
     private static void Effect(string name, Vector2 at, float seconds)
     {
-        if (ContentMgr.Exists()) ContentMgr.Instance.Despaw(ContentMgr.Instance.GetItem(name, at), seconds);
+        if (ContentMgr.Exists()) ContentMgr.Instance.Despawn(ContentMgr.Instance.GetItem(name, at), seconds);
     }
 }

@@ -35,18 +35,18 @@ public sealed class FallObstacleCutRopeController : Component, ITriggerHandler, 
         {
             case CutRescueTags.Enemy when Kill.EnemyOf(other) is { isDead: false } enemy:
                 enemy.Dead(EnemyDeadBy.Normal);
-                BraekObstacle(true);
+                BreakObstacle(true);
                 CutRescueSounds.Shot("BossHit");
                 if (typeItem == TypeObstacle.MetalBox && myBody != null) myBody.Mass = 100;
                 break;
             case CutRescueTags.Fuzzo:
                 Kill.HeroAndFuzzo(heroToo: false, fuzzoToo: true, loses: true);
-                BraekObstacle(true);
+                BreakObstacle(true);
                 CutRescueSounds.Shot("DropBody");
                 break;
             case CutRescueTags.Player:
                 Kill.HeroAndFuzzo(heroToo: true, fuzzoToo: true, loses: true);
-                BraekObstacle(true);
+                BreakObstacle(true);
                 CutRescueSounds.Shot("DropBody");
                 break;
         }
@@ -58,9 +58,9 @@ public sealed class FallObstacleCutRopeController : Component, ITriggerHandler, 
         if (collision.Tag == CutRescueTags.Boom && (isFalling || isMoving))
             other.GetComponentInParent<DynamiteCutRope>()?.Detonate();
         else if (collision.Tag == CutRescueTags.PushForce && other.GetComponentInParent<FallObstacleCutRopeController>() is { isMoving: true })
-            BraekObstacle(true);
+            BreakObstacle(true);
         else if (collision.Tag == CutRescueTags.WoodBar)
-            BraekObstacle(false);
+            BreakObstacle(false);
         if (collision.Layer != CutRescueLayers.Ground) return;
         var at = collision.ContactCount > 0 ? collision.Contacts[0].Point : Transform.Position;
         switch (typeItem)
@@ -93,7 +93,7 @@ public sealed class FallObstacleCutRopeController : Component, ITriggerHandler, 
     }
 
     /// <summary>Only a wooden bar breaks, and only when told it may or while it moves.</summary>
-    public void BraekObstacle(bool breakable)
+    public void BreakObstacle(bool breakable)
     {
         if (Tag != CutRescueTags.WoodBar || (!breakable && !isMoving)) return;
         BreakVFX();
@@ -115,6 +115,6 @@ public sealed class FallObstacleCutRopeController : Component, ITriggerHandler, 
     private static void Effect(string name, Vector2 at, float seconds)
     {
         if (!ContentMgr.Exists()) return;
-        ContentMgr.Instance.Despaw(ContentMgr.Instance.GetItem(name, at), seconds);
+        ContentMgr.Instance.Despawn(ContentMgr.Instance.GetItem(name, at), seconds);
     }
 }

@@ -67,7 +67,7 @@ public static class DailyRewardTemplate
         var coinAt = wide ? new Vector2(0.68f, 0.62f) : new Vector2(0.5f, 0.55f);
         var tapeAt = wide ? new Vector2(0.68f, 0.3f) : new Vector2(0.5f, 0.25f);
         popup.coinDay[k] = Amount(c, "Coins", coinAt, ItemIcons.Coin, out popup.coinTxt[k]);
-        popup.diamonDay[k] = Amount(c, "Tapes", tapeAt, ItemIcons.Tape, out popup.diamonTxt[k]);
+        popup.diamondDay[k] = Amount(c, "Tapes", tapeAt, ItemIcons.Tape, out popup.diamondTxt[k]);
 
         var later = UiFactory.FullScreen("Later", c);
         var veil = UiFactory.Art(later, InterfaceKit.InnerPanel);
@@ -99,7 +99,7 @@ public static class DailyRewardTemplate
         var row = UiFactory.Rect("Buttons", panel, new Vector2(0.5f, 0.08f), Vector2.Zero, new Vector2(900, 180));
         popup.listBtn = row.GameObject;
         var r = row.Transform;
-        popup.getstkinBtn = ScreenKit.Button(r, "ClaimSkin", new Vector2(0.5f), Vector2.Zero, new Vector2(480, 150), "CLAIM", ButtonColor.Green, () => { }, 72);
+        popup.getSkinBtn = ScreenKit.Button(r, "ClaimSkin", new Vector2(0.5f), Vector2.Zero, new Vector2(480, 150), "CLAIM", ButtonColor.Green, () => { }, 72);
         popup.claimX2Button = ScreenKit.Button(r, "ClaimX2", new Vector2(0.3f, 0.5f), Vector2.Zero, new Vector2(440, 150), "", ButtonColor.Orange, () => { });
         ScreenKit.Picture(popup.claimX2Button.Transform, "Ad", new Vector2(0.2f, 0.55f), Vector2.Zero, new Vector2(92), FeatureIcons.VideoAd);
         ScreenKit.Text(popup.claimX2Button.Transform, "Caption", new Vector2(0.62f, 0.55f), Vector2.Zero, new Vector2(260, 100), "CLAIM x2", 58, Color.White, 5);

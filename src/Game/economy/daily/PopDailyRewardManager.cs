@@ -30,12 +30,12 @@ public sealed class PopDailyRewardManager : BaseUIMenu
     public GameObject?[] dimObject = new GameObject?[DailyCalendar.DayCount];
     public GameObject?[] coinDay = new GameObject?[DailyCalendar.DayCount];
     public Label?[] coinTxt = new Label?[DailyCalendar.DayCount];
-    public GameObject?[] diamonDay = new GameObject?[DailyCalendar.DayCount];
-    public Label?[] diamonTxt = new Label?[DailyCalendar.DayCount];
+    public GameObject?[] diamondDay = new GameObject?[DailyCalendar.DayCount];
+    public Label?[] diamondTxt = new Label?[DailyCalendar.DayCount];
     public GameObject?[] skinDay = new GameObject?[DailyCalendar.DayCount];
     public FigureGraphic?[] skinImg = new FigureGraphic?[DailyCalendar.DayCount];
     public Label?[] dayTxt = new Label?[DailyCalendar.DayCount];
-    public Button? claimButton, claimX2Button, getstkinBtn;
+    public Button? claimButton, claimX2Button, getSkinBtn;
     /// <summary>Shown instead of the claim buttons when there is nothing to claim today, so the calendar can still be left.</summary>
     public Button? closeButton;
     public GameObject? comeBackText;
@@ -58,7 +58,7 @@ public sealed class PopDailyRewardManager : BaseUIMenu
     protected override void Awake()
     {
         claimButton?.AddListener(ClaimClick);
-        getstkinBtn?.AddListener(ClaimClick);
+        getSkinBtn?.AddListener(ClaimClick);
         claimX2Button?.AddListener(ClaimX2Click);
         closeButton?.AddListener(Close);
     }
@@ -67,7 +67,7 @@ public sealed class PopDailyRewardManager : BaseUIMenu
     {
         _closing = false;
         animUiMgr ??= GetComponent<AnimUIManager>();
-        foreach (var button in new[] { claimButton, claimX2Button, getstkinBtn, closeButton })
+        foreach (var button in new[] { claimButton, claimX2Button, getSkinBtn, closeButton })
             if (button != null) button.Interactable = true;
         claimButton?.GameObject.SetActive(false);
         CheckCollectInDay();
@@ -86,7 +86,7 @@ public sealed class PopDailyRewardManager : BaseUIMenu
         if (!claimable)
         {
             claimX2Button?.GameObject.SetActive(false);
-            getstkinBtn?.GameObject.SetActive(false);
+            getSkinBtn?.GameObject.SetActive(false);
             claimButton?.GameObject.SetActive(false);
             return;
         }
@@ -94,7 +94,7 @@ public sealed class PopDailyRewardManager : BaseUIMenu
         if (DailyCalendar.SkinWon(D, skin))
         {
             claimX2Button?.GameObject.SetActive(true);
-            getstkinBtn?.GameObject.SetActive(false);
+            getSkinBtn?.GameObject.SetActive(false);
             claimButton?.GameObject.SetActive(false);
             _claimReveal = Invoke(() =>
             {
@@ -106,7 +106,7 @@ public sealed class PopDailyRewardManager : BaseUIMenu
         {
             claimButton?.GameObject.SetActive(false);
             claimX2Button?.GameObject.SetActive(false);
-            getstkinBtn?.GameObject.SetActive(true);
+            getSkinBtn?.GameObject.SetActive(true);
         }
     }
 
@@ -119,7 +119,7 @@ public sealed class PopDailyRewardManager : BaseUIMenu
         for (var k = 0; k < DailyCalendar.DayCount; k++)
         {
             var (skin, coin, diamond) = DailyCalendar.Reward(Config, k);
-            SetText(diamonTxt[k], "+" + diamond.ToString(CultureInfo.InvariantCulture));
+            SetText(diamondTxt[k], "+" + diamond.ToString(CultureInfo.InvariantCulture));
             SetText(coinTxt[k], "+" + coin.ToString(CultureInfo.InvariantCulture));
             ShowSkin(skinImg[k], skin);
             var won = DailyCalendar.SkinWon(D, skin);
@@ -127,7 +127,7 @@ public sealed class PopDailyRewardManager : BaseUIMenu
             skinDay[k]?.SetActive(!won);
             // The last day shows its amounts beside its skin; the others show either the skin or the amounts.
             coinDay[k]?.SetActive((won || lastDay) && coin > 0);
-            diamonDay[k]?.SetActive((won || lastDay) && diamond > 0);
+            diamondDay[k]?.SetActive((won || lastDay) && diamond > 0);
             SetText(dayTxt[k], DailyCalendar.DayName(k));
             blackObject[k]?.SetActive(k < index);
             canGetObj[k]?.SetActive(k == index && claimable);
@@ -166,7 +166,7 @@ public sealed class PopDailyRewardManager : BaseUIMenu
             if (!earned || _closing || !CanClaimToday) return;
             claimButton?.GameObject.SetActive(false);
             claimX2Button?.GameObject.SetActive(false);
-            getstkinBtn?.GameObject.SetActive(false);
+            getSkinBtn?.GameObject.SetActive(false);
             StopRoutine(_claimReveal);
             Claim(2);
             listBtn?.SetActive(false);
@@ -210,7 +210,7 @@ public sealed class PopDailyRewardManager : BaseUIMenu
         {
             // At home the central panel comes back by itself once the calendar is gone.
             ScreenKit.CloseAnimated(this, () => Pop());
-            EventDispatcher.PostEvent(EventID.CloseDailly, this);
+            EventDispatcher.PostEvent(EventID.CloseDaily, this);
         }, CloseDelay, realTime: true);
     }
 

@@ -16,9 +16,9 @@ namespace Fuzzo.Economy;
 /// </summary>
 public sealed class DecoHomePopup : BaseUIMenu
 {
-    public GameObject? contentDeceration, contentCollection;
+    public GameObject? contentDecoration, contentCollection;
     public readonly List<ItemDecoUI> listItemDecorations = new();
-    public string[] iconWalls = [], iconShelfs = [], iconChairs = [], iconTVs = [], iconPictures = [], iconLights = [];
+    public string[] iconWalls = [], iconShelves = [], iconChairs = [], iconTVs = [], iconPictures = [], iconLights = [];
     public Button? closeButton;
     /// <summary>The tabs, one per <see cref="DecoType"/> (the last opens the collection view), and their faces.</summary>
     public readonly List<(DecoType Type, Button Button, Image Face)> tabs = new();
@@ -60,7 +60,7 @@ public sealed class DecoHomePopup : BaseUIMenu
             room.ShowButtonPoints(true);
         }
         DecoBanner.Hide();
-        SetAciteView(true);
+        SetActiveView(true);
         SetData(shownType);
     }
 
@@ -74,7 +74,7 @@ public sealed class DecoHomePopup : BaseUIMenu
 
     private void TabClick(DecoType type)
     {
-        if (type == DecoType.Collections) SetAciteView(false);
+        if (type == DecoType.Collections) SetActiveView(false);
         else EventDispatcher.PostEvent(EventID.InitDataDecoUI, this, type);
     }
 
@@ -83,10 +83,10 @@ public sealed class DecoHomePopup : BaseUIMenu
     {
         if (type == DecoType.Collections)
         {
-            SetAciteView(false);
+            SetActiveView(false);
             return;
         }
-        SetAciteView(true);
+        SetActiveView(true);
         shownType = type;
         var icons = IconsOf(type);
         for (var i = 0; i < listItemDecorations.Count; i++)
@@ -97,16 +97,16 @@ public sealed class DecoHomePopup : BaseUIMenu
     public string[] IconsOf(DecoType type) => type switch
     {
         DecoType.Wall => iconWalls,
-        DecoType.Shelf => iconShelfs,
+        DecoType.Shelf => iconShelves,
         DecoType.TV => iconTVs,
         DecoType.Picture => iconPictures,
         DecoType.Light => iconLights,
         _ => iconChairs,
     };
 
-    public void SetAciteView(bool isDeco)
+    public void SetActiveView(bool isDeco)
     {
-        contentDeceration?.SetActive(isDeco);
+        contentDecoration?.SetActive(isDeco);
         contentCollection?.SetActive(!isDeco);
         if (isDeco) HighlightTab(shownType);
         else

@@ -22,7 +22,7 @@ public static class DecoTemplates
         var p = panel.Transform;
         popup.closeButton = ScreenKit.Round(p, "Close", new Vector2(1, 1), new Vector2(-40, -16), 104, ButtonColor.Red, GlyphIcons.Close, () => { });
         popup.iconWalls = Icons(v => RoomDecor.WallSwatch(v));
-        popup.iconShelfs = Icons(v => RoomDecor.Piece((int)DecoType.Shelf, v));
+        popup.iconShelves = Icons(v => RoomDecor.Piece((int)DecoType.Shelf, v));
         popup.iconChairs = Icons(v => RoomDecor.Piece((int)DecoType.Chair, v));
         popup.iconTVs = Icons(v => RoomDecor.Piece((int)DecoType.TV, v));
         popup.iconPictures = Icons(v => RoomDecor.Piece((int)DecoType.Picture, v));
@@ -31,7 +31,7 @@ public static class DecoTemplates
 
         var flight = UiFactory.FullScreen("Flight", root.Transform).GameObject.AddComponent<IconFlight>();
         var cards = UiFactory.FullScreen("Decoration", p);
-        popup.contentDeceration = cards.GameObject;
+        popup.contentDecoration = cards.GameObject;
         for (var i = 0; i < RoomDecor.Variants; i++)
             popup.listItemDecorations.Add(Card(cards.Transform, i, flight));
         popup.contentCollection = Collection(popup, p);
@@ -62,7 +62,7 @@ public static class DecoTemplates
 
         var glow = ScreenKit.Picture(c, "Selet", new Vector2(0.5f, 0.6f), Vector2.Zero, new Vector2(260), EffectArt.Glow);
         glow.Color = new Color(255, 236, 130);
-        item.selet = glow.GameObject;
+        item.select = glow.GameObject;
         item.icon = ScreenKit.Picture(c, "Icon", new Vector2(0.5f, 0.6f), Vector2.Zero, new Vector2(156), RoomDecor.Piece(0, 0));
         var burst = UiFactory.Rect("Burst", c, new Vector2(0.5f, 0.6f), Vector2.Zero, new Vector2(10));
         item.purchaseBurst = burst.GameObject.AddComponent<UiParticleBurst>();
@@ -78,7 +78,7 @@ public static class DecoTemplates
         UiFactory.Art(tag, InterfaceKit.Button(ButtonColor.Orange)).RaycastTarget = false;
         UiFactory.Label(UiFactory.FullScreen("Caption", tag.Transform), "IN USE", 42, Color.White, 4);
         ScreenKit.Picture(inUse.Transform, "Check", new Vector2(0.17f, 0.87f), Vector2.Zero, new Vector2(76), GlyphIcons.Check);
-        item.seleted = inUse.GameObject;
+        item.selected = inUse.GameObject;
         item.ownedHint = ScreenKit.Text(c, "Owned", new Vector2(0.5f, 0.15f), Vector2.Zero, new Vector2(204, 70), "TAP TO USE", 36, Ink).GameObject;
         return item;
     }

@@ -24,7 +24,7 @@ public sealed class ItemDecoUI : Component
     public int idDeco;
     public int myPrice;
     public Image? icon;
-    public GameObject? iconLock, selet, seleted, ownedHint, buttonList;
+    public GameObject? iconLock, select, selected, ownedHint, buttonList;
     public Button? cardButton, buttonCoin, buttonTape;
     public Label? txtCoin, txtTape;
     public UiParticleBurst? purchaseBurst;
@@ -49,7 +49,7 @@ public sealed class ItemDecoUI : Component
     protected override void OnDisable()
     {
         Tweens.Kill(this);
-        selet?.SetActive(false);
+        select?.SetActive(false);
     }
 
     private void OnDecorItemTap(Component? sender, object? param) => CheckShowButton();
@@ -59,7 +59,7 @@ public sealed class ItemDecoUI : Component
         decoType = type;
         idDeco = id;
         if (icon != null && iconArt != null) ArtLibrary.Sliced(iconArt).ApplyTo(icon);
-        selet?.SetActive(false);
+        select?.SetActive(false);
         CheckShowButton();
     }
 
@@ -68,10 +68,10 @@ public sealed class ItemDecoUI : Component
         if (!GameData.IsInstanceValid()) return;
         var d = GameData.I!;
         var owned = HasVariants && Owned;
-        var selected = owned && d.IsSelectDeco(decoType, idDeco);
+        var isSelected = owned && d.IsSelectDeco(decoType, idDeco);
         iconLock?.SetActive(!owned);
-        seleted?.SetActive(selected);
-        ownedHint?.SetActive(owned && !selected);
+        selected?.SetActive(isSelected);
+        ownedHint?.SetActive(owned && !isSelected);
         // A furnishing without variants has nothing to sell: its card stays locked with no price.
         buttonList?.SetActive(!owned && HasVariants);
         if (owned || !HasVariants) return;
@@ -134,8 +134,8 @@ public sealed class ItemDecoUI : Component
         var from = (currency == TypeBuy.Coin ? buttonCoin : buttonTape)?.GetComponent<RectTransform>();
         if (flight != null && from != null && icon != null) flight.Fly(currency == TypeBuy.Coin ? ItemIcons.Coin : ItemIcons.Tape, 5, from, icon.Rect, SmallBurst);
         purchaseBurst?.Play();
-        selet?.SetActive(true);
-        Tweens.DelayedCall(FlashSeconds, () => selet?.SetActive(false), this, realTime: true);
+        select?.SetActive(true);
+        Tweens.DelayedCall(FlashSeconds, () => select?.SetActive(false), this, realTime: true);
         Bump(1.18f);
     }
 

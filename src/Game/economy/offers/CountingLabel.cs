@@ -44,6 +44,6 @@ public sealed class CountingLabel : Component
     private void Write(float value)
     {
         _shown = value;
-        if (label != null) label.Text = AbbrevationUtility.AbbreviateNumber(MathF.Round(value));
+        if (label != null) label.Text = AbbreviationUtility.AbbreviateNumber(MathF.Round(value));
     }
 }

@@ -19,11 +19,11 @@ public static class OfferTemplates
 
     public static void Register()
     {
-        ScreenKit.Register<NotEnughtCoinPopup>(GlobalUIInfo.NotEnoughCoinPopup, eUILayer.Popup, BuildTopUp);
+        ScreenKit.Register<NotEnoughCoinPopup>(GlobalUIInfo.NotEnoughCoinPopup, eUILayer.Popup, BuildTopUp);
         ScreenKit.Register<EventPopup>(GlobalUIInfo.EventPopup, eUILayer.Popup, BuildEvent);
     }
 
-    private static void BuildTopUp(NotEnughtCoinPopup popup, RectTransform root)
+    private static void BuildTopUp(NotEnoughCoinPopup popup, RectTransform root)
     {
         popup.outsideCloseButton = Outside(root);
         var panel = ScreenKit.Popup(popup, root, new Vector2(820, 940), "MORE COINS", 0, dim: false);
@@ -103,12 +103,12 @@ public static class OfferTemplates
         var vfx = spot.GameObject.AddComponent<RandomPosVFXUI>();
         vfx.particle = burst;
         vfx.rectTransform = spot;
-        vfx.posLimmitTop = new Vector2(-300, 190);
-        vfx.posLimmitBot = new Vector2(300, -150);
+        vfx.posLimitTop = new Vector2(-300, 190);
+        vfx.posLimitBot = new Vector2(300, -150);
         vfx.timeDelayStart = 0.4f;
         vfx.timePlayVFX = 0.9f;
-        vfx.timeRamdomMin = 0.1f;
-        vfx.timeRamdomMax = 0.6f;
+        vfx.timeRandomMin = 0.1f;
+        vfx.timeRandomMax = 0.6f;
         return vfx;
     }
 

@@ -15,9 +15,9 @@ public sealed class RandomPosVFXUI : Component
     public float timePlayVFX = 2;
     public UiParticleBurst? particle;
     public RectTransform? rectTransform;
-    public Vector2 posLimmitTop, posLimmitBot;
-    public float timeRamdomMin;
-    public float timeRamdomMax = 1;
+    public Vector2 posLimitTop, posLimitBot;
+    public float timeRandomMin;
+    public float timeRandomMax = 1;
 
     protected override void OnEnable() => StartRoutine(Celebrate());
 
@@ -28,9 +28,9 @@ public sealed class RandomPosVFXUI : Component
         {
             if (rectTransform != null)
                 rectTransform.AnchoredPosition = new Vector2(
-                    GameRandom.Range(Math.Min(posLimmitTop.X, posLimmitBot.X), Math.Max(posLimmitTop.X, posLimmitBot.X)),
-                    GameRandom.Range(Math.Min(posLimmitTop.Y, posLimmitBot.Y), Math.Max(posLimmitTop.Y, posLimmitBot.Y)));
-            yield return new WaitForSecondsRealtime(GameRandom.Range(timeRamdomMin, Math.Max(timeRamdomMin, timeRamdomMax)));
+                    GameRandom.Range(Math.Min(posLimitTop.X, posLimitBot.X), Math.Max(posLimitTop.X, posLimitBot.X)),
+                    GameRandom.Range(Math.Min(posLimitTop.Y, posLimitBot.Y), Math.Max(posLimitTop.Y, posLimitBot.Y)));
+            yield return new WaitForSecondsRealtime(GameRandom.Range(timeRandomMin, Math.Max(timeRandomMin, timeRandomMax)));
             if (AudioManager.Exists()) AudioManager.Instance.Shot("Victory", 0.1f);
             particle?.Play();
             // A zero pause would spin forever within one frame.

@@ -10,8 +10,8 @@ public sealed class HomeSkinPreview(HomeMenu home) : ISkinPreview
     public static HomeMenu? Find() => CanvasManager.IsSpecificUIShown(GlobalUIInfo.HomeMenu) as HomeMenu;
 
     public void ShowMainSkin(bool IsShowPlayer, bool playerSit, Action? _callBack) => home.ShowMainSkin(IsShowPlayer, playerSit, _callBack);
-    public void ShowSkinSlect(int id) => home.ShowSkinSlect(id);
-    public void ShowFuzzoSkinSlect(int id) => home.ShowFuzzoSkinSlect(id);
+    public void ShowSkinSelect(int id) => home.ShowSkinSelect(id);
+    public void ShowFuzzoSkinSelect(int id) => home.ShowFuzzoSkinSelect(id);
     public void ShowSelectedSkin() => home.ShowSelectedSkin();
     public void ShowFuzzoSelectedSkin() => home.ShowFuzzoSelectedSkin();
 

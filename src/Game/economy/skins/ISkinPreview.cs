@@ -5,8 +5,8 @@ public interface ISkinPreview
 {
     /// <summary>Brings the hero (or the companion) into view; <paramref name="playerSit"/> seats the hero.</summary>
     void ShowMainSkin(bool IsShowPlayer, bool playerSit, Action? _callBack);
-    void ShowSkinSlect(int id);
-    void ShowFuzzoSkinSlect(int id);
+    void ShowSkinSelect(int id);
+    void ShowFuzzoSkinSelect(int id);
     void ShowSelectedSkin();
     void ShowFuzzoSelectedSkin();
     /// <summary>The figure of that kind shows off its new look.</summary>

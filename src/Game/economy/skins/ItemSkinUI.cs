@@ -17,7 +17,7 @@ namespace Fuzzo.Economy;
 public sealed class ItemSkinUI : Component
 {
     public Button? buttonCoin, buttonTape, cardButton;
-    public GameObject? buttonList, iconLock, selet, seleted;
+    public GameObject? buttonList, iconLock, select, selected;
     public FigureGraphic? icon;
     public Label? txtCoin, txtTape;
     public int idItem, idSkin, typeUnlock, price;
@@ -30,7 +30,7 @@ public sealed class ItemSkinUI : Component
 
     protected override void Awake()
     {
-        cardButton?.AddListener(SellectClick);
+        cardButton?.AddListener(SelectClick);
         buttonCoin?.AddListener(ClickBuy);
         buttonTape?.AddListener(ClickBuy);
         this.ListenWhileEnabled(EventID.SkinClick, OnSkinClick);
@@ -57,17 +57,17 @@ public sealed class ItemSkinUI : Component
 
     public void CheckBtn()
     {
-        selet?.SetActive(false);
+        select?.SetActive(false);
         if (!_hasOffer || Owned)
         {
             buttonList?.SetActive(false);
             iconLock?.SetActive(false);
-            seleted?.SetActive(_hasOffer && SkinCatalog.Equipped(typeskin) == idSkin);
+            selected?.SetActive(_hasOffer && SkinCatalog.Equipped(typeskin) == idSkin);
             return;
         }
         buttonList?.SetActive(true);
         iconLock?.SetActive(true);
-        seleted?.SetActive(false);
+        selected?.SetActive(false);
         var byTapes = typeUnlock != 0;
         buttonCoin?.GameObject.SetActive(!byTapes);
         buttonTape?.GameObject.SetActive(byTapes);
@@ -76,10 +76,10 @@ public sealed class ItemSkinUI : Component
     }
 
     /// <summary>A tap on the slot: an owned skin is equipped at once, a locked one only previewed.</summary>
-    public void SellectClick()
+    public void SelectClick()
     {
         if (!_hasOffer) return;
-        selet?.SetActive(true);
+        select?.SetActive(true);
         if (Owned)
         {
             SkinCatalog.Equip(typeskin, idSkin);
@@ -89,7 +89,7 @@ public sealed class ItemSkinUI : Component
         }
         else
         {
-            seleted?.SetActive(false);
+            selected?.SetActive(false);
         }
         EventDispatcher.PostEvent(EventID.SkinClick, this, idSkin);
         shop?.Preview.Cheer(typeskin);
@@ -124,24 +124,24 @@ public sealed class ItemSkinUI : Component
         }
         ScreenKit.Sound("CollectCoin");
         EventDispatcher.PostEvent(EventID.UpdateData, this);
-        SellectClick();
+        SelectClick();
         CheckBtn();
-        selet?.SetActive(true);
+        select?.SetActive(true);
     }
 
     /// <summary>
     /// Another slot was tapped. Hero and companion ids are separate number spaces, so only taps on slots of the same
     /// kind count (a companion id must not dress or frame the hero).
     /// </summary>
-    public void CheckSllectSkin(int idSlelected)
+    public void CheckSelectSkin(int idSelected)
     {
-        selet?.SetActive(idSlelected == idSkin);
+        select?.SetActive(idSelected == idSkin);
         iconLock?.SetActive(_hasOffer && !Owned);
-        seleted?.SetActive(_hasOffer && Owned && SkinCatalog.Equipped(typeskin) == idSkin);
+        selected?.SetActive(_hasOffer && Owned && SkinCatalog.Equipped(typeskin) == idSkin);
         var preview = shop?.Preview;
         if (preview == null) return;
-        if (typeskin == typeSkin.Character) preview.ShowSkinSlect(idSlelected);
-        else preview.ShowFuzzoSkinSlect(idSlelected);
+        if (typeskin == typeSkin.Character) preview.ShowSkinSelect(idSelected);
+        else preview.ShowFuzzoSkinSelect(idSelected);
     }
 
     public void MoneyClick() => NotEnoughPrompt.Open(true);
@@ -151,7 +151,7 @@ public sealed class ItemSkinUI : Component
     private void OnSkinClick(Component? sender, object? param)
     {
         if (IsDestroyed || sender is not ItemSkinUI from || from.typeskin != typeskin || param is not int id) return;
-        CheckSllectSkin(id);
+        CheckSelectSkin(id);
     }
 
     private void Punch()

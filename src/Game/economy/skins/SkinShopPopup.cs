@@ -133,8 +133,8 @@ public sealed class SkinShopPopup : BaseUIMenu
     private sealed class NoPreview : ISkinPreview
     {
         public void ShowMainSkin(bool IsShowPlayer, bool playerSit, Action? _callBack) => _callBack?.Invoke();
-        public void ShowSkinSlect(int id) { }
-        public void ShowFuzzoSkinSlect(int id) { }
+        public void ShowSkinSelect(int id) { }
+        public void ShowFuzzoSkinSelect(int id) { }
         public void ShowSelectedSkin() { }
         public void ShowFuzzoSelectedSkin() { }
         public void Cheer(typeSkin kind) { }

@@ -125,7 +125,7 @@ public static class SkinShopTemplate
         // The kit's button art has a soft margin, so the frame is drawn well larger than the card to show round it.
         var frame = UiFactory.Rect("Frame", c, new Vector2(0.5f), Vector2.Zero, CardSize + new Vector2(96));
         UiFactory.Art(frame, InterfaceKit.Button(ButtonColor.Orange)).RaycastTarget = false;
-        slot.selet = frame.GameObject;
+        slot.select = frame.GameObject;
 
         var body = UiFactory.FullScreen("Body", c);
         UiFactory.Art(body, InterfaceKit.InnerPanel);
@@ -142,7 +142,7 @@ public static class SkinShopTemplate
         var equipped = UiFactory.Rect("Equipped", c, new Vector2(0.86f, 0.86f), Vector2.Zero, new Vector2(64));
         UiFactory.Art(equipped, InterfaceKit.RoundButton(ButtonColor.Green)).RaycastTarget = false;
         ScreenKit.Picture(equipped.Transform, "Check", new Vector2(0.5f), Vector2.Zero, new Vector2(40), GlyphIcons.Check);
-        slot.seleted = equipped.GameObject;
+        slot.selected = equipped.GameObject;
 
         var tags = UiFactory.Rect("Price", c, new Vector2(0.5f, 0), new Vector2(0, 34), new Vector2(190, 66));
         slot.buttonList = tags.GameObject;

@@ -50,22 +50,22 @@ public sealed class SkinStage : Component, ISkinPreview
         ScreenKit.PopIn(incoming.Transform, PopSeconds).SetUpdate(true).OnComplete(() => _callBack?.Invoke());
     }
 
-    public void ShowSkinSlect(int id)
+    public void ShowSkinSelect(int id)
     {
         MixSkinManager.SetSkinSkeletonGraphic(hero, MixSkinManager.HeroSkinName(id));
         hero?.Figure?.SetSlotsToSetupPose();
     }
 
-    public void ShowFuzzoSkinSlect(int id)
+    public void ShowFuzzoSkinSelect(int id)
     {
         MixSkinManager.SetSkinFuzzo(fuzzo, id);
         // Switching to or from the rainbow rig clears its animation.
         if (fuzzo?.Figure is { } f && f.Tracks.Current(0) == null && f.HasAnimation(FuzzoIdle)) f.SetAnimation(0, FuzzoIdle, true);
     }
 
-    public void ShowSelectedSkin() => ShowSkinSlect(Core.Save.GameData.I!.SkinSelectedID);
+    public void ShowSelectedSkin() => ShowSkinSelect(Core.Save.GameData.I!.SkinSelectedID);
 
-    public void ShowFuzzoSelectedSkin() => ShowFuzzoSkinSlect(Core.Save.GameData.I!.SkinFuzzoSelectedID);
+    public void ShowFuzzoSelectedSkin() => ShowFuzzoSkinSelect(Core.Save.GameData.I!.SkinFuzzoSelectedID);
 
     public void Cheer(typeSkin kind)
     {

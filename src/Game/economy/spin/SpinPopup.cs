@@ -25,7 +25,7 @@ public sealed class SpinPopup : SingletonUI<SpinPopup>
     public SpinInfo itemSpinDataInfo = new();
     public PickerWheel? wheel;
     public Button? spinButton, spinAdsButton, closeButton;
-    public GameObject? lockClickSpiningPanel;
+    public GameObject? lockClickSpinningPanel;
     public float timeRemaining;
     public bool isFreeSpin;
     public GameObject? rewardPanel, rewardItem, rewardSkin;
@@ -238,7 +238,7 @@ public sealed class SpinPopup : SingletonUI<SpinPopup>
         ScreenKit.CloseAnimated(this, () => Pop());
     }
 
-    private void Lock(bool locked) => lockClickSpiningPanel?.SetActive(locked);
+    private void Lock(bool locked) => lockClickSpinningPanel?.SetActive(locked);
 
     public override void HandleSafeChoice() => CloseClick();
 }

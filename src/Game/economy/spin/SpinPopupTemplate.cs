@@ -23,7 +23,7 @@ public static class SpinPopupTemplate
         popup.spinButton = layout.Spin;
         popup.spinAdsButton = layout.SpinAds;
         popup.closeButton = layout.Close;
-        popup.lockClickSpiningPanel = layout.Blocker;
+        popup.lockClickSpinningPanel = layout.Blocker;
         popup.countdown = layout.Countdown;
         var reward = layout.Reward;
         popup.rewardPanel = reward.Root;

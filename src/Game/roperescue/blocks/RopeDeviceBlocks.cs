@@ -190,7 +190,7 @@ internal static class RopeDeviceBlocks
         foreach (var (socket, enter) in new (GameObject, Action<Collider2D>)[] { (socket1, controller.HandTriggerEnterPowerOutlet1), (socket2, controller.HandTriggerEnterPowerOutlet2) })
         {
             Zone(socket, new Vector2(0.8f));
-            socket.AddComponent<TriggerPowerOutliet>().eventEnterHand = enter;
+            socket.AddComponent<TriggerPowerOutlet>().eventEnterHand = enter;
         }
         RopeWiring.Bind(ctx, "onConnect", controller.completedConnectPower);
     }

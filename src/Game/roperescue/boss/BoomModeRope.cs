@@ -57,7 +57,7 @@ public sealed class BoomModeRope : Component, ITriggerHandler
         if (ContentMgr.InstanceOrNull is { } pool)
         {
             var fx = pool.GetItem("VFXBomb", Transform.Position);
-            if (fx != null) pool.Despaw(fx, EffectSeconds);
+            if (fx != null) pool.Despawn(fx, EffectSeconds);
         }
         RopeSounds.Shot("BoomExplore");
     }

@@ -85,7 +85,7 @@ public static class BossBlocks
 
         var boss = go.AddComponent<BossRopeRescueController>();
         boss.skeletonBoss = skeleton;
-        boss.cavansHeath = bar;
+        boss.canvasHealth = bar;
         boss.lineHeath = fill;
         boss.maxLineHeath = barWidth;
         boss.skeletonTextHit = hitCaption;

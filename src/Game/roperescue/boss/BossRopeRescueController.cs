@@ -36,7 +36,7 @@ public sealed class BossRopeRescueController : Component
     public const string ScanItemName = "ScanItem";
 
     public FigureRenderer? skeletonBoss;
-    public GameObject? cavansHeath;
+    public GameObject? canvasHealth;
     public GameObject? chestWin;
     public SpriteRenderer? lineHeath;
     public float maxLineHeath = 1.72f;
@@ -70,7 +70,7 @@ public sealed class BossRopeRescueController : Component
         losed = false;
         SetAnimBoss(BossState.Idle, true, null);
         heathBoss = TotalHealth;
-        cavansHeath?.SetActive(false);
+        canvasHealth?.SetActive(false);
         if (lineHeath?.Size is { } size) maxLineHeath = size.X;
         yield return new WaitForSeconds(IntroSeconds);
         RopeSounds.Shot("Bossgrr");
@@ -111,11 +111,11 @@ public sealed class BossRopeRescueController : Component
         var item = go.CompareTag(RopeTags.HoldItem);
         if (!item && !go.CompareTag(RopeTags.Enemy) && !go.CompareTag(LaserTag)) return;
         if (item && go.Name == ScanItemName) return;
-        SetDesplayHeath(1);
+        SetDisplayHealth(1);
         if (item) go.GetComponent<HandHoldItem>()?.DestroyItem();
     }
 
-    public void SetDesplayHeath(int damage)
+    public void SetDisplayHealth(int damage)
     {
         // A second hazard landing while the boss runs on would skip a map (or win twice on the last one).
         if (_betweenMaps) return;
@@ -127,7 +127,7 @@ public sealed class BossRopeRescueController : Component
         StopRoutine(_taunt);
         ShowHitCaption();
         EventDispatcher.PostEvent(EventID.WithdrawHand, this, false);
-        cavansHeath?.SetActive(true);
+        canvasHealth?.SetActive(true);
         var total = TotalHealth;
         SetBarWidth(heathBoss / (float)total * maxLineHeath);
         heathBoss -= damage;

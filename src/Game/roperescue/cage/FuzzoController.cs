@@ -40,7 +40,7 @@ public sealed class FuzzoController : SceneSingleton<FuzzoController>
     }
 
     // The cry for help waits for the level to wake: a level only laid out (for a picture) keeps still.
-    protected override void Start() => HidenTextAnim();
+    protected override void Start() => HiddenTextAnim();
 
     private void OnLose(Component? _, object? __)
     {
@@ -130,11 +130,11 @@ public sealed class FuzzoController : SceneSingleton<FuzzoController>
         _speech = Invoke(() =>
         {
             objectText.Transform.LocalScale = size;
-            HidenTextAnim();
+            HiddenTextAnim();
         }, 2.1f + (float)_bubble.NextDouble() * 1.4f);
     }
 
-    public void HidenTextAnim()
+    public void HiddenTextAnim()
     {
         objectText?.SetActive(false);
         if (saveCompleted) return;

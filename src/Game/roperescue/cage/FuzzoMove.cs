@@ -112,7 +112,7 @@ public sealed class FuzzoMove : Component, ITriggerHandler
         if (ContentMgr.Exists())
         {
             var fx = ContentMgr.Instance.GetItem("VFXBomb", Transform.Position);
-            if (fx != null) ContentMgr.Instance.Despaw(fx, 1.5f);
+            if (fx != null) ContentMgr.Instance.Despawn(fx, 1.5f);
         }
         Tweens.Kill(Transform);
         setAnimation.HideSkeleton();

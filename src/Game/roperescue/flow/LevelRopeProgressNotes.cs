@@ -16,8 +16,8 @@ public sealed class LevelRopeProgressNotes : Component
 
     public List<RopeLevelNote> levelNotes = new();
     public LevelRopeData data = LevelRopeData.Default;
-    public bool canDeative;
-    public bool isDeactive;
+    public bool canDeactivate;
+    public bool isDeactivated;
     public int startStep;
     public int addedLVStep;
     public bool showedBanner;
@@ -65,9 +65,9 @@ public sealed class LevelRopeProgressNotes : Component
 
     private void SwitchOffAnimator()
     {
-        if (!canDeative || animator == null) return;
+        if (!canDeactivate || animator == null) return;
         animator.Enabled = false;
-        isDeactive = true;
+        isDeactivated = true;
     }
 
     private void VictoryMark()
@@ -78,5 +78,5 @@ public sealed class LevelRopeProgressNotes : Component
         levelNotes.FirstOrDefault(n => n.Level == current)?.ShowAnimCheck();
     }
 
-    public void SetCanDeactive() => canDeative = true;
+    public void SetCanDeactivate() => canDeactivate = true;
 }

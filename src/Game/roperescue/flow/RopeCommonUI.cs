@@ -13,12 +13,12 @@ public sealed class RopeCommonUI : Component
     {
         ModeScenes.OpenMenus(GlobalUIInfo.RopeRescueMenu);
         var loader = LoadLevelRopeManager.Instance;
-        ModeLevelSpawner.Register(ModeCounters.RopeRescue, loader, loader.SpawLevel, () => loader.isPlaying && !LevelBossManager.CamMovingNow);
+        ModeLevelSpawner.Register(ModeCounters.RopeRescue, loader, loader.SpawnLevel, () => loader.isPlaying && !LevelBossManager.CamMovingNow);
         if (GameData.IsInstanceValid())
         {
             GameData.I!.FirstPlayLevel = true;
             GameData.I!.ShowCompletedStory = true;
         }
-        LoadLevelRopeManager.Instance.SpawLevelStart();
+        LoadLevelRopeManager.Instance.SpawnLevelStart();
     }
 }

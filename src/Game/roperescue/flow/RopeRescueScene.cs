@@ -39,6 +39,6 @@ public static class RopeRescueScene
     public static void Prepare()
     {
         RopeBlocks.Install();
-        RopeRescueMenuScreen.Register();
+        RopeRescueMenuTemplate.Register();
     }
 }

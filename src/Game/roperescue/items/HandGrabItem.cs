@@ -17,7 +17,7 @@ public sealed class HandGrabItem : Component
     public Core.Audio.ItemAudio? audio;
     public RopeEvent eventThrow = new();
     public bool canMove;
-    public bool throwedObject;
+    public bool thrownObject;
     public bool movingToEnd = true;
 
     protected override void Start() => canMove = true;
@@ -39,8 +39,8 @@ public sealed class HandGrabItem : Component
     public void ThrowObject()
     {
         canMove = false;
-        if (throwedObject) return;
-        throwedObject = true;
+        if (thrownObject) return;
+        thrownObject = true;
         moveObject.TweenScale(new Vector2(1.15f, 0.9f), 0.15f).SetLoops(2, LoopType.Yoyo).OnComplete(() =>
         {
             eventThrow.Invoke();

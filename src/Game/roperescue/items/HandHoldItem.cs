@@ -91,7 +91,7 @@ public sealed class HandHoldItem : HoldItemBase, ICollisionHandler
         if (effect != null && ContentMgr.Exists())
         {
             var fx = ContentMgr.Instance.GetItem(effect, Transform.Position);
-            if (fx != null) ContentMgr.Instance.Despaw(fx, 3);
+            if (fx != null) ContentMgr.Instance.Despawn(fx, 3);
             RopeSounds.Shot(sound!);
         }
         GameObject.SetActive(false);

@@ -23,7 +23,7 @@ public sealed class LaserDetect : Component
         else if (go.CompareTag(RopeTags.BossRope) && !bossDamaged && go.Transform.Parent?.GameObject.GetComponent<BossRopeRescueController>() is { } boss)
         {
             bossDamaged = true;
-            boss.SetDesplayHeath(1);
+            boss.SetDisplayHealth(1);
         }
         else if (go.CompareTag(RopeTags.Boom)) go.GetComponent<BoomModeRope>()?.Explosion();
     }

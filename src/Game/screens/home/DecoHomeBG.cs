@@ -17,7 +17,7 @@ namespace Fuzzo.Screens;
 /// </summary>
 public sealed class DecoHomeBG : BaseUIMenu
 {
-    public readonly List<GameObject> walls = new(), shelfs = new(), chairs = new(), TVs = new(), pictures = new(), lights = new();
+    public readonly List<GameObject> walls = new(), shelves = new(), chairs = new(), TVs = new(), pictures = new(), lights = new();
     public readonly List<GameObject> buttonPoints = new();
     public GameObject? VFX_BombUI;
     public Button? btn_Wall, btn_Shelf, btn_Chair, btn_TV, btn_Picture, btn_Light;
@@ -128,7 +128,7 @@ public sealed class DecoHomeBG : BaseUIMenu
 
     private IEnumerable<(DecoType, List<GameObject>)> Furnishings() =>
     [
-        (DecoType.Wall, walls), (DecoType.Shelf, shelfs), (DecoType.Chair, chairs),
+        (DecoType.Wall, walls), (DecoType.Shelf, shelves), (DecoType.Chair, chairs),
         (DecoType.TV, TVs), (DecoType.Picture, pictures), (DecoType.Light, lights),
     ];
 
@@ -136,7 +136,7 @@ public sealed class DecoHomeBG : BaseUIMenu
     public List<GameObject>? ListOf(DecoType type) => type switch
     {
         DecoType.Wall => walls,
-        DecoType.Shelf => shelfs,
+        DecoType.Shelf => shelves,
         DecoType.Chair => chairs,
         DecoType.TV => TVs,
         DecoType.Picture => pictures,

@@ -107,9 +107,9 @@ public sealed class HomeMenu : SingletonUI<HomeMenu>
         character.Figure.SetAnimation(0, animation, true);
     }
 
-    public void ShowSkinSlect(int id) => character?.Figure?.SetSkin(id.ToString(CultureInfo.InvariantCulture));
+    public void ShowSkinSelect(int id) => character?.Figure?.SetSkin(id.ToString(CultureInfo.InvariantCulture));
 
-    public void ShowFuzzoSkinSlect(int id)
+    public void ShowFuzzoSkinSelect(int id)
     {
         var figure = fuzzo?.Figure;
         if (figure == null) return;
@@ -125,11 +125,11 @@ public sealed class HomeMenu : SingletonUI<HomeMenu>
 
     public void ShowSelectedSkin()
     {
-        ShowSkinSlect(GameData.I!.SkinSelectedID);
+        ShowSkinSelect(GameData.I!.SkinSelectedID);
         character?.Figure?.SetSlotsToSetupPose();
     }
 
-    public void ShowFuzzoSelectedSkin() => ShowFuzzoSkinSlect(GameData.I!.SkinFuzzoSelectedID);
+    public void ShowFuzzoSelectedSkin() => ShowFuzzoSkinSelect(GameData.I!.SkinFuzzoSelectedID);
 
     /// <summary>Slides the hero or the companion in (0.3 s, linear) and the other one out.</summary>
     public void ShowMainSkin(bool showHero, bool playerSit, Action? callback)

@@ -17,12 +17,12 @@ public static class LevelMarkers
     {
         var rect = UiFactory.Rect(name, parent, anchor, position, new Vector2(size));
         var note = rect.GameObject.AddComponent<LevelNote>();
-        note.levelIcon = note.levelIconRescuse = note.levelIconBonus = StateTiles;
+        note.levelIcon = note.levelIconRescue = note.levelIconBonus = StateTiles;
         note.rescueIcon = LootProps.Cage;
         note.bonusIcon = ItemIcons.Gift;
         note.bossIcon = [ItemIcons.Star];
         note.bgIconImage = Tile(rect, StateTiles[0]);
-        note.showIconRescuseImage = Badge(rect, "Rescue", note.rescueIcon);
+        note.showIconRescueImage = Badge(rect, "Rescue", note.rescueIcon);
         note.showIconBonusImage = Badge(rect, "Bonus", note.bonusIcon);
         note.showIconBossImage = Badge(rect, "Boss", ItemIcons.Star);
         note.showIconLotteryImage = Badge(rect, "Lottery", FeatureIcons.Ticket);

@@ -18,10 +18,10 @@ public enum LevelPinPullType { Normal = 0, Rescue = 1 }
 /// </summary>
 public sealed class LevelNote : Component
 {
-    public string[] levelIcon = [], levelIconRescuse = [], levelIconBoss = [], levelIconBonus = [];
+    public string[] levelIcon = [], levelIconRescue = [], levelIconBoss = [], levelIconBonus = [];
     public string rescueIcon = "", bonusIcon = "";
     public string[] bossIcon = [];
-    public Image? bgIconImage, showIconRescuseImage, showIconBossImage, showIconBonusImage, showIconLotteryImage;
+    public Image? bgIconImage, showIconRescueImage, showIconBossImage, showIconBonusImage, showIconLotteryImage;
     public MarkerAnimator? animator;
     public LevelRopeType myLevelType;
     public LevelPinPullType myLevelPullType;
@@ -35,7 +35,7 @@ public sealed class LevelNote : Component
     {
         myLevelType = type;
         indexLevel = level;
-        Hide(showIconRescuseImage, showIconBossImage, showIconBonusImage, showIconLotteryImage);
+        Hide(showIconRescueImage, showIconBossImage, showIconBonusImage, showIconLotteryImage);
         animator?.Play(state == 1 ? MarkerAnimator.Check : MarkerAnimator.Plain);
         isLevelLottery = false;
         DrawRope(state);
@@ -52,13 +52,13 @@ public sealed class LevelNote : Component
     {
         myLevelPullType = type;
         indexLevel = level;
-        Hide(showIconBossImage, showIconBonusImage, showIconLotteryImage, showIconRescuseImage);
+        Hide(showIconBossImage, showIconBonusImage, showIconLotteryImage, showIconRescueImage);
         animator?.Play(state == 1 ? MarkerAnimator.Check : MarkerAnimator.Plain);
         isLevelLottery = false;
         if (type == LevelPinPullType.Rescue)
         {
-            SetBackground(Pick(levelIconRescuse, state));
-            Show(showIconRescuseImage, rescueIcon);
+            SetBackground(Pick(levelIconRescue, state));
+            Show(showIconRescueImage, rescueIcon);
             animator?.Play(MarkerAnimator.Check);
             return;
         }
@@ -90,8 +90,8 @@ public sealed class LevelNote : Component
         {
             if (myLevelPullType == LevelPinPullType.Rescue)
             {
-                SetBackground(Pick(levelIconRescuse, 1));
-                Show(showIconRescuseImage, rescueIcon);
+                SetBackground(Pick(levelIconRescue, 1));
+                Show(showIconRescueImage, rescueIcon);
                 return;
             }
             SetBackground(Pick(levelIcon, 1));

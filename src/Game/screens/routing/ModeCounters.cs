@@ -46,12 +46,12 @@ public readonly record struct ModeCounters(int Mode)
     /// <summary>Whether the mode is open on the mode-selection screen.</summary>
     public bool IsOpen
     {
-        get => Mode switch { RopeRescue => D.RopeRescuelUnlocked, PinPull => D.PinPullUnlocked, _ => D.CutRescuelUnlocked };
+        get => Mode switch { RopeRescue => D.RopeRescueUnlocked, PinPull => D.PinPullUnlocked, _ => D.CutRescueUnlocked };
         set
         {
-            if (Mode == RopeRescue) D.RopeRescuelUnlocked = value;
+            if (Mode == RopeRescue) D.RopeRescueUnlocked = value;
             else if (Mode == PinPull) D.PinPullUnlocked = value;
-            else D.CutRescuelUnlocked = value;
+            else D.CutRescueUnlocked = value;
         }
     }
 

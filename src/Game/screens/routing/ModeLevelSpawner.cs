@@ -5,7 +5,7 @@ using Toybox.Scenes;
 namespace Fuzzo.Screens;
 
 /// <summary>
-/// The seam to the mode level loaders (Rope Rescue <c>LoadLevelRopeManager.SpawLevel</c>, Pin Pull
+/// The seam to the mode level loaders (Rope Rescue <c>LoadLevelRopeManager.SpawnLevel</c>, Pin Pull
 /// <c>GamePinPullManager.SpawnNextLevel</c>, Cut Rescue <c>CutTheRopeManager.SpawnNextLevel</c>), each of which spawns the
 /// level whose number is in the save data. A loader registers itself when it wakes; while a mode has none (its
 /// scene is still a placeholder) a respawn loads the mode's scene again, which opens the same level.

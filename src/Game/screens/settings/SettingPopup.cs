@@ -15,7 +15,7 @@ public sealed class SettingPopup : BaseUIMenu
     public SwitchControl? soundToggle, musicToggle, vibrateToggle;
     public Label? versionText;
     public GameObject? content;
-    public bool isCloseing;
+    public bool isClosing;
 
     /// <summary>The panel ends under what it shows: the switches at home; the switches, resume and home in a level.</summary>
     public const float HomePanelHeight = 840, LevelPanelHeight = 1180;
@@ -43,7 +43,7 @@ public sealed class SettingPopup : BaseUIMenu
         resumeButton?.GameObject.SetActive(inLevel);
         if (content?.GetComponent<RectTransform>() is { } panel) panel.SizeDelta = new Microsoft.Xna.Framework.Vector2(panel.SizeDelta.X, inLevel ? LevelPanelHeight : HomePanelHeight);
         if (homeButton != null) homeButton.Interactable = true;
-        isCloseing = false;
+        isClosing = false;
         UpdateVersion();
     }
 
@@ -99,8 +99,8 @@ public sealed class SettingPopup : BaseUIMenu
 
     public void CloseClick()
     {
-        if (isCloseing) return;
-        isCloseing = true;
+        if (isClosing) return;
+        isClosing = true;
         Pop();
     }
 

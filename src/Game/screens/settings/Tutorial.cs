@@ -12,11 +12,11 @@ public sealed class Tutorial : SceneSingleton<Tutorial>
 
     protected override void Start()
     {
-        if (GameData.I?.CurrentLevelRope == 1) CheckStepTutoral(0);
+        if (GameData.I?.CurrentLevelRope == 1) CheckStepTutorial(0);
         else foreach (var step in stepTutorial) step.SetActive(false);
     }
 
-    public void CheckStepTutoral(int id)
+    public void CheckStepTutorial(int id)
     {
         if (id >= stepTutorial.Length)
         {
@@ -32,7 +32,7 @@ public sealed class Tutorial : SceneSingleton<Tutorial>
         if (id < 0 || id >= stepTutorial.Length) return;
         if (Tut_Part.Length != stepTutorial.Length) Array.Resize(ref Tut_Part, stepTutorial.Length);
         Tut_Part[id] = true;
-        CheckStepTutoral(id + 1);
+        CheckStepTutorial(id + 1);
     }
 
     private bool IsDone(int id) => id < Tut_Part.Length && Tut_Part[id];

@@ -43,7 +43,7 @@ public static class TutorialOverlay
         grip.Fill();
         var image = UiFactory.Art(grip, InterfaceKit.RoundButton(ButtonColor.Pink));
         image.RaycastTarget = false;
-        var controller = hand.GameObject.AddComponent<TutorialControllor>();
+        var controller = hand.GameObject.AddComponent<TutorialController>();
         controller.skeletonGrab = grip.GameObject;
         hand.GameObject.AddComponent<HandGuide>().Configure(step.HandFrom, step.HandTo, controller);
     }
@@ -53,9 +53,9 @@ public static class TutorialOverlay
 public sealed class HandGuide : Component
 {
     private Vector2 _from, _to;
-    private TutorialControllor? _hand;
+    private TutorialController? _hand;
 
-    public void Configure(Vector2 from, Vector2 to, TutorialControllor hand) => (_from, _to, _hand) = (from, to, hand);
+    public void Configure(Vector2 from, Vector2 to, TutorialController hand) => (_from, _to, _hand) = (from, to, hand);
 
     protected override void OnEnable() => Loop();
 

@@ -28,7 +28,7 @@ public sealed class WinPopup : SingletonUI<WinPopup>
     public int coinWin = 100;
     public bool watchedAds;
     public bool canMove;
-    public bool canshowLosetit = true;
+    public bool canShowLoseIt = true;
     public int idMove = 1;
     public float timeMove = 1.2f;
     public float min = -260, max = 260;
@@ -56,7 +56,7 @@ public sealed class WinPopup : SingletonUI<WinPopup>
         backHomeButton?.AddListener(Home);
         SpinBtn?.AddListener(Gacha);
         skinBtn?.AddListener(Skin);
-        this.ListenWhileEnabled(EventID.CloseDailly, OnCloseDaily);
+        this.ListenWhileEnabled(EventID.CloseDaily, OnCloseDaily);
     }
 
     protected override void OnDisable()
@@ -85,7 +85,7 @@ public sealed class WinPopup : SingletonUI<WinPopup>
         skinNotifi?.SetActive(skinsLeft && Fuzzo.Core.GameRandom.Range(0, 100) <= 70);
         ScreenKit.Sound("Victory");
         SetBottomButtons(false);
-        canshowLosetit = true;
+        canShowLoseIt = true;
         if (x2RewardBtn != null) x2RewardBtn.Interactable = true;
         StartCoinFlight();
         if (arrowTrans != null) arrowTrans.AnchoredPosition = new Microsoft.Xna.Framework.Vector2(min, arrowTrans.AnchoredPosition.Y);
@@ -109,13 +109,13 @@ public sealed class WinPopup : SingletonUI<WinPopup>
     /// <summary>An offer on screen (the free skin, the boss chest) keeps the bottom buttons (next, x2, home) hidden.</summary>
     public void HoldBottomButtons()
     {
-        canshowLosetit = false;
+        canShowLoseIt = false;
         SetBottomButtons(false);
     }
 
     public void ReleaseBottomButtons()
     {
-        canshowLosetit = true;
+        canShowLoseIt = true;
         ShowButtons();
     }
 
@@ -165,7 +165,7 @@ public sealed class WinPopup : SingletonUI<WinPopup>
             watchedAds = true;
             if (x2RewardBtn != null) x2RewardBtn.Interactable = false;
             nextLevelButton?.GameObject.SetActive(false);
-            canshowLosetit = false;
+            canShowLoseIt = false;
             CoinFlightX2(multiplier);
         });
     }
@@ -186,14 +186,14 @@ public sealed class WinPopup : SingletonUI<WinPopup>
 
     private void AfterX2Reward()
     {
-        canshowLosetit = true;
+        canShowLoseIt = true;
         ShowButtons();
         x2RewardBtn?.GameObject.SetActive(false);
     }
 
     public void ShowButtons()
     {
-        if (canshowLosetit) SetBottomButtons(true);
+        if (canShowLoseIt) SetBottomButtons(true);
     }
 
     private void SetBottomButtons(bool shown)

@@ -40,7 +40,7 @@ public class AdsManager : Component
     public bool IsFullScreenInProgress => mInterstitialAdCallback != null || mRewardedAdCallback != null;
 
     /// <summary>Seconds that must pass between interstitials, from the remote configuration.</summary>
-    protected static float InterstitialInterval => RemoteConfig.Instance.apiInfor.InterstitialInterval;
+    protected static float InterstitialInterval => RemoteConfig.Instance.apiInfo.InterstitialInterval;
 
     protected static TrackingManager Tracking => TrackingManager.Instance;
 

@@ -31,7 +31,7 @@ public static class AnalyticID
     {
         GetSkinInNewSkin, Setting, LoseIt, X2Reward, SoundSetting, VibrationSetting, Close, SkinShop, CloseGetMore, RandomBtn,
         PrePageSkin, NextPageSkin, BtnOk, BtnGetShied, BtnX2Speed, SelectMode, GetCoin, GetDiamond, GetSkin, OpenGetMore,
-        SpinFree, SpinAds, OpenSpin, BonusItem, SpinDiamond, Resume, UnlockSkinDiamond, UnlockSkinAds, PinPullMode, RopeRecueMode,
+        SpinFree, SpinAds, OpenSpin, BonusItem, SpinDiamond, Resume, UnlockSkinDiamond, UnlockSkinAds, PinPullMode, RopeRescueMode,
         GetMoreCoin, GetMoreDiamond, CloseSkin, SelectLevel, Play, SkipLevel, CutRescueMode, Pause, ReplayLevel, BuyTapeSkin,
         BuyCoinSkin, SelectSkin, OpenChestFree, OpenChestAds, LoseChest, Home, Decor, Replay,
     }
@@ -47,7 +47,7 @@ public static class AnalyticID
         bonus_coin_ads_skin_popup, bonus_skin_ads_skin_popup, unlock_skin_ads_skin_popup, bonus_x2_reward_victory,
         close_victory_popup, bonus_get_new_skin, get_new_skin, get_diamond_new_skin, spin_ads, bonus_spin_ads,
         bonus_x2_reward_spin, setting_replay, setting_back_home, splash, GetAdsEvent, ReplayLevel, SkipLevel, GetCoinAds,
-        GetDiamiondAds, X2DailyReward, SpinAds, X2SpinReward, SkinButton, DecorButton, GachaAds, Home, NextLevel,
+        GetDiamondAds, X2DailyReward, SpinAds, X2SpinReward, SkinButton, DecorButton, GachaAds, Home, NextLevel,
         X2RopeCoinReward, GetSkinAdsProgress, ChestAds, LotteryOpenBoxAds,
     }
 

@@ -33,7 +33,7 @@ public sealed partial class API
     {
         if (IsEditor())
         {
-            CanvasDetechBanner.isShowBanner = true;
+            CanvasDetachBanner.isShowBanner = true;
             Log.Info("Show Banner: " + position);
             _bannerPosition = position;
             ShowAdsFake(AdsType.banner, null);
@@ -52,7 +52,7 @@ public sealed partial class API
         {
             Log.Info("Hide Banner");
             HideBannerPlaceholder();
-            CanvasDetechBanner.isShowBanner = false;
+            CanvasDetachBanner.isShowBanner = false;
         }
         else
         {

@@ -113,7 +113,7 @@ public sealed partial class API : SceneSingleton<API>
     /// <summary>Runs at most once per run; waits for consent when the configuration asks for it.</summary>
     public void InitAds()
     {
-        if (RemoteConfig.Instance.apiInfor.UseGDPR && !(GameData.I?.GDPRShowed ?? false)) return;
+        if (RemoteConfig.Instance.apiInfo.UseGDPR && !(GameData.I?.GDPRShowed ?? false)) return;
         if (finishSetData) return;
         adsManager?.Init();
         finishSetData = true;
@@ -131,7 +131,7 @@ public sealed partial class API : SceneSingleton<API>
         yield return new WaitUntil(() => RemoteConfig.Instance.IsGetDataCompleted);
         // The remote switch can silence the log, never wake one the host has turned off.
         HostLogSwitch.Value ??= Toybox.Log.Enabled;
-        Toybox.Log.Enabled = HostLogSwitch.Value.Value && RemoteConfig.Instance.apiInfor.IsEnableDebug;
+        Toybox.Log.Enabled = HostLogSwitch.Value.Value && RemoteConfig.Instance.apiInfo.IsEnableDebug;
     }
 
     private MediationAdsManager CreateManager()

@@ -12,7 +12,7 @@ public static class ServiceObjects
     {
         new GameObject(nameof(API), parent).AddComponent<API>();
         new GameObject(nameof(AppOpenAdManager), parent).AddComponent<AppOpenAdManager>();
-        new GameObject(nameof(MoregameManager), parent).AddComponent<MoregameManager>();
+        new GameObject(nameof(MoreGameManager), parent).AddComponent<MoreGameManager>();
         new GameObject(nameof(MobileNotificationManager), parent).AddComponent<MobileNotificationManager>();
     }
 }

@@ -31,7 +31,7 @@ public sealed class RemoteConfig : SceneSingleton<RemoteConfig>
     private readonly RemoteSlot<DecoConfig> _decoConfig = new("DecoConfig", Json.DecoConfig);
     private readonly RemoteSlot<LevelConfig2> _levelConfig2 = new("LevelConfig2", Json.LevelConfig2);
     private readonly RemoteSlot<EventConfig> _eventConfig = new("EventConfig", Json.EventConfig);
-    private readonly RemoteSlot<ApiInfor> _apiInfor = new("ApiInfor", Json.ApiInfor);
+    private readonly RemoteSlot<ApiInfo> _apiInfo = new("ApiInfor", Json.ApiInfo);
     private readonly Dictionary<string, string> _defaultValues = new();
     private readonly Dictionary<string, string> _plainDefaults = new();
     private JsonObject? _fetched;
@@ -75,8 +75,8 @@ public sealed class RemoteConfig : SceneSingleton<RemoteConfig>
     public LevelConfig2 levelConfig2DF => _levelConfig2.Default;
     public EventConfig eventConfig => _eventConfig.Active;
     public EventConfig eventConfigDF => _eventConfig.Default;
-    public ApiInfor apiInfor => _apiInfor.Active;
-    public ApiInfor apiInforDF => _apiInfor.Default;
+    public ApiInfo apiInfo => _apiInfo.Active;
+    public ApiInfo apiInfoDefault => _apiInfo.Default;
 
     /// <summary>True once fresh values were read.</summary>
     public bool IsFetchCompleted { get; private set; }
@@ -88,7 +88,7 @@ public sealed class RemoteConfig : SceneSingleton<RemoteConfig>
     private IRemoteSlot[] Slots => _slots ??=
     [
         _gameConfig, _dailyRewardConfig, _spinConfig, _skinshopConfigNew2, _selectModeConfig, _progressSkinConfig,
-        _lotteryConfig, _decoConfig, _levelConfig2, _eventConfig, _apiInfor,
+        _lotteryConfig, _decoConfig, _levelConfig2, _eventConfig, _apiInfo,
     ];
 
     protected override void Awake()

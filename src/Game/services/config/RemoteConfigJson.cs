@@ -13,5 +13,5 @@ namespace Fuzzo.Services.Config;
 [JsonSerializable(typeof(DecoConfig))]
 [JsonSerializable(typeof(LevelConfig2))]
 [JsonSerializable(typeof(EventConfig))]
-[JsonSerializable(typeof(ApiInfor))]
+[JsonSerializable(typeof(ApiInfo))]
 internal sealed partial class RemoteConfigJsonContext : JsonSerializerContext;

@@ -11,7 +11,7 @@ public sealed class MoreGameFullManager : Component
 {
     public const float CloseDelay = 3;
 
-    public MoregameInfor? Infor;
+    public MoreGameInfo? Info;
     public Image? ImgLandscape;
     public Image? ImgPortrait;
     public GameObject? landscapeContent;
@@ -26,15 +26,15 @@ public sealed class MoreGameFullManager : Component
     protected override void Awake()
     {
         closeBtn?.AddListener(Close);
-        downloadBtn?.AddListener(() => { if (Infor != null) MoregameManager.OnClick(Infor); });
+        downloadBtn?.AddListener(() => { if (Info != null) MoreGameManager.OnClick(Info); });
     }
 
-    public void Show(MoregameInfor infor, Sprite picture, Action<bool>? callBack, bool forceFirstTime)
+    public void Show(MoreGameInfo info, Sprite picture, Action<bool>? callBack, bool forceFirstTime)
     {
         if (forceFirstTime) Time.timeScale = 1;
-        Infor = infor;
+        Info = info;
         moreGameCallBack = callBack;
-        UsesPortrait = infor.Portrait && Screen.Width <= Screen.Height;
+        UsesPortrait = info.Portrait && Screen.Width <= Screen.Height;
         portraitContent?.SetActive(UsesPortrait);
         landscapeContent?.SetActive(!UsesPortrait);
         var holder = UsesPortrait ? ImgPortrait : ImgLandscape;

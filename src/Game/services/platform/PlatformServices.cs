@@ -30,13 +30,13 @@ public interface IAppOpenAds
 /// <summary>The full-screen promotion of other games.</summary>
 public interface ICrossPromotion
 {
-    void ShowMoregameFull(Action onClosed, bool forceFirstTime);
+    void ShowMoreGameFull(Action onClosed, bool forceFirstTime);
 }
 
 /// <summary>The tracking-permission pre-screen; runs <paramref name="next"/> when it is not needed or was answered.</summary>
 public interface ITrackingPermission
 {
-    void CheckATTReadly(Action next);
+    void CheckATTReady(Action next);
 }
 
 /// <summary>
@@ -48,7 +48,7 @@ public static class PlatformServices
     private static readonly HostSlot<INetworkReachability> NetworkSlot = new(() => new OsReachability());
     private static readonly HostSlot<IBannerService> BannerSlot = new(() => new FacadeBanner());
     private static readonly HostSlot<IAppOpenAds> AppOpenSlot = new(() => new AppOpenManagerState());
-    private static readonly HostSlot<ICrossPromotion> CrossPromotionSlot = new(() => new MoregamePromotion());
+    private static readonly HostSlot<ICrossPromotion> CrossPromotionSlot = new(() => new MoreGamePromotion());
     private static readonly HostSlot<ITrackingPermission> TrackingPermissionSlot = new(() => new NoTrackingPrompt());
     private static readonly HostSlot<ILinkOpener> LinksSlot = new(() => new SystemLinkOpener());
 
@@ -67,7 +67,7 @@ public static class PlatformServices
         Network = new OsReachability();
         Banner = new FacadeBanner();
         AppOpen = new AppOpenManagerState();
-        CrossPromotion = new MoregamePromotion();
+        CrossPromotion = new MoreGamePromotion();
         TrackingPermission = new NoTrackingPrompt();
         Links = new SystemLinkOpener();
     }
@@ -96,12 +96,12 @@ public static class PlatformServices
         public bool SplashAdShown => AppOpenAdManager.InstanceOrNull?.splAdsShowed ?? false;
     }
 
-    private sealed class MoregamePromotion : ICrossPromotion
+    private sealed class MoreGamePromotion : ICrossPromotion
     {
-        public void ShowMoregameFull(Action onClosed, bool forceFirstTime) =>
-            MoregameManager.InstanceOrNull?.ShowMoregameFull(_ => onClosed(), forceFirstTime);
+        public void ShowMoreGameFull(Action onClosed, bool forceFirstTime) =>
+            MoreGameManager.InstanceOrNull?.ShowMoreGameFull(_ => onClosed(), forceFirstTime);
     }
 
     /// <summary>The desktop never asks for tracking permission.</summary>
-    private sealed class NoTrackingPrompt : ITrackingPermission { public void CheckATTReadly(Action next) => next(); }
+    private sealed class NoTrackingPrompt : ITrackingPermission { public void CheckATTReady(Action next) => next(); }
 }

@@ -1,7 +1,7 @@
 namespace Fuzzo.Core.Fitting;
 
 /// <summary>One reference screen: its proportion and the camera size and canvas match that suit it.</summary>
-public sealed class ResolutionInfor
+public sealed class ResolutionInfo
 {
     public string Name = "";
     public float Aspect;
@@ -10,9 +10,9 @@ public sealed class ResolutionInfor
     /// <summary>Canvas match: 0 fits the reference width, 1 the reference height.</summary>
     public float Scaler = 0.5f;
 
-    public ResolutionInfor() { }
+    public ResolutionInfo() { }
 
-    public ResolutionInfor(string name, float aspect, float camSize, float scaler)
+    public ResolutionInfo(string name, float aspect, float camSize, float scaler)
     {
         Name = name;
         Aspect = aspect;

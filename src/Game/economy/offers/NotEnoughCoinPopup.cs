@@ -16,7 +16,7 @@ namespace Fuzzo.Economy;
 /// The top-up popup, opened when a purchase lacks coins (parameter true) or tapes (false): a rewarded ad adds a fixed
 /// amount of that currency. The popup stays open after an ad, watched or not, so another can follow.
 /// </summary>
-public sealed class NotEnughtCoinPopup : BaseUIMenu
+public sealed class NotEnoughCoinPopup : BaseUIMenu
 {
     public GameObject? moneyContent, diamondContent;
     public Label? txtcoin, txtDiamond, title;
@@ -62,7 +62,7 @@ public sealed class NotEnughtCoinPopup : BaseUIMenu
         Paid("You got " + amount.ToString(CultureInfo.InvariantCulture) + " coins", ItemIcons.Coin, coinPrize, coinBalance);
     });
 
-    public void GetDiamond() => _ad.Reward(LocationTracking.GetDiamiondAds, earned =>
+    public void GetDiamond() => _ad.Reward(LocationTracking.GetDiamondAds, earned =>
     {
         if (!earned) return;
         var amount = RemoteConfig.Instance.gameConfig.DiamondGetInReward;

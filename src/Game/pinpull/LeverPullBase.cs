@@ -6,7 +6,7 @@ using Toybox.Tweens;
 namespace Fuzzo.PinPull;
 
 /// <summary>A lever flipped by whatever falls on it; once its handle has turned it starts its platform.</summary>
-public sealed class LeverPulllBase : Component, ITriggerHandler
+public sealed class LeverPullBase : Component, ITriggerHandler
 {
     public GameObject? leverHandleObject;
     public PlatformMoveController? moveController;

@@ -5,37 +5,37 @@ using Toybox.Timing;
 namespace Fuzzo.Core.Effects;
 
 /// <summary>Returns a pooled blood splash after a while; shown again before then, it goes at once.</summary>
-public sealed class DespawVFXBlood : Component
+public sealed class DespawnVFXBlood : Component
 {
     public float timeDelay = 3;
-    public bool checkDespaw;
+    public bool checkDespawn;
     private Routine? _pending;
 
     protected override void OnEnable()
     {
-        if (checkDespaw)
+        if (checkDespawn)
         {
-            DespawObj();
+            DespawnObj();
             return;
         }
-        checkDespaw = true;
-        _pending = Invoke(DespawObj, timeDelay);
+        checkDespawn = true;
+        _pending = Invoke(DespawnObj, timeDelay);
     }
 
     protected override void OnDisable()
     {
-        if (!checkDespaw) return;
+        if (!checkDespawn) return;
         _pending?.Stop();
         _pending = null;
-        checkDespaw = false;
+        checkDespawn = false;
     }
 
-    private void DespawObj()
+    private void DespawnObj()
     {
-        checkDespaw = false;
+        checkDespawn = false;
         _pending?.Stop();
         _pending = null;
         Transform.SetParent(null);
-        ContentMgr.Instance.Despaw(GameObject);
+        ContentMgr.Instance.Despawn(GameObject);
     }
 }

@@ -1,7 +1,7 @@
 namespace Fuzzo.Services.Config;
 
 /// <summary>Service switches: log output, consent before ads, interstitial spacing, app-open ads after other ads.</summary>
-public sealed class ApiInfor : IRemoteRecord
+public sealed class ApiInfo : IRemoteRecord
 {
     public bool IsEnableDebug;
     public bool UseGDPR;

@@ -7,7 +7,7 @@ using Toybox.UI;
 namespace Fuzzo.Services.Ads;
 
 /// <summary>An interface panel that moves up to make room for the banner, and back down when it is hidden.</summary>
-public sealed class CanvasDetechBanner : Component
+public sealed class CanvasDetachBanner : Component
 {
     /// <summary>The last known banner state, so a panel created later is placed right at once.</summary>
     public static bool isShowBanner { get => ShowBanner.Value; set => ShowBanner.Value = value; }

@@ -5,7 +5,7 @@ using Toybox.Tweens;
 namespace Fuzzo.Screens;
 
 /// <summary>The tutorial hand: "open" then, 0.7 s later (game time), "close"; reports its completed animation to the overlay's handlers.</summary>
-public sealed class TutorialControllor : Component
+public sealed class TutorialController : Component
 {
     private const float OpenSeconds = 0.35f, CloseSeconds = 0.25f, CloseDelay = 0.7f;
 

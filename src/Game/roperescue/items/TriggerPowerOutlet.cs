@@ -4,7 +4,7 @@ using Toybox.Scenes;
 namespace Fuzzo.RopeRescue;
 
 /// <summary>A socket's zone: forwards its trigger contacts to the events wired to it.</summary>
-public sealed class TriggerPowerOutliet : Component, ITriggerHandler
+public sealed class TriggerPowerOutlet : Component, ITriggerHandler
 {
     public Action<Collider2D>? eventEnterHand;
     public Action<Collider2D>? eventExitHand;

@@ -2,7 +2,7 @@ using Fuzzo.Core.Text;
 
 namespace Fuzzo.Tests.Text;
 
-public sealed class AbbrevationUtilityTests
+public sealed class AbbreviationUtilityTests
 {
     [Theory]
     [InlineData(0L, "0")]
@@ -19,11 +19,11 @@ public sealed class AbbrevationUtilityTests
     [InlineData(-2_000_000_000L, "-2B")]
     [InlineData(long.MinValue, "-9223372036B")]
     public void Whole_numbers(long value, string expected) =>
-        Assert.Equal(expected, AbbrevationUtility.AbbreviateNumber(value));
+        Assert.Equal(expected, AbbreviationUtility.AbbreviateNumber(value));
 
     [Fact]
     public void An_int_balance_is_not_rounded_through_a_float() =>
-        Assert.Equal("999M", AbbrevationUtility.AbbreviateNumber(999_999_999));
+        Assert.Equal("999M", AbbreviationUtility.AbbreviateNumber(999_999_999));
 
     [Theory]
     [InlineData(1234f, "1234")]
@@ -35,7 +35,7 @@ public sealed class AbbrevationUtilityTests
     [InlineData(float.NaN, "0")]
     [InlineData(float.PositiveInfinity, "0")]
     public void Fractional_numbers(float value, string expected) =>
-        Assert.Equal(expected, AbbrevationUtility.AbbreviateNumber(value));
+        Assert.Equal(expected, AbbreviationUtility.AbbreviateNumber(value));
 
     [Theory]
     [InlineData(3725f, "01:02:05")]
@@ -47,5 +47,5 @@ public sealed class AbbrevationUtilityTests
     [InlineData(-5f, "00:00:00")]
     [InlineData(float.NaN, "00:00:00")]
     public void Durations(float seconds, string expected) =>
-        Assert.Equal(expected, AbbrevationUtility.AbbrevationTimeHMS(seconds));
+        Assert.Equal(expected, AbbreviationUtility.AbbreviationTimeHMS(seconds));
 }

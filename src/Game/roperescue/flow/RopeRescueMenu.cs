@@ -9,7 +9,7 @@ using Toybox.UI;
 namespace Fuzzo.RopeRescue;
 
 /// <summary>The mode's small in-game menu: home, replay and skip, with the level's name; it closes when a result popup opens.</summary>
-public sealed class RopeResuceMenu : BaseUIMenu
+public sealed class RopeRescueMenu : BaseUIMenu
 {
     public Button? backHomeButton;
     public Button? replayButton;
@@ -52,7 +52,7 @@ public sealed class RopeResuceMenu : BaseUIMenu
     {
         if (replayButton != null) replayButton.Interactable = false;
         if (!LoadLevelRopeManager.IsPlayingNow) { ResetButton(); return; }
-        LoadLevelRopeManager.Instance.SpawLevel();
+        LoadLevelRopeManager.Instance.SpawnLevel();
     }
 
     /// <summary>
@@ -79,7 +79,7 @@ public sealed class RopeResuceMenu : BaseUIMenu
             return;
         }
         data.CurrentLevelRope += 1;
-        LoadLevelRopeManager.Instance.SpawLevel();
+        LoadLevelRopeManager.Instance.SpawnLevel();
     }
 
     public void HideMenuElements() => SetButtons(false);

@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 namespace Fuzzo.Services.CrossPromo;
 
 /// <summary>One promoted game, as the remote list gives it.</summary>
-public sealed class MoregameInfor
+public sealed class MoreGameInfo
 {
     public string GameName = "";
     public string IconLink = "";
@@ -16,11 +16,11 @@ public sealed class MoregameInfor
 }
 
 /// <summary>The list of promoted games (the remote value "moregameInfor_new").</summary>
-public sealed class MoregameInfors
+public sealed class MoreGameInfos
 {
-    public List<MoregameInfor> Moregames = new();
+    public List<MoreGameInfo> Moregames = new();
 }
 
 [JsonSourceGenerationOptions(IncludeFields = true)]
-[JsonSerializable(typeof(MoregameInfors))]
-internal sealed partial class MoregameJson : JsonSerializerContext;
+[JsonSerializable(typeof(MoreGameInfos))]
+internal sealed partial class MoreGameJson : JsonSerializerContext;

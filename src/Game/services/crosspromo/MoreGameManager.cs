@@ -20,23 +20,23 @@ namespace Fuzzo.Services.CrossPromo;
 /// The promotion of the publisher's other games: reads the remote list, picks the featured game, downloads its picture
 /// and shows it full screen once per run, never on the very first start. No list or no network simply means no promotion.
 /// </summary>
-public sealed class MoregameManager : SceneSingleton<MoregameManager>
+public sealed class MoreGameManager : SceneSingleton<MoreGameManager>
 {
     public const string RemoteKey = "moregameInfor_new";
     public const string FirstOpenKey = "FirstOpenMoreGame";
     public const int CanvasSortingOrder = 150;
     private const long MaxPictureBytes = 8 << 20;
 
-    public static bool IsMoregameLoaded { get => MoregameLoaded.Value; set => MoregameLoaded.Value = value; }
+    public static bool IsMoreGameLoaded { get => MoregameLoaded.Value; set => MoregameLoaded.Value = value; }
 
     private static readonly HostSlot<bool> MoregameLoaded = new();
 
-    public List<MoregameInfor> _moregameCanUse = new();
+    public List<MoreGameInfo> _moreGameCanUse = new();
     public Sprite? featureImage;
-    public MoregameInfor? featureItem;
-    public MoregameInfors? MoregameInfors;
-    public bool FullMoregameShowed;
-    public bool moregameReadly;
+    public MoreGameInfo? featureItem;
+    public MoreGameInfos? MoreGameInfos;
+    public bool FullMoreGameShowed;
+    public bool moreGameReady;
     public bool openFirstTime;
 
     /// <summary>Whether a game is installed; the desktop cannot tell, so the facade answers no.</summary>
@@ -63,13 +63,13 @@ public sealed class MoregameManager : SceneSingleton<MoregameManager>
         // Once the fetch is over, answered or not: without one the shipped list holds.
         yield return new WaitUntil(() => RemoteConfig.Instance.IsGetDataCompleted);
         // A list handed over before the configuration was ready (a sheet import) is kept.
-        if (MoregameInfors != null) yield break;
-        MoregameInfors = ReadList(RemoteConfig.Instance.GetValue(RemoteKey));
-        LoadMoregame();
+        if (MoreGameInfos != null) yield break;
+        MoreGameInfos = ReadList(RemoteConfig.Instance.GetValue(RemoteKey));
+        LoadMoreGame();
     }
 
     /// <summary>The list from its remote text; null (logged) when there is none or it does not parse.</summary>
-    public static MoregameInfors? ReadList(string? value)
+    public static MoreGameInfos? ReadList(string? value)
     {
         var text = value?.Replace("\r", "");
         if (string.IsNullOrWhiteSpace(text))
@@ -80,7 +80,7 @@ public sealed class MoregameManager : SceneSingleton<MoregameManager>
         API.ApiDebug(RemoteKey + ": " + text);
         try
         {
-            return JsonSerializer.Deserialize(text, MoregameJson.Default.MoregameInfors);
+            return JsonSerializer.Deserialize(text, MoreGameJson.Default.MoreGameInfos);
         }
         catch (JsonException e)
         {
@@ -98,27 +98,27 @@ public sealed class MoregameManager : SceneSingleton<MoregameManager>
     }
 
     /// <summary>Chooses the candidates and the featured game, then fetches the featured picture.</summary>
-    public void LoadMoregame()
+    public void LoadMoreGame()
     {
-        var games = MoregameInfors?.Moregames?.Where(g => g != null).ToList();
+        var games = MoreGameInfos?.Moregames?.Where(g => g != null).ToList();
         if (games == null || games.Count == 0)
         {
             Log.Info("Moregame: nothing to promote");
             return;
         }
-        _moregameCanUse = games.Where(g => !IsInstalled(GetPackage(g.GameLink ?? ""))).ToList();
-        if (_moregameCanUse.Count == 0) _moregameCanUse = games.ToList();
-        featureItem = _moregameCanUse.FirstOrDefault(g => g.Feature)
-            ?? _moregameCanUse.FirstOrDefault(g => !string.IsNullOrEmpty(g.FullLink?.Replace("\r", "")));
-        if (featureItem != null) _moregameCanUse.Remove(featureItem);
-        Shuffle(_moregameCanUse);
-        IsMoregameLoaded = true;
-        LoadMoregameFull();
+        _moreGameCanUse = games.Where(g => !IsInstalled(GetPackage(g.GameLink ?? ""))).ToList();
+        if (_moreGameCanUse.Count == 0) _moreGameCanUse = games.ToList();
+        featureItem = _moreGameCanUse.FirstOrDefault(g => g.Feature)
+            ?? _moreGameCanUse.FirstOrDefault(g => !string.IsNullOrEmpty(g.FullLink?.Replace("\r", "")));
+        if (featureItem != null) _moreGameCanUse.Remove(featureItem);
+        Shuffle(_moreGameCanUse);
+        IsMoreGameLoaded = true;
+        LoadMoreGameFull();
     }
 
-    public void LoadMoregameFull()
+    public void LoadMoreGameFull()
     {
-        FullMoregameShowed = false;
+        FullMoreGameShowed = false;
         var item = featureItem;
         if (item == null || string.IsNullOrEmpty(item.FullLink)) return;
         var url = (item.Portrait ? item.FullPortraitLink : item.FullLink) ?? "";
@@ -131,7 +131,7 @@ public sealed class MoregameManager : SceneSingleton<MoregameManager>
         StartRoutine(AwaitPicture(download, item));
     }
 
-    private IEnumerator AwaitPicture(Task<byte[]?> download, MoregameInfor item)
+    private IEnumerator AwaitPicture(Task<byte[]?> download, MoreGameInfo item)
     {
         yield return new WaitUntil(() => download.IsCompleted);
         if (!download.IsCompletedSuccessfully || download.Result == null) yield break;
@@ -139,7 +139,7 @@ public sealed class MoregameManager : SceneSingleton<MoregameManager>
         if (texture == null) yield break;
         featureImage = new Sprite(texture);
         Log.Info("Moregame full loaded");
-        moregameReadly = true;
+        moreGameReady = true;
     }
 
     /// <summary>The shipped games' pictures are drawn by the game itself, not downloaded.</summary>
@@ -152,16 +152,16 @@ public sealed class MoregameManager : SceneSingleton<MoregameManager>
         }
         featureImage = ArtLibrary.Sprite(name);
         Log.Info("Moregame full loaded");
-        moregameReadly = true;
+        moreGameReady = true;
     }
 
     /// <summary>
     /// The full-screen promotion, once per run and never on the first start unless forced. Without a picture the
     /// callback hears false.
     /// </summary>
-    public void ShowMoregameFull(Action<bool>? callBack, bool forceFirstTime)
+    public void ShowMoreGameFull(Action<bool>? callBack, bool forceFirstTime)
     {
-        if (!forceFirstTime && (FullMoregameShowed || openFirstTime)) return;
+        if (!forceFirstTime && (FullMoreGameShowed || openFirstTime)) return;
         if (featureImage == null || featureItem == null)
         {
             callBack?.Invoke(false);
@@ -169,16 +169,16 @@ public sealed class MoregameManager : SceneSingleton<MoregameManager>
         }
         var panel = MoreGameFullTemplate.Create(PanelRoot());
         panel.Show(featureItem, featureImage, callBack, forceFirstTime);
-        FullMoregameShowed = true;
+        FullMoreGameShowed = true;
         TrackingManager.Instance.TrackEvent("Moregame_Impression", new Dictionary<string, object> { ["GameName"] = featureItem.GameName });
     }
 
     /// <summary>Opens the promoted game's page (its attribution link when it has one), https only.</summary>
-    public static void OnClick(MoregameInfor infor)
+    public static void OnClick(MoreGameInfo info)
     {
-        var link = string.IsNullOrEmpty(infor.AttributionLink) ? infor.GameLink : infor.AttributionLink;
+        var link = string.IsNullOrEmpty(info.AttributionLink) ? info.GameLink : info.AttributionLink;
         PlatformServices.Links.Open(link ?? "");
-        TrackingManager.Instance.TrackEvent("Moregame_Click", new Dictionary<string, object> { ["GameName"] = infor.GameName });
+        TrackingManager.Instance.TrackEvent("Moregame_Click", new Dictionary<string, object> { ["GameName"] = info.GameName });
     }
 
     private Transform PanelRoot()
@@ -191,7 +191,7 @@ public sealed class MoregameManager : SceneSingleton<MoregameManager>
         return holder.Transform;
     }
 
-    private static void Shuffle(List<MoregameInfor> list)
+    private static void Shuffle(List<MoreGameInfo> list)
     {
         for (var i = list.Count - 1; i > 0; i--)
         {
