@@ -37,11 +37,17 @@ internal sealed class FuzzRun
         return new Mutator((int)hash);
     }
 
-    /// <summary>Runs one input away from the test thread, so a hang fails the test instead of stopping the run.</summary>
+    /// <summary>
+    /// Runs one input on a thread of its own, so a hang fails the test instead of stopping the run. The bound counts
+    /// from when the input starts: with the tests in parallel a pool thread may take seconds to come free.
+    /// </summary>
     public async Task Feed(int input, Action run)
     {
-        var clock = Stopwatch.StartNew();
-        var task = Task.Run(run);
+        var started = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var clock = new Stopwatch();
+        var task = Task.Factory.StartNew(() => { clock.Start(); started.SetResult(); run(); },
+            CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        await started.Task;
         if (await Task.WhenAny(task, Task.Delay(HangBound)) != task)
             throw new TimeoutException($"{Target} input {input} (seed {Seed}) still running after {HangBound.TotalSeconds} s");
         if (clock.Elapsed > Slowest) (Slowest, SlowestInput) = (clock.Elapsed, input);
