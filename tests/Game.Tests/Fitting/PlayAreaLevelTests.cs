@@ -1,4 +1,5 @@
 using Fuzzo.Core.Levels;
+using Game.Tests.Support;
 using Toybox.Hosting;
 using Toybox.Rendering;
 using Toybox.Scenes;
@@ -11,9 +12,11 @@ namespace Game.Tests.Fitting;
 /// the HUD bar or the banner, its solution touches only the play area, and the hero and Fuzzo stay in it while the
 /// solution is played.
 /// </summary>
-public sealed class PlayAreaLevelTests
+public abstract class PlayAreaLevelCases<TShard> where TShard : IShard
 {
-    public static TheoryData<string, int> Levels()
+    public static TheoryData<string, int> Levels() => Shards.Of<TShard, string, int>(AllLevels());
+
+    private static TheoryData<string, int> AllLevels()
     {
         var data = new TheoryData<string, int>();
         foreach (var mode in ProofCatalog.All())
@@ -63,3 +66,10 @@ public sealed class PlayAreaLevelTests
         }
     }
 }
+
+public sealed class PlayAreaLevels0 : PlayAreaLevelCases<Shard0>;
+public sealed class PlayAreaLevels1 : PlayAreaLevelCases<Shard1>;
+public sealed class PlayAreaLevels2 : PlayAreaLevelCases<Shard2>;
+public sealed class PlayAreaLevels3 : PlayAreaLevelCases<Shard3>;
+public sealed class PlayAreaLevels4 : PlayAreaLevelCases<Shard4>;
+public sealed class PlayAreaLevels5 : PlayAreaLevelCases<Shard5>;

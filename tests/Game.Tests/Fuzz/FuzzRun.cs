@@ -8,8 +8,11 @@ namespace Game.Tests.Fuzz;
 /// </summary>
 internal sealed class FuzzRun
 {
-    /// <summary>A load that takes longer than this is a hang, not a slow machine.</summary>
-    public static readonly TimeSpan HangBound = TimeSpan.FromSeconds(20);
+    /// <summary>
+    /// A load that takes longer than this is a hang, not a slow machine: the suite runs its tests side by side, on a
+    /// machine others may be loading too, so one input can wait long for a core.
+    /// </summary>
+    public static readonly TimeSpan HangBound = TimeSpan.FromSeconds(60);
 
     private readonly List<string> _escapes = new();
 

@@ -1,13 +1,35 @@
 using Fuzzo.Core.Levels;
 using Fuzzo.PinPull;
+using Game.Tests.Support;
 using Toybox.Content;
 
 namespace Game.Tests.PinPull;
 
 /// <summary>Every shipped Pin Pull level: its solution wins, also pulled at a person's pace; doing nothing does not; each wrong order gives its outcome.</summary>
+public abstract class PinPullProofCases<TShard> where TShard : IShard
+{
+    public static TheoryData<int, string> Cases() => Shards.Of<TShard, int, string>(PinPullProofTests.AllCases());
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Level_case_gives_its_outcome(int level, string caseName)
+    {
+        Resources.ContentRoot = Path.Combine(AppContext.BaseDirectory, "content");
+        var result = LevelProofRun.RunCase(new PinPullProofMode(), level, caseName);
+        Assert.True(result.Passed, result.Describe());
+    }
+}
+
+public sealed class PinPullProofs0 : PinPullProofCases<Shard0>;
+public sealed class PinPullProofs1 : PinPullProofCases<Shard1>;
+public sealed class PinPullProofs2 : PinPullProofCases<Shard2>;
+public sealed class PinPullProofs3 : PinPullProofCases<Shard3>;
+public sealed class PinPullProofs4 : PinPullProofCases<Shard4>;
+public sealed class PinPullProofs5 : PinPullProofCases<Shard5>;
+
 public sealed class PinPullProofTests
 {
-    public static TheoryData<int, string> Cases()
+    public static TheoryData<int, string> AllCases()
     {
         Resources.ContentRoot = Path.Combine(AppContext.BaseDirectory, "content");
         var data = new TheoryData<int, string>();
@@ -27,15 +49,6 @@ public sealed class PinPullProofTests
         yield return "nothing";
         if (doc.RootElement.TryGetProperty("wrong", out var wrong))
             foreach (var w in wrong.EnumerateArray()) yield return w.GetProperty("name").GetString()!;
-    }
-
-    [Theory]
-    [MemberData(nameof(Cases))]
-    public void Level_case_gives_its_outcome(int level, string caseName)
-    {
-        Resources.ContentRoot = Path.Combine(AppContext.BaseDirectory, "content");
-        var result = LevelProofRun.RunCase(new PinPullProofMode(), level, caseName);
-        Assert.True(result.Passed, result.Describe());
     }
 
     public static TheoryData<int> Levels()
