@@ -18,7 +18,7 @@ internal static class Sheets
             new Cell("rainbow", FuzzoFigure.RainbowData, ["1"], "idle", 0.3f), new Cell("skin 5 tied", fuzzo, ["5"], "tied_up", 0.3f),
             new Cell("skin 9 run", fuzzo, ["9"], "run", 0.1f));
         var enemy = EnemyFigure.Data;
-        string[] armed = [Fuzzo.Economy.CharacterSkinPath.EnemyPath + "1", EnemyFigure.Weapon];
+        string[] armed = [Fuzzo.Core.Figures.CharacterSkinPath.EnemyPath + "1", EnemyFigure.Weapon];
         var others = new Sheet("enemy-boss-people", 6, 10, 1);
         others.Cells.Add(new Cell("enemy default", enemy, ["default"], "idle", 0.3f));
         others.Cells.Add(new Cell("Enemy/E1", enemy, [armed[0]], "idle", 0.3f));

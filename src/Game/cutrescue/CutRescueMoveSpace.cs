@@ -1,5 +1,5 @@
 using Fuzzo.Core.Levels;
-using Fuzzo.PinPull;
+using Fuzzo.Core.Rope;
 using Microsoft.Xna.Framework;
 
 namespace Fuzzo.CutRescue;

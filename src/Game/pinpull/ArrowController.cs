@@ -1,3 +1,5 @@
+using Fuzzo.Core.Effects;
+using Fuzzo.Core.Hazards;
 using Microsoft.Xna.Framework;
 using Toybox.Physics;
 using Toybox.Scenes;
@@ -18,15 +20,9 @@ public sealed class ArrowController : Component
 
     protected override void Start() => currentTimeDelay = delayTime;
 
-    public static Vector2 Up(Toybox.Scenes.Transform t)
-    {
-        var r = MathHelper.ToRadians(t.Rotation + 90);
-        return new Vector2(MathF.Cos(r), MathF.Sin(r));
-    }
-
     protected override void Update()
     {
-        var up = Up(Transform);
+        var up = Sight.Up(Transform);
         var hit = Sight.Raycast(Transform.Position + up * 0.12f, up, findDistance, raycastLayer);
         if (hit.Collider != null && (hit.Collider.CompareTagOf(Tags.Player) || hit.Collider.CompareTagOf(Tags.Enemy) || hit.Collider.CompareTagOf(Tags.FuzzoPinPull)))
             canMove = true;
@@ -38,7 +34,7 @@ public sealed class ArrowController : Component
     public void MoveArrow()
     {
         if (arrow == null || !arrow.GameObject.ActiveInHierarchy) return;
-        var up = Up(arrow.Transform);
+        var up = Sight.Up(arrow.Transform);
         arrow.Transform.Position += up * moveSpeed * MathF.Sign(Transform.LossyScale.X) * Time.deltaTime;
     }
 
@@ -50,7 +46,7 @@ public sealed class ArrowController : Component
 }
 
 /// <summary>An arrow: kills the first character it meets and is gone on any hit.</summary>
-public sealed class Arrow : Component, ITriggerHandler
+public sealed class Arrow : Component, ITriggerHandler, ILaunchedArrow
 {
     public ArrowController? arrowController;
     public Rigidbody2D? myBody;
@@ -64,10 +60,13 @@ public sealed class Arrow : Component, ITriggerHandler
         {
             myBody.BodyType = RigidbodyType2D.Dynamic;
             myBody.GravityScale = 0;
-            myBody.AddForce(ArrowController.Up(Transform) * force * myBody.Mass, ForceMode2D.Impulse);
+            myBody.AddForce(Sight.Up(Transform) * force * myBody.Mass, ForceMode2D.Impulse);
         }
         Feedback.Sound("BowDraw");
     }
+
+    /// <summary>An arrow in a trap flies along its own aim, whichever side its shooter faces.</summary>
+    void ILaunchedArrow.ForceWithDirection(int direction) => ForceWithDirection();
 
     private bool Armed => _flying || arrowController is { canMove: true, currentTimeDelay: <= 0 };
 

@@ -1,3 +1,4 @@
+using Fuzzo.Core.Actors;
 using Fuzzo.Core.Levels;
 using Microsoft.Xna.Framework;
 using Toybox.Figures;

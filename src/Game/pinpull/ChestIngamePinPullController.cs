@@ -1,3 +1,4 @@
+using Fuzzo.Core.Effects;
 using Microsoft.Xna.Framework;
 using Toybox.Physics;
 using Toybox.Rendering;

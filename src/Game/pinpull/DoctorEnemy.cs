@@ -1,3 +1,6 @@
+using Fuzzo.Core.Actors;
+using Fuzzo.Core.Effects;
+using Fuzzo.Core.Hazards;
 using Microsoft.Xna.Framework;
 using Toybox.Physics;
 

@@ -1,9 +1,10 @@
 using Fuzzo.Core;
+using Fuzzo.Core.Actors;
+using Fuzzo.Core.Events;
 using Fuzzo.Core.Figures;
 using Fuzzo.Economy;
-using Toybox.Figures;
-using Fuzzo.Core.Events;
 using Microsoft.Xna.Framework;
+using Toybox.Figures;
 using Toybox.Physics;
 using Toybox.Scenes;
 

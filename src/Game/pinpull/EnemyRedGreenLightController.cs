@@ -1,3 +1,5 @@
+using Fuzzo.Core.Actors;
+using Fuzzo.Core.Effects;
 using Fuzzo.Core.Events;
 using Microsoft.Xna.Framework;
 using Toybox.Figures;

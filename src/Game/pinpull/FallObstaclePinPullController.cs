@@ -1,3 +1,4 @@
+using Fuzzo.Core.Effects;
 using Toybox.Physics;
 using Toybox.Scenes;
 

@@ -1,6 +1,9 @@
+using Fuzzo.Core.Actors;
+using Fuzzo.Core.Effects;
+using Fuzzo.Core.Figures;
+using Fuzzo.Core.Save;
 using Fuzzo.Core.Text;
 using Fuzzo.Economy;
-using Fuzzo.Core.Save;
 using Microsoft.Xna.Framework;
 using Toybox.Physics;
 using Toybox.Scenes;

@@ -1,4 +1,5 @@
 using Fuzzo.Core.Art;
+using Fuzzo.Core.Hazards;
 using Fuzzo.Core.Levels;
 using Microsoft.Xna.Framework;
 using Toybox.Physics;
@@ -115,8 +116,10 @@ public static class HazardBlocks
     {
         var shooter = ctx.Object.AddComponent<ArrowMovementController>();
         Look(Child(ctx.Object, "Bow", PinPullLayers.Trigger), HazardProps.Bow, new Vector2(0.3f, 0.65f), "Default", 12).Transform.LocalRotation = 90;
-        shooter.arrow = ArrowPiece(ctx.Object, dynamic: true);
-        shooter.arrow.force = ctx.Props.Float("force", 8, 0.1f, 100);
+        var arrow = ArrowPiece(ctx.Object, dynamic: true);
+        arrow.force = ctx.Props.Float("force", 8, 0.1f, 100);
+        shooter.arrow = arrow;
+        shooter.raycastLayer = PinPullLayers.SightMask;
         shooter.findDistance = ctx.Props.Float("findDistance", 20, 0.1f, 50);
         shooter.delayTime = ctx.Props.Float("delay", 0.1f, 0, 10);
     }

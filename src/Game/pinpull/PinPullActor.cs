@@ -1,3 +1,4 @@
+using Fuzzo.Core.Actors;
 using Toybox.Physics;
 
 namespace Fuzzo.PinPull;

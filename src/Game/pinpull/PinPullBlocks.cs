@@ -1,7 +1,8 @@
-using Fuzzo.Core.Text;
-using Fuzzo.Core.Figures;
 using Fuzzo.Core.Art;
+using Fuzzo.Core.Figures;
 using Fuzzo.Core.Levels;
+using Fuzzo.Core.Rope;
+using Fuzzo.Core.Text;
 using Microsoft.Xna.Framework;
 using Toybox.Physics;
 using Toybox.Scenes;

@@ -1,3 +1,4 @@
+using Fuzzo.Core.Actors;
 using Toybox.Physics;
 using Toybox.Scenes;
 
@@ -6,9 +7,9 @@ namespace Fuzzo.PinPull;
 /// <summary>Tag tests on colliders: a collider speaks for its own object's tag.</summary>
 public static class Tags
 {
-    public const string Player = "Player";
-    public const string Enemy = "Enemy";
-    public const string FuzzoPinPull = "FuzzoPinPull";
+    public const string Player = ActorTags.Player;
+    public const string Enemy = ActorTags.Enemy;
+    public const string FuzzoPinPull = ActorTags.FuzzoPinPull;
     public const string Coin = "Coin";
     public const string Chest = "Chest";
     public const string Water = "Water";

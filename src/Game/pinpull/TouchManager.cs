@@ -1,3 +1,5 @@
+using Fuzzo.Core.Effects;
+using Fuzzo.Core.Rope;
 using Microsoft.Xna.Framework;
 using Toybox.Input;
 using Toybox.Physics;

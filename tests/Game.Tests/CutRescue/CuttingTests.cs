@@ -1,3 +1,4 @@
+using Fuzzo.Core.Rope;
 using Fuzzo.CutRescue.Blade;
 using Fuzzo.PinPull;
 using Microsoft.Xna.Framework;

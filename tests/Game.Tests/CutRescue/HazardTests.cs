@@ -1,7 +1,8 @@
-using Toybox.Physics;
+using Fuzzo.Core.Hazards;
 using Fuzzo.CutRescue.Actors;
 using Fuzzo.CutRescue.Hazards;
 using Fuzzo.PinPull;
+using Toybox.Physics;
 using static Game.Tests.CutRescue.CutRescueWorld;
 
 namespace Game.Tests.CutRescue;

@@ -85,7 +85,7 @@ public class GameFigureTests
     [Fact]
     public void The_death_effect_figure_raises_its_scale_event_once_per_flight_loop()
     {
-        var figure = new Figure(PeopleFigure.Data, Economy.CharacterSkinPath.Bot1To6DeadPath);
+        var figure = new Figure(PeopleFigure.Data, CharacterSkinPath.Bot1To6DeadPath);
         var events = 0;
         figure.SetAnimation(0, PeopleFigure.Fly, true)!.Event += (_, e) => { if (e.Name == PeopleFigure.ScaleEvent) events++; };
         var duration = figure.AnimationDuration(PeopleFigure.Fly);

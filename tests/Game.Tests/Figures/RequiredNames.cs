@@ -1,3 +1,4 @@
+using Fuzzo.Core.Actors;
 using Fuzzo.Core.Figures;
 using Fuzzo.Economy;
 using Fuzzo.PinPull;

@@ -1,4 +1,5 @@
 using Fuzzo.Core.Events;
+using Fuzzo.Core.Rope;
 using Fuzzo.PinPull;
 using Microsoft.Xna.Framework;
 using Toybox.Physics;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Fuzzo.Core.Actors;
 using Fuzzo.Core.Events;
 using Fuzzo.PinPull;
 using Microsoft.Xna.Framework;

@@ -1,6 +1,6 @@
 using System.Collections;
+using Fuzzo.Core.Figures;
 using Fuzzo.Core.Pools;
-using Fuzzo.Economy;
 using Microsoft.Xna.Framework;
 using Toybox.Figures;
 using Toybox.Physics;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Fuzzo.Economy;
 using Microsoft.Xna.Framework;
 using SkiaSharp;
 using Toybox.Figures;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Fuzzo.Economy;
 using Toybox.Figures;
 using static Fuzzo.Core.Figures.HumanoidMotion;
 using static Fuzzo.Core.Figures.Motion;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Microsoft.Xna.Framework;
-using Fuzzo.Economy;
 using Toybox.Figures;
 using static Fuzzo.Core.Figures.HumanoidMotion;
 using static Fuzzo.Core.Figures.HumanoidRig;

@@ -1,12 +1,12 @@
 using System.Globalization;
-using Fuzzo.Core.Events;
+using Fuzzo.Core;
+using Fuzzo.Core.Actors;
 using Fuzzo.Core.Effects;
+using Fuzzo.Core.Events;
 using Fuzzo.Core.Figures;
 using Fuzzo.Core.Pools;
-using Fuzzo.Core;
 using Fuzzo.CutRescue.Level;
 using Fuzzo.Economy;
-using Fuzzo.PinPull;
 using Microsoft.Xna.Framework;
 using Toybox.Figures;
 using Toybox.Physics;

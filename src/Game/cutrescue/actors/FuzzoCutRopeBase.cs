@@ -1,12 +1,13 @@
-using Fuzzo.Core.Effects;
 using System.Globalization;
+using Fuzzo.Core;
+using Fuzzo.Core.Actors;
+using Fuzzo.Core.Effects;
 using Fuzzo.Core.Events;
 using Fuzzo.Core.Figures;
 using Fuzzo.Core.Pools;
+using Fuzzo.Core.Rope;
 using Fuzzo.Core.Save;
-using Fuzzo.Core;
 using Fuzzo.CutRescue.Level;
-using Fuzzo.PinPull;
 using Microsoft.Xna.Framework;
 using Toybox.Physics;
 using Toybox.Scenes;

@@ -1,10 +1,10 @@
 using System.Globalization;
+using Fuzzo.Core;
+using Fuzzo.Core.Actors;
 using Fuzzo.Core.Events;
 using Fuzzo.Core.Save;
 using Fuzzo.Core.Text;
-using Fuzzo.Core;
 using Fuzzo.CutRescue.Level;
-using Fuzzo.PinPull;
 using Toybox.Physics;
 using Toybox.Scenes;
 

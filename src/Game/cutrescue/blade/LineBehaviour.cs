@@ -1,4 +1,4 @@
-using Fuzzo.PinPull;
+using Fuzzo.Core.Rope;
 using Microsoft.Xna.Framework;
 using Toybox.Physics;
 using Toybox.Rendering;

@@ -1,11 +1,12 @@
-using Fuzzo.Core.Text;
+using Fuzzo.Core.Actors;
 using Fuzzo.Core.Art;
 using Fuzzo.Core.Figures;
 using Fuzzo.Core.Levels;
+using Fuzzo.Core.Rope;
+using Fuzzo.Core.Text;
 using Fuzzo.Core.UI;
 using Fuzzo.CutRescue.Actors;
 using Fuzzo.CutRescue.Zones;
-using Fuzzo.PinPull;
 using Microsoft.Xna.Framework;
 using Toybox.Figures;
 using Toybox.Physics;

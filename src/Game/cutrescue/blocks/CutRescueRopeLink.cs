@@ -1,5 +1,5 @@
 using Fuzzo.Core.Art;
-using Fuzzo.PinPull;
+using Fuzzo.Core.Rope;
 using Microsoft.Xna.Framework;
 using Toybox.Content;
 using Toybox.Physics;

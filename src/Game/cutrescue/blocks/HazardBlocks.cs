@@ -1,8 +1,9 @@
 using Fuzzo.Core.Art;
+using Fuzzo.Core.Hazards;
 using Fuzzo.Core.Levels;
+using Fuzzo.Core.Rope;
 using Fuzzo.Core.UI;
 using Fuzzo.CutRescue.Hazards;
-using Fuzzo.PinPull;
 using Microsoft.Xna.Framework;
 using Toybox.Physics;
 using Toybox.Rendering;

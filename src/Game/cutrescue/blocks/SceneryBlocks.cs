@@ -1,8 +1,8 @@
 using Fuzzo.Core.Art;
 using Fuzzo.Core.Levels;
-using Fuzzo.CutRescue.Blade;
+using Fuzzo.Core.Rope;
 using Fuzzo.CutRescue.Actors;
-using Fuzzo.PinPull;
+using Fuzzo.CutRescue.Blade;
 using Microsoft.Xna.Framework;
 using Toybox.Physics;
 using Toybox.Scenes;

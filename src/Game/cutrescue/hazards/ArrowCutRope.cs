@@ -1,5 +1,5 @@
+using Fuzzo.Core.Hazards;
 using Fuzzo.CutRescue.Actors;
-using Fuzzo.PinPull;
 using Toybox.Physics;
 using Toybox.Scenes;
 

@@ -1,5 +1,5 @@
+using Fuzzo.Core.Rope;
 using Fuzzo.CutRescue.Actors;
-using Fuzzo.PinPull;
 using Toybox.Scenes;
 
 namespace Fuzzo.CutRescue.Level;

@@ -1,11 +1,11 @@
 using System.Globalization;
+using Fuzzo.Core.Actors;
 using Fuzzo.Core.Art;
 using Fuzzo.Core.Events;
+using Fuzzo.Core.Figures;
 using Fuzzo.Core.Save;
 using Fuzzo.Core.Scenes;
 using Fuzzo.Core.UI;
-using Fuzzo.PinPull;
-using Fuzzo.Core.Figures;
 using Fuzzo.Screens;
 using Fuzzo.Services.Config;
 using Toybox.Figures;

@@ -1,9 +1,9 @@
 using System.Collections;
 using System.Globalization;
+using Fuzzo.Core.Actors;
 using Fuzzo.Core.Events;
 using Fuzzo.Core.Figures;
 using Fuzzo.Core.Save;
-using Fuzzo.PinPull;
 using Fuzzo.Screens;
 using Microsoft.Xna.Framework;
 using Toybox.Figures;

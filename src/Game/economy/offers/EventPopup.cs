@@ -2,6 +2,7 @@ using System.Globalization;
 using Fuzzo.Core;
 using Fuzzo.Core.Art;
 using Fuzzo.Core.Events;
+using Fuzzo.Core.Figures;
 using Fuzzo.Core.Save;
 using Fuzzo.Core.UI;
 using Fuzzo.Screens;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Fuzzo.Core;
+using Fuzzo.Core.Figures;
 using Toybox.Figures;
 using Toybox.Scenes;
 

@@ -1,3 +1,4 @@
+using Fuzzo.Core.Figures;
 using Fuzzo.Screens;
 using Microsoft.Xna.Framework;
 using Toybox.Figures;

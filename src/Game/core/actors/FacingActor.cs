@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Toybox.Scenes;
 
-namespace Fuzzo.PinPull;
+namespace Fuzzo.Core.Actors;
 
 /// <summary>An actor whose figure faces left or right: facing left mirrors its skeleton object and turns its walk.</summary>
 public abstract class FacingActor : Component

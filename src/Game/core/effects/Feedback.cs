@@ -3,7 +3,7 @@ using Fuzzo.Core.Pools;
 using Fuzzo.Core.Save;
 using Microsoft.Xna.Framework;
 
-namespace Fuzzo.PinPull;
+namespace Fuzzo.Core.Effects;
 
 /// <summary>
 /// Sounds, haptics and pooled effects of the level; each is skipped when its service is absent. The tests ask

@@ -4,7 +4,7 @@ using Fuzzo.Core.Save;
 using Toybox;
 using Toybox.Figures;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Core.Figures;
 
 /// <summary>
 /// How every mode and screen dresses figures and plays their animations. World figures (<see cref="FigureRenderer"/>)

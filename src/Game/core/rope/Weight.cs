@@ -3,7 +3,7 @@ using Toybox;
 using Toybox.Physics;
 using Toybox.Scenes;
 
-namespace Fuzzo.PinPull;
+namespace Fuzzo.Core.Rope;
 
 /// <summary>The hanging end of one or more ropes: each rope ties to one anchor point by its own hinge, kept by the rope's order.</summary>
 public sealed class Weight : Component

@@ -1,9 +1,9 @@
-using Fuzzo.Economy;
+using Fuzzo.Core.Figures;
 using Toybox.Figures;
 using Toybox.Scenes;
 using Toybox.Timing;
 
-namespace Fuzzo.PinPull;
+namespace Fuzzo.Core.Actors;
 
 /// <summary>Plays the named animations of a figure for the hero, the enemies and the companion.</summary>
 public class CharacterAnimationController : Component

@@ -3,7 +3,7 @@ using Toybox.Physics;
 using Toybox.Rendering;
 using Toybox.Scenes;
 
-namespace Fuzzo.PinPull;
+namespace Fuzzo.Core.Rope;
 
 /// <summary>One link of a rope; knows its rope so a cut can be reported to it.</summary>
 public sealed class LinkController : Component

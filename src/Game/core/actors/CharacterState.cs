@@ -1,4 +1,4 @@
-namespace Fuzzo.PinPull;
+namespace Fuzzo.Core.Actors;
 
 /// <summary>Animation names of the hero (inside the "Mode1/" or "Mode2/" folder) and of the enemies (no folder).</summary>
 public static class CharacterState

@@ -1,22 +1,23 @@
+using Fuzzo.Core.Actors;
 using Microsoft.Xna.Framework;
 using Toybox.Content;
 using Toybox.Physics;
 using Toybox.Scenes;
 using Toybox.Tweens;
 
-namespace Fuzzo.PinPull;
+namespace Fuzzo.Core.Hazards;
 
 /// <summary>A shooter: spots a character along its sight line and launches its arrow, once.</summary>
 public sealed class ArrowMovementController : Component
 {
-    public PlatformMoveController? platformMoveController;
-    public Arrow? arrow;
+    /// <summary>An arrow already in place on the shooter, fired along its own aim.</summary>
+    public ILaunchedArrow? arrow;
     public GameObject? arrowStartPos;
     public GameObject? arrowCheckPos;
     public CharacterAnimationController? arrowSkeleton;
     public Template? arrowPrefab;
     public string currentAnimationState = "";
-    public int raycastLayer = PinPullLayers.SightMask;
+    public int raycastLayer = Physics2D.AllLayers;
     public float findDistance = 20;
     public bool isRaycast = true;
     public float delayTime = 0.1f;
@@ -29,28 +30,24 @@ public sealed class ArrowMovementController : Component
     protected override void Update()
     {
         if (!isRaycast) return;
-        var up = ArrowController.Up(Transform);
+        var up = Sight.Up(Transform);
         var origin = (LooksSideways && arrowCheckPos != null ? arrowCheckPos.Transform.Position : Transform.Position) + up * 0.12f;
         var direction = LooksSideways ? new Vector2(up.Y, -up.X) * MathF.Sign(Transform.LossyScale.X) : up;
         var hit = Sight.Raycast(origin, direction, findDistance, raycastLayer);
         if (hit.Collider == null) return;
         var tag = hit.Collider.GameObject.Tag;
-        if (tag is Tags.Player or Tags.Enemy or Tags.FuzzoPinPull or "Fuzzo")
+        if (ActorTags.IsActor(tag))
         {
             isRaycast = false;
             ShootArrow();
         }
     }
 
-    public void ShootArrow()
-    {
-        platformMoveController?.StopMove();
-        Invoke(Shot, delayTime);
-    }
+    public void ShootArrow() => Invoke(Shot, delayTime);
 
     private void Shot()
     {
-        arrow?.ForceWithDirection();
+        arrow?.ForceWithDirection(MathF.Sign(Transform.LossyScale.X));
         if (arrowStartPos == null || arrowPrefab == null) return;
         if (arrowSkeleton != null) SetAnimation("attack", false, 2, Loose);
         else if (arrow == null) Loose();
@@ -65,7 +62,6 @@ public sealed class ArrowMovementController : Component
         var made = arrowPrefab!.Instantiate(Transform.Parent);
         made.Transform.Position = arrowStartPos!.Transform.Position;
         made.Transform.LocalScale = made.Transform.LocalScale * new Vector2(facing, 1);
-        made.GetComponent<Arrow>()?.ForceWithDirection();
         made.GetComponent<ILaunchedArrow>()?.ForceWithDirection(facing);
     }
 

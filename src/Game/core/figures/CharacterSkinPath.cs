@@ -1,4 +1,4 @@
-namespace Fuzzo.Economy;
+namespace Fuzzo.Core.Figures;
 
 /// <summary>Skin names of the figures that are not the player's: decorative bodies, enemies and the dead-figure looks.</summary>
 public static class CharacterSkinPath

@@ -1,4 +1,4 @@
-namespace Fuzzo.PinPull;
+namespace Fuzzo.Core.Actors;
 
 /// <summary>Animation names of the companion, shared by every mode.</summary>
 public static class FuzzoState

@@ -1,9 +1,10 @@
+using Fuzzo.Core.Effects;
 using Microsoft.Xna.Framework;
 using Toybox.Content;
 using Toybox.Physics;
 using Toybox.Scenes;
 
-namespace Fuzzo.PinPull;
+namespace Fuzzo.Core.Rope;
 
 /// <summary>A chain of hinged links hanging a weight from a hook; a held finger or a blade removes links.</summary>
 /// <remarks>Cut Rescue hangs its things from this same rope; it stays in Pin Pull, where the other modes already borrow the path mover, shooter and animation facades.</remarks>

@@ -1,6 +1,7 @@
+using Fuzzo.Core.Actors;
 using Toybox.Figures;
 
-namespace Fuzzo.PinPull;
+namespace Fuzzo.CutRescue.Actors;
 
 /// <summary>The companion's facade in Cut Rescue: sorting layer on two sets of pieces, and no restart of its idle or first jump.</summary>
 public sealed class EnemyAnimController : CharacterAnimationController
