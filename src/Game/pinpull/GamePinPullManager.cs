@@ -1,15 +1,16 @@
 using Fuzzo.Core.Events;
+using Fuzzo.Core.Levels;
 using Fuzzo.Core.Save;
 using Fuzzo.Core.Scenes;
 using Fuzzo.Core.Singletons;
 using Fuzzo.Core.UI;
-using Fuzzo.Services.Analytics;
 using Fuzzo.Screens;
+using Fuzzo.Services.Analytics;
 
 namespace Fuzzo.PinPull;
 
 /// <summary>The state of the running Pin Pull level and the order of events at its end.</summary>
-public sealed class GamePinPullManager : SceneSingleton<GamePinPullManager>
+public sealed class GamePinPullManager : SceneSingleton<GamePinPullManager>, ILevelHost
 {
     public const string MenuIdentifier = "MainUI/PinPullMenu";
     public const float LoseDelay = 2;
@@ -29,7 +30,7 @@ public sealed class GamePinPullManager : SceneSingleton<GamePinPullManager>
     protected override void Start()
     {
         if (openMenu) ModeScenes.OpenMenus(MenuIdentifier);
-        ModeLevelSpawner.Register(ModeCounters.PinPull, this, SpawnNextLevel, CanLoadLevel);
+        LevelHosts.Register(ModeCounters.PinPull, this, this);
         if (GameData.IsInstanceValid()) GameData.I!.FirstPlayLevel = true;
         StartGame();
     }
@@ -123,6 +124,12 @@ public sealed class GamePinPullManager : SceneSingleton<GamePinPullManager>
     }
 
     public bool CanCheck() => IsPlaying && !IsWin && !IsLose;
+
+    void ILevelHost.SpawnCurrent() => SpawnNextLevel();
+
+    bool ILevelHost.InPlay => CanLoadLevel();
+
+    void ILevelHost.SetShown(bool shown) => LevelPinPullManager.InstanceOrNull?.ActiveChild(shown);
 
     public bool CanLoadLevel() => !WaitingSpawnLevel && !IsWin && !IsLose;
 

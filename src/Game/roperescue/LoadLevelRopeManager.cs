@@ -1,10 +1,10 @@
 using System.Collections;
 using Fuzzo.Core.Events;
+using Fuzzo.Core.Levels;
 using Fuzzo.Core.Save;
 using Fuzzo.Core.Scenes;
 using Fuzzo.Core.Singletons;
 using Fuzzo.Core.UI;
-using Fuzzo.Core.Levels;
 using Fuzzo.Services.Analytics;
 using Microsoft.Xna.Framework;
 using Toybox;
@@ -20,7 +20,7 @@ namespace Fuzzo.RopeRescue;
 /// Loads the numbered level under itself, replaces it behind the screen fade, owns the mode's input switch
 /// <see cref="isPlaying"/> and the camera move that ends a level.
 /// </summary>
-public sealed class LoadLevelRopeManager : SceneSingleton<LoadLevelRopeManager>
+public sealed class LoadLevelRopeManager : SceneSingleton<LoadLevelRopeManager>, ILevelHost
 {
     public const float ZoomFactor = 0.7f;
 
@@ -173,6 +173,13 @@ public sealed class LoadLevelRopeManager : SceneSingleton<LoadLevelRopeManager>
             CanvasManager.Push(GlobalUIInfo.LosePopup);
         }, GameRopeManager.PopupDelay);
     }
+
+    void ILevelHost.SpawnCurrent() => SpawnLevel();
+
+    /// <summary>A level may be replayed or skipped while it plays and no boss camera move is under way.</summary>
+    bool ILevelHost.InPlay => isPlaying && !LevelBossManager.CamMovingNow;
+
+    void ILevelHost.SetShown(bool shown) => ActiveChild(shown);
 
     public void ActiveChild(bool active)
     {

@@ -151,10 +151,16 @@ public class ModeLevelSpawnerTests : IDisposable
 
     public void Dispose() => _w.Dispose();
 
-    private sealed class FakeLoader : Toybox.Scenes.Component
+    private sealed class FakeLoader : Toybox.Scenes.Component, Fuzzo.Core.Levels.ILevelHost
     {
         public int Spawns;
         public bool Playing = true;
+
+        public void SpawnCurrent() => Spawns++;
+
+        public bool InPlay => Playing;
+
+        public void SetShown(bool shown) { }
     }
 
     [Fact]
@@ -166,7 +172,7 @@ public class ModeLevelSpawnerTests : IDisposable
         _w.Data.LevelPinPullUnlocked = 2;
         _w.Load(GameScenes.PinPull);
         var loader = new Toybox.Scenes.GameObject("Loader").AddComponent<FakeLoader>();
-        ModeLevelSpawner.Register(1, loader, () => loader.Spawns++, () => loader.Playing);
+        Fuzzo.Core.Levels.LevelHosts.Register(1, loader, loader);
         var hud = _w.Screen<GameMenu>(GlobalUIInfo.GameMenu);
 
         _w.Tap(hud, "Replay");

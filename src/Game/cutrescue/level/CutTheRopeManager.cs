@@ -1,4 +1,5 @@
 using Fuzzo.Core.Events;
+using Fuzzo.Core.Levels;
 using Fuzzo.Core.Save;
 using Fuzzo.Core.Scenes;
 using Fuzzo.Core.Singletons;
@@ -11,7 +12,7 @@ namespace Fuzzo.CutRescue.Level;
 /// The mode's game manager: first load, reloads behind the fade, and the win and lose sequences. Only the first
 /// result of a level counts; the popup follows the camera move.
 /// </summary>
-public sealed class CutTheRopeManager : SceneSingleton<CutTheRopeManager>
+public sealed class CutTheRopeManager : SceneSingleton<CutTheRopeManager>, ILevelHost
 {
     public const string MenuIdentifier = "MainUI/CutRescueMenu";
     public const float CameraDelay = 1;
@@ -28,12 +29,18 @@ public sealed class CutTheRopeManager : SceneSingleton<CutTheRopeManager>
     /// <summary>Gameplay reacts only while a level runs undecided.</summary>
     public bool CanCheck() => IsPlaying && !IsWin && !IsLose;
 
+    void ILevelHost.SpawnCurrent() => SpawnNextLevel();
+
+    bool ILevelHost.InPlay => CanLoadLevel();
+
+    void ILevelHost.SetShown(bool shown) => LevelCutRopeManager.InstanceOrNull?.ActiveChild(shown);
+
     public bool CanLoadLevel() => !WaitingSpawnLevel && !IsWin && !IsLose;
 
     protected override void Start()
     {
         ModeScenes.OpenMenus(MenuIdentifier);
-        ModeLevelSpawner.Register(ModeCounters.CutRescue, this, SpawnNextLevel, CanLoadLevel);
+        LevelHosts.Register(ModeCounters.CutRescue, this, this);
         StartGame();
     }
 

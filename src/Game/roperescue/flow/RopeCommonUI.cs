@@ -1,3 +1,4 @@
+using Fuzzo.Core.Levels;
 using Fuzzo.Core.Save;
 using Fuzzo.Core.Scenes;
 using Fuzzo.Core.UI;
@@ -13,7 +14,7 @@ public sealed class RopeCommonUI : Component
     {
         ModeScenes.OpenMenus(GlobalUIInfo.RopeRescueMenu);
         var loader = LoadLevelRopeManager.Instance;
-        ModeLevelSpawner.Register(ModeCounters.RopeRescue, loader, loader.SpawnLevel, () => loader.isPlaying && !LevelBossManager.CamMovingNow);
+        LevelHosts.Register(ModeCounters.RopeRescue, loader, loader);
         if (GameData.IsInstanceValid())
         {
             GameData.I!.FirstPlayLevel = true;
