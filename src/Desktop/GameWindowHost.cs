@@ -1,3 +1,6 @@
+using Fuzzo.Core;
+using Fuzzo.Desktop.Audio;
+using Fuzzo.Desktop.Input;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -6,9 +9,6 @@ using Toybox.Hosting;
 using Toybox.Input;
 using Toybox.Rendering;
 using Toybox.Storage;
-using Fuzzo.Core;
-using Fuzzo.Desktop.Audio;
-using Fuzzo.Desktop.Input;
 
 namespace Fuzzo.Desktop;
 
@@ -84,7 +84,7 @@ public sealed class GameWindowHost : Game
         base.Initialize();
         if (_mouse is PolledMouse) Toybox.Log.Warning("Mouse events cannot be watched; the mouse is read once a frame and a very quick click can be lost");
         if (!_boot) return;
-        if (_level != null) Fuzzo.Screens.DirectLevel.Boot(_level.Mode, _level.Number);
+        if (_level != null) Fuzzo.Screens.Routing.DirectLevel.Boot(_level.Mode, _level.Number);
         else GameBoot.Start();
     }
 
@@ -115,7 +115,7 @@ public sealed class GameWindowHost : Game
         ReadTouches();
         if (_screenshotAsked) SaveScreenshot(DataFolder.File($"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png"));
         _screenshotAsked = false;
-        if (_reloadAsked) Fuzzo.Screens.DirectLevel.ReloadCurrent();
+        if (_reloadAsked) Fuzzo.Screens.Routing.DirectLevel.ReloadCurrent();
         _reloadAsked = false;
         if (Toybox.Timing.Time.targetFrameRate > 0) TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Toybox.Timing.Time.targetFrameRate);
         EngineLoop.Frame((float)gameTime.ElapsedGameTime.TotalSeconds);

@@ -1,4 +1,5 @@
 using Fuzzo.Screens;
+using Fuzzo.Screens.Routing;
 
 namespace Fuzzo.Desktop;
 

@@ -3,14 +3,18 @@ using Fuzzo.Core.Levels;
 using Fuzzo.Core.Save;
 using Fuzzo.Core.Scenes;
 using Fuzzo.PinPull;
+using Fuzzo.PinPull.Flow;
+using Fuzzo.PinPull.Fluid;
+using Fuzzo.PinPull.Pins;
 using Fuzzo.Screens;
+using Fuzzo.Screens.Routing;
 using Fuzzo.Services.Config;
+using nkast.Aether.Physics2D.Dynamics;
 using Toybox.Content;
 using Toybox.Hosting;
 using Toybox.Physics;
 using Toybox.Scenes;
 using Toybox.Timing;
-using nkast.Aether.Physics2D.Dynamics;
 
 namespace Fuzzo.Benchmarks;
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Fuzzo.Core.Levels;
 using Fuzzo.RopeRescue;
+using Fuzzo.RopeRescue.Flow;
 using Toybox.Hosting;
 using Toybox.Physics;
 

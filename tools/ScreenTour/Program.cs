@@ -3,6 +3,7 @@ using Fuzzo.Core.Scenes;
 using Fuzzo.Core.UI;
 using Fuzzo.Desktop;
 using Fuzzo.Screens;
+using Fuzzo.Screens.Home;
 using Fuzzo.Services.Config;
 using Toybox.Scenes;
 

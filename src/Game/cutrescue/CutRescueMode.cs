@@ -1,5 +1,6 @@
 using Fuzzo.Core.Levels;
 using Fuzzo.Core.Scenes;
+using Fuzzo.CutRescue.Flow;
 using Toybox.Scenes;
 
 namespace Fuzzo.CutRescue;

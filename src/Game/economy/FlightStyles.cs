@@ -1,5 +1,6 @@
 using Fuzzo.Core;
 using Fuzzo.Screens;
+using Fuzzo.Screens.Kit;
 using Microsoft.Xna.Framework;
 using Toybox.Tweens;
 

@@ -1,5 +1,7 @@
 using Fuzzo.Core.Levels;
 using Fuzzo.Core.Scenes;
+using Fuzzo.PinPull.Flow;
+using Fuzzo.PinPull.UI;
 using Toybox.Scenes;
 
 namespace Fuzzo.PinPull;

@@ -1,4 +1,5 @@
 using Fuzzo.Core.Art;
+using Fuzzo.RopeRescue.Hands;
 using Microsoft.Xna.Framework;
 using SkiaSharp;
 using Toybox.Art;

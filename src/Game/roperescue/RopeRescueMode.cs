@@ -1,5 +1,7 @@
 using Fuzzo.Core.Levels;
 using Fuzzo.Core.Scenes;
+using Fuzzo.RopeRescue.Flow;
+using Fuzzo.RopeRescue.UI;
 using Toybox.Scenes;
 
 namespace Fuzzo.RopeRescue;

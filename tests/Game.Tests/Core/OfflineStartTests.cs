@@ -1,9 +1,11 @@
 using Fuzzo.Core.Scenes;
 using Fuzzo.Core.UI;
 using Fuzzo.Economy;
+using Fuzzo.Economy.Spin;
 using Fuzzo.RopeRescue;
-using Fuzzo.Services.Api;
+using Fuzzo.RopeRescue.Flow;
 using Fuzzo.Services.Analytics;
+using Fuzzo.Services.Api;
 using Fuzzo.Services.Platform;
 using Game.Tests.Support;
 using Toybox.Scenes;

@@ -1,6 +1,6 @@
 using Fuzzo.CutRescue;
 using Fuzzo.CutRescue.Actors;
-using Fuzzo.CutRescue.Level;
+using Fuzzo.CutRescue.Flow;
 using static Game.Tests.CutRescue.CutRescueWorld;
 
 namespace Game.Tests.CutRescue;

@@ -4,7 +4,7 @@ using Fuzzo.Core.Save;
 using Fuzzo.Core.Scenes;
 using Fuzzo.CutRescue;
 using Fuzzo.CutRescue.Actors;
-using Fuzzo.CutRescue.Level;
+using Fuzzo.CutRescue.Flow;
 using Game.Tests.Support;
 using Microsoft.Xna.Framework;
 using Toybox.Content;

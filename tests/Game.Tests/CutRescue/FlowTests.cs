@@ -1,9 +1,10 @@
 using Fuzzo.Core.Events;
 using Fuzzo.Core.Save;
 using Fuzzo.Core.UI;
-using Fuzzo.Screens;
+using Fuzzo.CutRescue.Flow;
 using Fuzzo.CutRescue.Hazards;
-using Fuzzo.CutRescue.Level;
+using Fuzzo.Screens;
+using Fuzzo.Screens.Win;
 using Fuzzo.Services.Config;
 using Game.Tests.Support;
 using Toybox.Rendering;
@@ -51,7 +52,7 @@ public class FlowTests
         Assert.Equal(1, shown);
     }
 
-    private const float CutRescueSceneSize = Fuzzo.CutRescue.CutRescueScene.CameraSize;
+    private const float CutRescueSceneSize = Fuzzo.CutRescue.Flow.CutRescueScene.CameraSize;
 
     [Fact]
     public void Lose_opens_its_popup_after_two_seconds_and_a_later_win_counts_for_nothing()

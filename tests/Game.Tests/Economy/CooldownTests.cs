@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Fuzzo.Economy;
+using Fuzzo.Economy.Spin;
 using Fuzzo.Services.Config;
 
 namespace Game.Tests.Economy;

@@ -1,7 +1,9 @@
 using Fuzzo.Core.Scenes;
 using Fuzzo.Core.UI;
 using Fuzzo.Economy;
+using Fuzzo.Economy.Daily;
 using Fuzzo.Screens;
+using Fuzzo.Screens.Win;
 using Game.Tests.Screens;
 using static Fuzzo.Services.Analytics.AnalyticID;
 

@@ -1,7 +1,8 @@
+using Fuzzo.Core.Events;
 using Fuzzo.Core.Save;
 using Fuzzo.Core.UI;
 using Fuzzo.Economy;
-using Fuzzo.Core.Events;
+using Fuzzo.Economy.Offers;
 using Fuzzo.Services.Ads;
 
 namespace Game.Tests.Economy;
@@ -160,7 +161,7 @@ public class DecoShopTests : IDisposable
         var shop = _d.OpenShop();
         _d.Tab(DecoType.Light);
 
-        _d.W.Tap(_d.W.Screen<Fuzzo.Screens.HomeMenu>(GlobalUIInfo.HomeMenu), "Decor");
+        _d.W.Tap(_d.W.Screen<Fuzzo.Screens.Home.HomeMenu>(GlobalUIInfo.HomeMenu), "Decor");
         _d.W.Host.Step();
 
         Assert.Single(CanvasManager.GetAllOpenedUI(), m => m.UIIdentifier == GlobalUIInfo.DecoHomePopup);

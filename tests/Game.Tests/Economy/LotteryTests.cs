@@ -2,7 +2,9 @@ using Fuzzo.Core.Save;
 using Fuzzo.Core.Scenes;
 using Fuzzo.Core.UI;
 using Fuzzo.Economy;
+using Fuzzo.Economy.Lottery;
 using Fuzzo.Screens;
+using Fuzzo.Screens.Home;
 using Game.Tests.Screens;
 using static Fuzzo.Services.Analytics.AnalyticID;
 

@@ -1,5 +1,6 @@
 using Fuzzo.Core.UI;
 using Fuzzo.Economy;
+using Fuzzo.Economy.Spin;
 using static Fuzzo.Services.Analytics.AnalyticID;
 
 namespace Game.Tests.Economy;

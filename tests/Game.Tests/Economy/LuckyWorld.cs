@@ -1,6 +1,7 @@
 using Fuzzo.Core.Scenes;
 using Fuzzo.Core.UI;
 using Fuzzo.Economy;
+using Fuzzo.Economy.Spin;
 using Game.Tests.Screens;
 
 namespace Game.Tests.Economy;

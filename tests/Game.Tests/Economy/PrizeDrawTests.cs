@@ -1,5 +1,6 @@
 using Fuzzo.Core;
 using Fuzzo.Economy;
+using Fuzzo.Economy.Spin;
 using Toybox;
 using Toybox.Hosting;
 

@@ -1,5 +1,7 @@
 using Fuzzo.Core.UI;
 using Fuzzo.Economy;
+using Fuzzo.Economy.Gacha;
+using Fuzzo.Economy.Spin;
 using Fuzzo.Screens;
 
 namespace Game.Tests.Economy;

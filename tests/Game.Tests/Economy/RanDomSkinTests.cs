@@ -1,5 +1,6 @@
 using Fuzzo.Core.Figures;
 using Fuzzo.Economy;
+using Fuzzo.Economy.Skins;
 using Toybox.Figures;
 using Toybox.Hosting;
 using Toybox.Scenes;

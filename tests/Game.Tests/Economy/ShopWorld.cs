@@ -1,7 +1,11 @@
 using Fuzzo.Core.Scenes;
 using Fuzzo.Core.UI;
 using Fuzzo.Economy;
+using Fuzzo.Economy.Skins;
 using Fuzzo.Screens;
+using Fuzzo.Screens.Home;
+using Fuzzo.Screens.Kit;
+using Fuzzo.Screens.Win;
 using Game.Tests.Screens;
 
 namespace Game.Tests.Economy;
@@ -72,7 +76,7 @@ public sealed class ShopWorld : IDisposable
 
     /// <summary>The "SkinTracking" events sent so far, as "key=value".</summary>
     public List<string> SkinTracking() => W.Analytics.Events
-        .Where(e => e.Name == Fuzzo.Economy.SkinTracking.EventName)
+        .Where(e => e.Name == Fuzzo.Economy.Skins.SkinTracking.EventName)
         .Select(e => e.Parameters[0].Key + "=" + e.Parameters[0].Value.Text)
         .ToList();
 

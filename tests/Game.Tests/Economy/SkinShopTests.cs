@@ -1,7 +1,10 @@
 using Fuzzo.Core.Scenes;
 using Fuzzo.Core.UI;
 using Fuzzo.Economy;
+using Fuzzo.Economy.Offers;
+using Fuzzo.Economy.Skins;
 using Fuzzo.Screens;
+using Fuzzo.Screens.Home;
 using Game.Tests.Screens;
 using static Game.Tests.Economy.ShopWorld;
 
@@ -144,7 +147,7 @@ public class SkinShopTests : IDisposable
     public void From_the_win_screen_the_shop_stands_in_for_the_screen_and_the_level_and_gives_both_back_on_close()
     {
         var (win, shop) = _s.OpenFromWin();
-        var level = Fuzzo.RopeRescue.LoadLevelRopeManager.InstanceOrNull!.Transform.GetChild(0).GameObject;
+        var level = Fuzzo.RopeRescue.Flow.LoadLevelRopeManager.InstanceOrNull!.Transform.GetChild(0).GameObject;
 
         Assert.True(SkinShopPopup.showWin);
         Assert.False(win.content!.ActiveSelf);

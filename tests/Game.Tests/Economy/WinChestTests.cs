@@ -1,6 +1,7 @@
 using Fuzzo.Core.Scenes;
 using Fuzzo.Core.UI;
 using Fuzzo.Screens;
+using Fuzzo.Screens.Win;
 using Game.Tests.Screens;
 using static Fuzzo.Services.Analytics.AnalyticID;
 
@@ -36,7 +37,7 @@ public class WinChestTests : IDisposable
     {
         W.Data.IndexGetSkinProgress = round;
 
-        Assert.Equal(home, Fuzzo.Screens.SkinProgress.GrantChestSkin(7));
+        Assert.Equal(home, Fuzzo.Screens.Win.SkinProgress.GrantChestSkin(7));
         Assert.True(W.Data.CheckSkinUnlock(7));
         Assert.Equal(7, W.Data.SkinSelectedID);
     }
@@ -46,10 +47,10 @@ public class WinChestTests : IDisposable
     {
         W.Data.ListSkinProgress = [4, 5];
         W.Data.UnlockSkin(4);
-        Assert.Equal(5, Fuzzo.Screens.SkinProgress.PickChestSkin());
+        Assert.Equal(5, Fuzzo.Screens.Win.SkinProgress.PickChestSkin());
 
         W.Data.UnlockSkin(5);
-        Assert.Equal(Fuzzo.Screens.SkinProgress.NoSkinLeft, Fuzzo.Screens.SkinProgress.PickChestSkin());
+        Assert.Equal(Fuzzo.Screens.Win.SkinProgress.NoSkinLeft, Fuzzo.Screens.Win.SkinProgress.PickChestSkin());
     }
 
     /// <summary>A first boss win: the win screen with its free chest landed and opened, its reward paid.</summary>

@@ -1,6 +1,7 @@
 using Fuzzo.Core.Save;
 using Fuzzo.Core.Scenes;
 using Fuzzo.RopeRescue;
+using Fuzzo.RopeRescue.Flow;
 using Fuzzo.Services.Config;
 using Fuzzo.Services.Notifications;
 using Fuzzo.Services.Platform;

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Fuzzo.Core.Levels;
 using Fuzzo.Screens;
+using Fuzzo.Screens.Routing;
 using Toybox.Content;
 using Toybox.Hosting;
 using Toybox.Scenes;

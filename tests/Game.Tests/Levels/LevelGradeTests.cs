@@ -1,4 +1,5 @@
 using Fuzzo.Core.Levels;
+using Fuzzo.Core.Levels.Grading;
 using Toybox.Content;
 
 namespace Game.Tests.Levels;

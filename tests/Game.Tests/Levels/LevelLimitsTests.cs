@@ -2,6 +2,7 @@ using System.Text.Json;
 using Fuzzo.Core.Levels;
 using Fuzzo.CutRescue.Blocks;
 using Fuzzo.PinPull;
+using Fuzzo.PinPull.Blocks;
 using Game.Tests.PinPull;
 using Microsoft.Xna.Framework;
 using Toybox.Hosting;

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Fuzzo.Core.Levels;
 using Fuzzo.Core.Save;
 using Fuzzo.RopeRescue;
+using Fuzzo.RopeRescue.Flow;
 using Fuzzo.Services.Config;
 using Game.Tests.CutRescue;
 using Game.Tests.PinPull;

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Fuzzo.Core.Levels;
 using Fuzzo.PinPull;
+using Fuzzo.PinPull.Blocks;
 using Toybox.Hosting;
 
 namespace Game.Tests.Levels;

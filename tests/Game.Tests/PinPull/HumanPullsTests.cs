@@ -1,6 +1,8 @@
 using System.Text.Json;
 using Fuzzo.Core.Levels;
+using Fuzzo.Core.Levels.Grading;
 using Fuzzo.PinPull;
+using Fuzzo.PinPull.Flow;
 using Microsoft.Xna.Framework;
 
 namespace Game.Tests.PinPull;

@@ -1,6 +1,10 @@
 using Fuzzo.Core.Events;
 using Fuzzo.Core.Rope;
 using Fuzzo.PinPull;
+using Fuzzo.PinPull.Actors;
+using Fuzzo.PinPull.Flow;
+using Fuzzo.PinPull.Hazards;
+using Fuzzo.PinPull.Pins;
 using Microsoft.Xna.Framework;
 using Toybox.Physics;
 using Toybox.Scenes;

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Fuzzo.Core.Events;
 using Fuzzo.Core.Levels;
 using Fuzzo.PinPull;
+using Fuzzo.PinPull.Flow;
 using Microsoft.Xna.Framework;
 using Toybox.Content;
 using Toybox.Hosting;

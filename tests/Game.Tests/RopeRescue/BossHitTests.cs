@@ -1,5 +1,8 @@
 using Fuzzo.Core.Events;
 using Fuzzo.RopeRescue;
+using Fuzzo.RopeRescue.Boss;
+using Fuzzo.RopeRescue.Hands;
+using Fuzzo.RopeRescue.Items;
 using Microsoft.Xna.Framework;
 using Toybox.Physics;
 using Toybox.Rendering;

@@ -1,6 +1,7 @@
 using Fuzzo.Core.Events;
 using Fuzzo.Core.Levels;
 using Fuzzo.RopeRescue;
+using Fuzzo.RopeRescue.Boss;
 using Microsoft.Xna.Framework;
 using Toybox.Scenes;
 using Toybox.Timing;

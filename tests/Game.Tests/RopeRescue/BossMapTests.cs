@@ -1,7 +1,14 @@
 using Fuzzo.Core.Events;
 using Fuzzo.Core.Save;
 using Fuzzo.RopeRescue;
+using Fuzzo.RopeRescue.Actors;
+using Fuzzo.RopeRescue.Flow;
+using Fuzzo.RopeRescue.Hands;
+using Fuzzo.RopeRescue.Items;
 using Fuzzo.Screens;
+using Fuzzo.Screens.Hud;
+using Fuzzo.Screens.Routing;
+using Fuzzo.Screens.Win;
 using Microsoft.Xna.Framework;
 using Toybox.Rendering;
 using Toybox.Timing;

@@ -1,6 +1,8 @@
 using Fuzzo.Core.Events;
 using Fuzzo.Core.Save;
 using Fuzzo.RopeRescue;
+using Fuzzo.RopeRescue.Boss;
+using Fuzzo.RopeRescue.Flow;
 using Toybox.Timing;
 
 namespace Game.Tests.RopeRescue;

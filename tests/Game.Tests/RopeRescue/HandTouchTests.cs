@@ -1,4 +1,5 @@
 using Fuzzo.RopeRescue;
+using Fuzzo.RopeRescue.Hands;
 using Microsoft.Xna.Framework;
 using Toybox.Physics;
 

@@ -1,6 +1,10 @@
 using Fuzzo.Core.Events;
 using Fuzzo.Core.UI;
 using Fuzzo.RopeRescue;
+using Fuzzo.RopeRescue.Actors;
+using Fuzzo.RopeRescue.Cage;
+using Fuzzo.RopeRescue.Flow;
+using Fuzzo.RopeRescue.Hands;
 using Microsoft.Xna.Framework;
 using Toybox.Physics;
 using Toybox.Scenes;

@@ -1,6 +1,8 @@
 using Fuzzo.Core.Events;
 using Fuzzo.Core.Levels;
 using Fuzzo.RopeRescue;
+using Fuzzo.RopeRescue.Flow;
+using Fuzzo.RopeRescue.Hands;
 using Microsoft.Xna.Framework;
 using Toybox.Hosting;
 using Toybox.Rendering;

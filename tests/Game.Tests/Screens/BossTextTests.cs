@@ -1,6 +1,7 @@
 using Fuzzo.Core.Scenes;
 using Fuzzo.Core.UI;
 using Fuzzo.Screens;
+using Fuzzo.Screens.Hud;
 
 namespace Game.Tests.Screens;
 

@@ -1,11 +1,19 @@
 using Fuzzo.Core.Levels;
 using Fuzzo.Core.Scenes;
-using Fuzzo.RopeRescue;
 using Fuzzo.Core.UI;
+using Fuzzo.RopeRescue;
+using Fuzzo.RopeRescue.Flow;
 using Fuzzo.Screens;
+using Fuzzo.Screens.Home;
+using Fuzzo.Screens.Hud;
+using Fuzzo.Screens.Levels;
+using Fuzzo.Screens.Lose;
+using Fuzzo.Screens.Routing;
+using Fuzzo.Screens.Settings;
+using Fuzzo.Screens.Win;
 using Fuzzo.Services.Platform;
-using Toybox.Scenes;
 using Game.Tests.Support;
+using Toybox.Scenes;
 
 namespace Game.Tests.Screens;
 

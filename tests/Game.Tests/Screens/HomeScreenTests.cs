@@ -1,6 +1,8 @@
 using Fuzzo.Core.Scenes;
 using Fuzzo.Core.UI;
 using Fuzzo.Screens;
+using Fuzzo.Screens.Home;
+using Fuzzo.Screens.Levels;
 using Toybox.Scenes;
 
 namespace Game.Tests.Screens;

@@ -1,7 +1,10 @@
 using Fuzzo.Core.Scenes;
 using Fuzzo.Core.UI;
 using Fuzzo.Economy;
+using Fuzzo.Economy.Gacha;
+using Fuzzo.Economy.Skins;
 using Fuzzo.Screens;
+using Fuzzo.Screens.Home;
 using Toybox.UI;
 
 namespace Game.Tests.Screens;

@@ -1,6 +1,10 @@
 using Fuzzo.Core.Scenes;
 using Fuzzo.Core.UI;
 using Fuzzo.Screens;
+using Fuzzo.Screens.Hud;
+using Fuzzo.Screens.Lose;
+using Fuzzo.Screens.Routing;
+using Fuzzo.Screens.Settings;
 using static Fuzzo.Services.Analytics.AnalyticID;
 
 namespace Game.Tests.Screens;

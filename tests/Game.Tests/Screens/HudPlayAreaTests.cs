@@ -4,9 +4,15 @@ using Fuzzo.Core.Levels;
 using Fuzzo.Core.Scenes;
 using Fuzzo.Core.UI;
 using Fuzzo.CutRescue;
+using Fuzzo.CutRescue.Flow;
 using Fuzzo.PinPull;
+using Fuzzo.PinPull.Flow;
 using Fuzzo.RopeRescue;
+using Fuzzo.RopeRescue.Flow;
+using Fuzzo.RopeRescue.UI;
 using Fuzzo.Screens;
+using Fuzzo.Screens.Hud;
+using Fuzzo.Screens.Routing;
 using Microsoft.Xna.Framework;
 using Toybox.UI;
 

@@ -1,5 +1,7 @@
 using Fuzzo.Core.UI;
 using Fuzzo.Screens;
+using Fuzzo.Screens.Levels;
+using Fuzzo.Screens.Settings;
 using Microsoft.Xna.Framework;
 
 namespace Game.Tests.Screens;

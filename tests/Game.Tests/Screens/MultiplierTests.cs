@@ -1,4 +1,5 @@
 using Fuzzo.Screens;
+using Fuzzo.Screens.Win;
 
 namespace Game.Tests.Screens;
 

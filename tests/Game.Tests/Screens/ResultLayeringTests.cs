@@ -1,12 +1,18 @@
 using Fuzzo.Core.Levels;
+using Fuzzo.Core.Scenes;
 using Fuzzo.Core.UI;
 using Fuzzo.CutRescue;
-using Fuzzo.CutRescue.Level;
+using Fuzzo.CutRescue.Flow;
 using Fuzzo.Economy;
+using Fuzzo.Economy.Daily;
 using Fuzzo.PinPull;
+using Fuzzo.PinPull.Flow;
 using Fuzzo.RopeRescue;
+using Fuzzo.RopeRescue.Flow;
 using Fuzzo.Screens;
-using Fuzzo.Core.Scenes;
+using Fuzzo.Screens.Lose;
+using Fuzzo.Screens.Routing;
+using Fuzzo.Screens.Win;
 using Toybox.Scenes;
 using Toybox.UI;
 

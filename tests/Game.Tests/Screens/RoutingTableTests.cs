@@ -1,5 +1,8 @@
 using Fuzzo.Core.Save;
 using Fuzzo.Screens;
+using Fuzzo.Screens.Home;
+using Fuzzo.Screens.Routing;
+using Fuzzo.Screens.Win;
 
 namespace Game.Tests.Screens;
 

@@ -4,6 +4,8 @@ using Fuzzo.Core.Save;
 using Fuzzo.Core.Scenes;
 using Fuzzo.Core.UI;
 using Fuzzo.Screens;
+using Fuzzo.Screens.Hud;
+using Fuzzo.Screens.Routing;
 using Fuzzo.Services.Analytics;
 using Fuzzo.Services.Config;
 using Game.Tests.Support;

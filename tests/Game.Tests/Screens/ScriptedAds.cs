@@ -1,4 +1,5 @@
 using Fuzzo.Screens;
+using Fuzzo.Screens.Routing;
 using static Fuzzo.Services.Analytics.AnalyticID;
 
 namespace Game.Tests.Screens;

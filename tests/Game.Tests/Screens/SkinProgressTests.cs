@@ -1,6 +1,7 @@
 using Fuzzo.Core.Scenes;
 using Fuzzo.Core.UI;
 using Fuzzo.Screens;
+using Fuzzo.Screens.Win;
 using static Fuzzo.Services.Analytics.AnalyticID;
 
 namespace Game.Tests.Screens;

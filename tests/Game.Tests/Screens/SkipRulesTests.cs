@@ -1,4 +1,6 @@
 using Fuzzo.Screens;
+using Fuzzo.Screens.Hud;
+using Fuzzo.Screens.Routing;
 
 namespace Game.Tests.Screens;
 

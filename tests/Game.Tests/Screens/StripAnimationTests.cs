@@ -1,7 +1,9 @@
 using Fuzzo.Core.Scenes;
 using Fuzzo.Core.UI;
 using Fuzzo.PinPull;
+using Fuzzo.PinPull.UI;
 using Fuzzo.RopeRescue;
+using Fuzzo.RopeRescue.UI;
 using Toybox.Scenes;
 using Toybox.Tweens;
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Fuzzo.Core.Levels;
+using Fuzzo.Core.Levels.Grading;
 using Toybox.Content;
 using Toybox.Hosting;
 

@@ -1,4 +1,5 @@
 using Fuzzo.Core.Levels;
+using Fuzzo.Core.Levels.Grading;
 using SkiaSharp;
 
 namespace Fuzzo.Tools.LevelCheck.Grading;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Fuzzo.Core.Levels;
+using Fuzzo.Core.Levels.Grading;
 using Toybox.Hosting;
 
 namespace Fuzzo.Tools.LevelCheck.Grading;

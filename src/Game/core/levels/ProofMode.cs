@@ -1,3 +1,5 @@
+using Fuzzo.Core.Levels.Grading;
+
 namespace Fuzzo.Core.Levels;
 
 /// <summary>How the level check plays one mode headless: which levels it ships, how to open one, how to read the result.</summary>

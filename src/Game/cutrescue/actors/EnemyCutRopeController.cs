@@ -5,7 +5,7 @@ using Fuzzo.Core.Effects;
 using Fuzzo.Core.Events;
 using Fuzzo.Core.Figures;
 using Fuzzo.Core.Pools;
-using Fuzzo.CutRescue.Level;
+using Fuzzo.CutRescue.Flow;
 using Fuzzo.Economy;
 using Microsoft.Xna.Framework;
 using Toybox.Figures;

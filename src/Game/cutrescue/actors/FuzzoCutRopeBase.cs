@@ -7,7 +7,7 @@ using Fuzzo.Core.Figures;
 using Fuzzo.Core.Pools;
 using Fuzzo.Core.Rope;
 using Fuzzo.Core.Save;
-using Fuzzo.CutRescue.Level;
+using Fuzzo.CutRescue.Flow;
 using Microsoft.Xna.Framework;
 using Toybox.Physics;
 using Toybox.Scenes;

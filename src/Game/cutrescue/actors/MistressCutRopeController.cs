@@ -4,7 +4,7 @@ using Fuzzo.Core.Actors;
 using Fuzzo.Core.Events;
 using Fuzzo.Core.Save;
 using Fuzzo.Core.Text;
-using Fuzzo.CutRescue.Level;
+using Fuzzo.CutRescue.Flow;
 using Toybox.Physics;
 using Toybox.Scenes;
 

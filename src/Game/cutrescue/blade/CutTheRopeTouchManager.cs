@@ -1,5 +1,5 @@
 using Fuzzo.Core.Singletons;
-using Fuzzo.CutRescue.Level;
+using Fuzzo.CutRescue.Flow;
 using Microsoft.Xna.Framework;
 using Toybox.Content;
 using Toybox.Input;

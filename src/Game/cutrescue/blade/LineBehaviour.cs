@@ -76,7 +76,7 @@ public sealed class LineBehaviour : Component
     /// <summary>Tells the level a rope is gone; the last of Fuzzo's ropes lets it fall.</summary>
     private static void CountRope(RopePinPull rope)
     {
-        var level = Level.LevelCutRopeManager.InstanceOrNull;
+        var level = Flow.LevelCutRopeManager.InstanceOrNull;
         if (level == null) return;
         if (rope.fuzzoRope)
         {

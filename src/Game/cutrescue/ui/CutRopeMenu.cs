@@ -1,6 +1,7 @@
 using Fuzzo.Core.Events;
 using Fuzzo.Core.UI;
 using Fuzzo.Screens;
+using Fuzzo.Screens.Hud;
 
 namespace Fuzzo.CutRescue.UI;
 

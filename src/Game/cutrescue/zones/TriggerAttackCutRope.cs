@@ -1,4 +1,5 @@
-using Fuzzo.CutRescue.Level;
+using Fuzzo.CutRescue.Flow;
+using Fuzzo.CutRescue.Hazards;
 using Toybox.Physics;
 using Toybox.Scenes;
 

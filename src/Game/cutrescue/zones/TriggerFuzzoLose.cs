@@ -1,3 +1,4 @@
+using Fuzzo.CutRescue.Hazards;
 using Toybox.Physics;
 using Toybox.Scenes;
 

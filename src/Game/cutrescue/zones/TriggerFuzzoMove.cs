@@ -1,5 +1,5 @@
 using Fuzzo.CutRescue.Actors;
-using Fuzzo.CutRescue.Level;
+using Fuzzo.CutRescue.Flow;
 using Toybox.Physics;
 using Toybox.Scenes;
 

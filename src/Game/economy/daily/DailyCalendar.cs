@@ -2,7 +2,7 @@ using System.Globalization;
 using Fuzzo.Core.Save;
 using Fuzzo.Services.Config;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Daily;
 
 /// <summary>The rules of the seven-day calendar: each day's reward and name, and whether a claim is allowed today.</summary>
 public static class DailyCalendar

@@ -1,6 +1,6 @@
 using Toybox.Hosting;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Daily;
 
 /// <summary>The device's local clock as the daily reward reads it; tests set another date.</summary>
 public static class DailyClock

@@ -3,7 +3,7 @@ using Fuzzo.Core.Events;
 using Fuzzo.Core.Save;
 using Fuzzo.Services.Config;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Daily;
 
 /// <summary>Pays the reward of the day to claim, once or doubled, and says what was received.</summary>
 public static class DailyPayout

@@ -1,13 +1,15 @@
 using Fuzzo.Core.Art;
 using Fuzzo.Core.Figures;
 using Fuzzo.Core.UI;
+using Fuzzo.Economy.Lottery;
 using Fuzzo.Screens;
+using Fuzzo.Screens.Kit;
 using Microsoft.Xna.Framework;
 using Toybox.Figures;
 using Toybox.Scenes;
 using Toybox.UI;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Daily;
 
 /// <summary>Layout of the daily reward: six day cards in two rows, the wide seventh day, and the claim buttons.</summary>
 public static class DailyRewardTemplate

@@ -6,7 +6,10 @@ using Fuzzo.Core.Figures;
 using Fuzzo.Core.Save;
 using Fuzzo.Core.Scenes;
 using Fuzzo.Core.UI;
+using Fuzzo.Economy.Lottery;
 using Fuzzo.Screens;
+using Fuzzo.Screens.Kit;
+using Fuzzo.Screens.Routing;
 using Fuzzo.Services.Config;
 using Toybox.Figures;
 using Toybox.Scenes;
@@ -14,7 +17,7 @@ using Toybox.Timing;
 using Toybox.UI;
 using static Fuzzo.Services.Analytics.AnalyticID;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Daily;
 
 /// <summary>
 /// The seven-day reward calendar: claimed days ticked, today's day glowing, later days dimmed. One claim per calendar

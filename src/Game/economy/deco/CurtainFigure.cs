@@ -4,7 +4,7 @@ using SkiaSharp;
 using Toybox.Figures;
 using static Fuzzo.Core.Figures.PieceArt;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Deco;
 
 /// <summary>
 /// The room's window curtains: a rod and two draped panels that sway gently ("idle"). The skins "curtain1".."curtain3"

@@ -1,7 +1,7 @@
 using Fuzzo.Services.Api;
 using Fuzzo.Services.Platform;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Deco;
 
 /// <summary>The bottom banner, hidden while the room is being decorated so the shop has the screen's foot.</summary>
 public static class DecoBanner

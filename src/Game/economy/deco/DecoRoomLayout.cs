@@ -3,12 +3,14 @@ using Fuzzo.Core.Audio;
 using Fuzzo.Core.Save;
 using Fuzzo.Core.UI;
 using Fuzzo.Screens;
+using Fuzzo.Screens.Home;
+using Fuzzo.Screens.Kit;
 using Microsoft.Xna.Framework;
 using Toybox.Figures;
 using Toybox.Scenes;
 using Toybox.UI;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Deco;
 
 /// <summary>
 /// Builds the room's furnishings inside the room template: every variant of the six furnishings in its place (one shown

@@ -1,12 +1,14 @@
 using Fuzzo.Core.Art;
 using Fuzzo.Core.Save;
 using Fuzzo.Core.UI;
+using Fuzzo.Economy.Offers;
 using Fuzzo.Screens;
+using Fuzzo.Screens.Kit;
 using Microsoft.Xna.Framework;
 using Toybox.Scenes;
 using Toybox.UI;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Deco;
 
 /// <summary>Layout of the decoration shop: a low panel so the room stays in view above it.</summary>
 public static class DecoTemplates

@@ -3,14 +3,17 @@ using Fuzzo.Core.Art;
 using Fuzzo.Core.Events;
 using Fuzzo.Core.Save;
 using Fuzzo.Core.UI;
+using Fuzzo.Economy.Offers;
 using Fuzzo.Screens;
+using Fuzzo.Screens.Home;
+using Fuzzo.Screens.Kit;
 using Microsoft.Xna.Framework;
 using Toybox;
 using Toybox.Scenes;
 using Toybox.Tweens;
 using Toybox.UI;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Deco;
 
 /// <summary>
 /// One variant's card in the decoration shop: owned variants are chosen by a tap, others are bought with the coins or

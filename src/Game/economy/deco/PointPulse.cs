@@ -2,7 +2,7 @@ using Toybox.Scenes;
 using Toybox.Tweens;
 using Toybox.UI;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Deco;
 
 /// <summary>A ring that swells and fades around a tappable point, over and over while it is shown.</summary>
 public sealed class PointPulse : Component

@@ -1,10 +1,11 @@
+using Fuzzo.Screens.Kit;
 using Microsoft.Xna.Framework;
 using Toybox;
 using Toybox.Scenes;
 using Toybox.Tweens;
 using Toybox.UI;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Gacha;
 
 /// <summary>
 /// The capsule that comes out: "BallGacha_Idle" keeps it away; "BallGacha_Show" drops it from the chute, bounces it
@@ -76,6 +77,6 @@ public sealed class BallGacha : Component
         }
         if (burst == null) return;
         burst.TweenScale(2.4f, 0.35f).SetEase(Ease.OutBack).SetUpdate(true);
-        Fuzzo.Screens.ScreenKit.Sound("ChestOpenUI");
+        Fuzzo.Screens.Kit.ScreenKit.Sound("ChestOpenUI");
     }
 }

@@ -4,7 +4,7 @@ using Toybox.Art;
 using Toybox.Rendering;
 using static Fuzzo.Core.Art.Toon;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Gacha;
 
 /// <summary>The capsule machine's baked art: body, glass globe (back and front, capsules go between), cap, handle and capsules.</summary>
 public static class GachaArt

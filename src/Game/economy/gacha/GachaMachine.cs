@@ -5,7 +5,7 @@ using Toybox.Timing;
 using Toybox.Tweens;
 using Toybox.UI;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Gacha;
 
 /// <summary>
 /// The capsule machine's two animations: "idle" (capsules bob in the globe, the machine breathes) and "roll" (the

@@ -1,20 +1,24 @@
-using Toybox.Input;
 using System.Globalization;
 using Fuzzo.Core.Art;
 using Fuzzo.Core.Events;
 using Fuzzo.Core.Save;
 using Fuzzo.Core.Scenes;
 using Fuzzo.Core.UI;
+using Fuzzo.Economy.Spin;
 using Fuzzo.Screens;
+using Fuzzo.Screens.Home;
+using Fuzzo.Screens.Kit;
+using Fuzzo.Screens.Routing;
 using Fuzzo.Services.Config;
 using Toybox;
 using Toybox.Figures;
+using Toybox.Input;
 using Toybox.Scenes;
 using Toybox.Tweens;
 using Toybox.UI;
 using static Fuzzo.Services.Analytics.AnalyticID;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Gacha;
 
 /// <summary>
 /// The capsule machine: one free roll per cooldown (shared with the lucky wheel, counted on the device clock), any

@@ -1,13 +1,15 @@
 using Fuzzo.Core.Art;
 using Fuzzo.Core.UI;
+using Fuzzo.Economy.Spin;
 using Fuzzo.Screens;
+using Fuzzo.Screens.Kit;
 using Fuzzo.Services.Analytics;
 using Microsoft.Xna.Framework;
 using Toybox.Scenes;
 using Toybox.UI;
 using static Fuzzo.Services.Analytics.AnalyticID;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Gacha;
 
 /// <summary>Layout of the capsule machine: the machine with its globe of capsules and handle, the countdown, the roll buttons and the prize panel.</summary>
 public static class GachaTemplate

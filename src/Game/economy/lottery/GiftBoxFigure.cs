@@ -5,7 +5,7 @@ using SkiaSharp;
 using Toybox.Figures;
 using Toybox.Tweens;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Lottery;
 
 /// <summary>
 /// The lottery's gift box as a small rig: a body with its ribbon, a lid with a bow, and a burst of light inside.

@@ -1,7 +1,7 @@
 using Fuzzo.Core.Scenes;
 using Fuzzo.Core.UI;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Lottery;
 
 /// <summary>Where the lottery (and the daily reward at home) hands over when it closes: the home menu of the player's progression.</summary>
 public static class HomeMenuRoute

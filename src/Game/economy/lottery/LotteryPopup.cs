@@ -7,6 +7,8 @@ using Fuzzo.Core.Figures;
 using Fuzzo.Core.Save;
 using Fuzzo.Core.UI;
 using Fuzzo.Screens;
+using Fuzzo.Screens.Kit;
+using Fuzzo.Screens.Routing;
 using Fuzzo.Services.Config;
 using Toybox.Figures;
 using Toybox.Scenes;
@@ -14,7 +16,7 @@ using Toybox.Timing;
 using Toybox.UI;
 using static Fuzzo.Services.Analytics.AnalyticID;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Lottery;
 
 /// <summary>
 /// The lottery: a row of gift boxes opened one by one, the first for free when the remote switch says so and the

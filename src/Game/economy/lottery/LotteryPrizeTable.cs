@@ -1,7 +1,7 @@
 using Fuzzo.Core;
 using Toybox;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Lottery;
 
 /// <summary>The draws of the lottery: a row by its rate, and an amount of a row.</summary>
 public static class LotteryPrizeTable

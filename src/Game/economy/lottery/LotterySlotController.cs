@@ -5,6 +5,7 @@ using Fuzzo.Core.Events;
 using Fuzzo.Core.Figures;
 using Fuzzo.Core.Save;
 using Fuzzo.Screens;
+using Fuzzo.Screens.Kit;
 using Microsoft.Xna.Framework;
 using Toybox.Figures;
 using Toybox.Scenes;
@@ -12,7 +13,7 @@ using Toybox.Timing;
 using Toybox.Tweens;
 using Toybox.UI;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Lottery;
 
 /// <summary>
 /// One gift box of the lottery: closed with its "?" and an open button (free or by ad), or open with its prize shown.

@@ -3,12 +3,13 @@ using Fuzzo.Core.Figures;
 using Fuzzo.Core.UI;
 using Fuzzo.Core.UI.Widgets;
 using Fuzzo.Screens;
+using Fuzzo.Screens.Kit;
 using Microsoft.Xna.Framework;
 using Toybox.Figures;
 using Toybox.Scenes;
 using Toybox.UI;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Lottery;
 
 /// <summary>Layout of the lottery: the balances, the best-prize skin in its rays, four gift boxes and the close button.</summary>
 public static class LotteryTemplate

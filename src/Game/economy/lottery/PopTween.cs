@@ -1,7 +1,8 @@
 using Fuzzo.Screens;
+using Fuzzo.Screens.Kit;
 using Toybox.Scenes;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Lottery;
 
 /// <summary>Pops its object in from nothing (OutBack) after <see cref="delay"/> seconds; replayed on demand.</summary>
 public sealed class PopTween : Component

@@ -1,4 +1,4 @@
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Lottery;
 
 /// <summary>What a lottery box holds; the numbers are the prize table's codes.</summary>
 public enum TypeItemLottery

@@ -5,7 +5,7 @@ using Toybox.Scenes;
 using Toybox.Tweens;
 using Toybox.UI;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Offers;
 
 /// <summary>
 /// A coin or tape balance that counts to its new value when the data changes, so a payout is seen adding up.

@@ -2,7 +2,7 @@ using Fuzzo.Core.UI;
 using Toybox.Scenes;
 using Toybox.UI;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Offers;
 
 /// <summary>The currency counters as buttons: each opens the top-up popup for its currency.</summary>
 public sealed class CurrencyMgr : Component

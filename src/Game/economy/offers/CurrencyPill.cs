@@ -1,11 +1,12 @@
 using Fuzzo.Core.Art;
 using Fuzzo.Core.Text;
 using Fuzzo.Screens;
+using Fuzzo.Screens.Kit;
 using Microsoft.Xna.Framework;
 using Toybox.Scenes;
 using Toybox.UI;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Offers;
 
 /// <summary>A balance pill of the offer screens whose number counts up as a payout arrives.</summary>
 public static class CurrencyPill

@@ -6,6 +6,8 @@ using Fuzzo.Core.Figures;
 using Fuzzo.Core.Save;
 using Fuzzo.Core.UI;
 using Fuzzo.Screens;
+using Fuzzo.Screens.Kit;
+using Fuzzo.Screens.Routing;
 using Fuzzo.Services.Config;
 using Toybox;
 using Toybox.Figures;
@@ -14,7 +16,7 @@ using Toybox.Scenes;
 using Toybox.UI;
 using static Fuzzo.Services.Analytics.AnalyticID;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Offers;
 
 /// <summary>
 /// The occasional event offer: shows off a hero skin the player does not own yet and pays a bundle of coins and tapes

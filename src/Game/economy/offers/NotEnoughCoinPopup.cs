@@ -4,13 +4,15 @@ using Fuzzo.Core.Events;
 using Fuzzo.Core.Save;
 using Fuzzo.Core.UI;
 using Fuzzo.Screens;
+using Fuzzo.Screens.Kit;
+using Fuzzo.Screens.Routing;
 using Fuzzo.Services.Config;
 using Toybox;
 using Toybox.Scenes;
 using Toybox.UI;
 using static Fuzzo.Services.Analytics.AnalyticID;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Offers;
 
 /// <summary>
 /// The top-up popup, opened when a purchase lacks coins (parameter true) or tapes (false): a rewarded ad adds a fixed

@@ -5,12 +5,13 @@ using Fuzzo.Core.Text;
 using Fuzzo.Core.UI;
 using Fuzzo.Core.UI.Widgets;
 using Fuzzo.Screens;
+using Fuzzo.Screens.Kit;
 using Microsoft.Xna.Framework;
 using Toybox.Figures;
 using Toybox.Scenes;
 using Toybox.UI;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Offers;
 
 /// <summary>Layouts of the event offer and of the currency top-up popup.</summary>
 public static class OfferTemplates

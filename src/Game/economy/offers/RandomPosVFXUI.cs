@@ -6,7 +6,7 @@ using Toybox.Scenes;
 using Toybox.Timing;
 using Toybox.UI;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Offers;
 
 /// <summary>A celebration: while enabled, a particle burst goes off again and again at random places inside a rectangle.</summary>
 public sealed class RandomPosVFXUI : Component

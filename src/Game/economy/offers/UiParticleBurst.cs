@@ -6,7 +6,7 @@ using Toybox.Scenes;
 using Toybox.Tweens;
 using Toybox.UI;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Offers;
 
 /// <summary>A burst of sparkles thrown out from this element's centre, fading as they fly (real time).</summary>
 public sealed class UiParticleBurst : Component

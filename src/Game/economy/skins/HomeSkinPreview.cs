@@ -1,7 +1,8 @@
 using Fuzzo.Core.UI;
 using Fuzzo.Screens;
+using Fuzzo.Screens.Home;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Skins;
 
 /// <summary>The home screen's hero and companion as the shop's preview.</summary>
 public sealed class HomeSkinPreview(HomeMenu home) : ISkinPreview

@@ -1,4 +1,4 @@
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Skins;
 
 /// <summary>The figures the skin shop dresses: the home screen's in the home scene, the shop's own stage over the win screen.</summary>
 public interface ISkinPreview

@@ -2,13 +2,14 @@ using System.Globalization;
 using Fuzzo.Core.Events;
 using Fuzzo.Core.Save;
 using Fuzzo.Screens;
+using Fuzzo.Screens.Kit;
 using Microsoft.Xna.Framework;
 using Toybox.Figures;
 using Toybox.Scenes;
 using Toybox.Tweens;
 using Toybox.UI;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Skins;
 
 /// <summary>
 /// One slot of the skin shop: the skin's portrait, its price tag (coins or tapes) while locked, the lock badge,

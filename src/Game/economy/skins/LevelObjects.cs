@@ -1,6 +1,6 @@
 using Fuzzo.Core.Levels;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Skins;
 
 /// <summary>Shows or hides the loaded level's objects (the skin shop stands in their place over the win screen).</summary>
 public static class LevelObjects

@@ -3,7 +3,7 @@ using Fuzzo.Core.Figures;
 using Toybox;
 using Toybox.Figures;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Skins;
 
 /// <summary>
 /// Skin icons: a slot's icon is a small portrait figure dressed in the skin (the art is drawn by the figures, not as

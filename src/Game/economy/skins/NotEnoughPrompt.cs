@@ -1,6 +1,6 @@
 using Fuzzo.Core.UI;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Skins;
 
 /// <summary>Opens the top-up popup for the missing currency (true coins, false tapes); a toast says it while that popup is not built.</summary>
 public static class NotEnoughPrompt

@@ -1,6 +1,6 @@
 using Toybox.Figures;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Skins;
 
 /// <summary>A figure's short show-off when it puts a skin on: a happy animation, then its idle again.</summary>
 public static class PreviewCheer

@@ -4,7 +4,7 @@ using Fuzzo.Core.Figures;
 using Toybox.Figures;
 using Toybox.Scenes;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Skins;
 
 /// <summary>
 /// Two decorative kids in different random bodies, new ones on every showing. The pool of bodies is used up one

@@ -2,7 +2,7 @@ using Fuzzo.Core.Save;
 using Fuzzo.Services.Config;
 using Toybox;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Skins;
 
 /// <summary>One shop slot: the skin it sells, its currency (0 coins, 1 tapes) and its price.</summary>
 public readonly record struct SkinOffer(int idSkin, int typeUnlock, int price)

@@ -1,6 +1,9 @@
 using Fuzzo.Core.Scenes;
 using Fuzzo.Core.UI;
 using Fuzzo.Screens;
+using Fuzzo.Screens.Home;
+using Fuzzo.Screens.Kit;
+using Fuzzo.Screens.Win;
 using Fuzzo.Services.Api;
 using Fuzzo.Services.Platform;
 using Microsoft.Xna.Framework;
@@ -8,7 +11,7 @@ using Toybox.Hosting;
 using Toybox.Scenes;
 using Toybox.UI;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Skins;
 
 /// <summary>
 /// The skin shop: a hero page and a companion page of slots over a figure that previews the chosen look. Opened from

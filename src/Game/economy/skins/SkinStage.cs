@@ -1,11 +1,12 @@
 using Fuzzo.Core.Figures;
 using Fuzzo.Screens;
+using Fuzzo.Screens.Kit;
 using Microsoft.Xna.Framework;
 using Toybox.Figures;
 using Toybox.Scenes;
 using Toybox.Tweens;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Skins;
 
 /// <summary>
 /// The shop's own hero and companion, standing where the home screen's would, for the shop opened over the win screen

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Fuzzo.Services.Analytics;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Skins;
 
 /// <summary>The "SkinTracking" event: one parameter naming what happened ("Unlock", "Use", "Preview"; "_Fuzzo" for the companion) and the skin id.</summary>
 public static class SkinTracking

@@ -1,4 +1,4 @@
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Skins;
 
 /// <summary>Whose skin: the hero's or the companion's (separate id spaces).</summary>
 public enum typeSkin

@@ -1,7 +1,7 @@
 using Fuzzo.Services.Config;
 using Toybox;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Spin;
 
 /// <summary>
 /// The prize table as the fixed wheel and the gacha read it: per entry a prize code, an amount and a weight in

@@ -2,7 +2,7 @@ using Fuzzo.Core.Art;
 using Toybox.Scenes;
 using Toybox.UI;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Spin;
 
 /// <summary>A label on the fixed wheel: the sector's icon and its amount.</summary>
 public sealed class ItemSpin : Component

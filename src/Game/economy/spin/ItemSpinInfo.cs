@@ -1,4 +1,4 @@
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Spin;
 
 /// <summary>What a piece of the weighted wheel gives.</summary>
 public enum ItemResourceType

@@ -1,4 +1,6 @@
-namespace Fuzzo.Economy;
+using Fuzzo.Economy.Gacha;
+
+namespace Fuzzo.Economy.Spin;
 
 /// <summary>Registers the lucky wheel and the gacha machine screens.</summary>
 public static class LuckyScreens

@@ -1,7 +1,7 @@
 using Fuzzo.Core;
 using Toybox;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Spin;
 
 /// <summary>
 /// The fixed wheel's and the gacha's draw: a whole number 0…99 walks the weights (percent) in order, entries of

@@ -1,13 +1,14 @@
 using Fuzzo.Core;
 using Fuzzo.Core.Save;
 using Fuzzo.Screens;
+using Fuzzo.Screens.Kit;
 using Microsoft.Xna.Framework;
 using Toybox;
 using Toybox.Scenes;
 using Toybox.Tweens;
 using Toybox.UI;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Spin;
 
 /// <summary>
 /// The weighted wheel: builds one piece per prize around a disc, draws the landing piece by the pieces' weights, and

@@ -6,7 +6,7 @@ using Microsoft.Xna.Framework;
 using Toybox.Scenes;
 using Toybox.UI;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Spin;
 
 /// <summary>One drawn piece of the weighted wheel: the prize's icon and its amount ("SKIN" for a skin not owned yet).</summary>
 public sealed class PieceController : Component

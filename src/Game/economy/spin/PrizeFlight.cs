@@ -1,8 +1,9 @@
 using Fuzzo.Core.Art;
 using Fuzzo.Screens;
+using Fuzzo.Screens.Kit;
 using Toybox.UI;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Spin;
 
 /// <summary>
 /// Pays a coin or tape prize by flying it into its balance as up to ten pieces, each paying its share when it lands,

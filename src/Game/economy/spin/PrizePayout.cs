@@ -1,7 +1,7 @@
 using Fuzzo.Core.Events;
 using Fuzzo.Core.Save;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Spin;
 
 /// <summary>Turns a landed prize into what is paid, and pays it into the save data.</summary>
 public static class PrizePayout

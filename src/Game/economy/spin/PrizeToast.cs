@@ -1,7 +1,7 @@
 using System.Globalization;
 using Fuzzo.Core.UI;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Spin;
 
 /// <summary>The toast that tells what a collected prize paid; the wheel and the gacha name tapes their own way.</summary>
 public static class PrizeToast

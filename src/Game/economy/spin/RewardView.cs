@@ -3,6 +3,7 @@ using Fuzzo.Core.Art;
 using Fuzzo.Core.Figures;
 using Fuzzo.Core.UI;
 using Fuzzo.Screens;
+using Fuzzo.Screens.Kit;
 using Microsoft.Xna.Framework;
 using Toybox.Figures;
 using Toybox.Scenes;
@@ -10,7 +11,7 @@ using Toybox.Timing;
 using Toybox.Tweens;
 using Toybox.UI;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Spin;
 
 /// <summary>
 /// The prize panel the wheels and the gacha share: rays behind the prize, its icon and amount or the hero in the new

@@ -5,7 +5,7 @@ using Toybox.Rendering;
 using Toybox.UI;
 using static Fuzzo.Core.Art.Toon;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Spin;
 
 /// <summary>
 /// The wheels' baked art: discs of candy-coloured sectors (one per sector count, made on first use), the fixed

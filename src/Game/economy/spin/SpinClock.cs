@@ -1,7 +1,7 @@
 using Toybox;
 using Toybox.Hosting;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Spin;
 
 /// <summary>
 /// The time the wheel's cooldown is measured in: the network clock when it has answered, otherwise the local clock

@@ -2,7 +2,7 @@ using System.Globalization;
 using Fuzzo.Core.Save;
 using Toybox;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Spin;
 
 /// <summary>
 /// The free-spin cooldown shared by the wheel and the gacha: the stored stamp of the last free turn, how much of the

@@ -3,7 +3,7 @@ using Toybox.Scenes;
 using Toybox.Timing;
 using Toybox.UI;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Spin;
 
 /// <summary>
 /// The cooldown's countdown on a screen: it writes the time left, waits a second of real time, takes that second off,

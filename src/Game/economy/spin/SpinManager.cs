@@ -1,4 +1,3 @@
-using Toybox.Input;
 using System.Globalization;
 using Fuzzo.Core;
 using Fuzzo.Core.Art;
@@ -6,16 +5,19 @@ using Fuzzo.Core.Events;
 using Fuzzo.Core.Save;
 using Fuzzo.Core.UI;
 using Fuzzo.Screens;
+using Fuzzo.Screens.Kit;
+using Fuzzo.Screens.Routing;
 using Fuzzo.Services.Config;
 using Toybox;
 using Toybox.Figures;
+using Toybox.Input;
 using Toybox.Scenes;
 using Toybox.Timing;
 using Toybox.Tweens;
 using Toybox.UI;
 using static Fuzzo.Services.Analytics.AnalyticID;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Spin;
 
 /// <summary>
 /// The lucky wheel drawn as a fixed eight-sector picture: the landed sector is drawn by the percent weights, the

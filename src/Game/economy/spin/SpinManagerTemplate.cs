@@ -1,13 +1,14 @@
 using Fuzzo.Core.UI;
+using Fuzzo.Screens.Kit;
 using Microsoft.Xna.Framework;
 using Toybox.UI;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Spin;
 
 /// <summary>The spin screen as the fixed eight-sector picture with a label per sector.</summary>
 public static class SpinManagerTemplate
 {
-    public static void Register() => Fuzzo.Screens.ScreenKit.Register<SpinManager>(GlobalUIInfo.SpinPopup, eUILayer.Popup, Build);
+    public static void Register() => Fuzzo.Screens.Kit.ScreenKit.Register<SpinManager>(GlobalUIInfo.SpinPopup, eUILayer.Popup, Build);
 
     private static void Build(SpinManager spin, RectTransform root)
     {

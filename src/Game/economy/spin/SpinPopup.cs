@@ -4,6 +4,8 @@ using Fuzzo.Core.Events;
 using Fuzzo.Core.Save;
 using Fuzzo.Core.UI;
 using Fuzzo.Screens;
+using Fuzzo.Screens.Kit;
+using Fuzzo.Screens.Routing;
 using Fuzzo.Services.Config;
 using Toybox;
 using Toybox.Figures;
@@ -12,7 +14,7 @@ using Toybox.Timing;
 using Toybox.UI;
 using static Fuzzo.Services.Analytics.AnalyticID;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Spin;
 
 /// <summary>
 /// The lucky wheel of weighted pieces: one free spin per cooldown, more by rewarded ad; the landed prize is offered

@@ -1,14 +1,15 @@
 using Fuzzo.Core.UI;
+using Fuzzo.Screens.Kit;
 using Microsoft.Xna.Framework;
 using Toybox.Scenes;
 using Toybox.UI;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Spin;
 
 /// <summary>The spin screen as the weighted wheel, its pieces made from the prize table when first shown.</summary>
 public static class SpinPopupTemplate
 {
-    public static void Register() => Fuzzo.Screens.ScreenKit.Register<SpinPopup>(GlobalUIInfo.SpinPopup, eUILayer.Popup, Build);
+    public static void Register() => Fuzzo.Screens.Kit.ScreenKit.Register<SpinPopup>(GlobalUIInfo.SpinPopup, eUILayer.Popup, Build);
 
     private static void Build(SpinPopup popup, RectTransform root)
     {

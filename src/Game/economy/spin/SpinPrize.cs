@@ -1,4 +1,4 @@
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Spin;
 
 /// <summary>The kinds of prize a wheel or the gacha can give.</summary>
 public enum PrizeKind

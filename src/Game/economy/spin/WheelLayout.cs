@@ -1,13 +1,14 @@
 using Fuzzo.Core.Art;
 using Fuzzo.Core.UI;
 using Fuzzo.Screens;
+using Fuzzo.Screens.Kit;
 using Fuzzo.Services.Analytics;
 using Microsoft.Xna.Framework;
 using Toybox.Scenes;
 using Toybox.UI;
 using static Fuzzo.Services.Analytics.AnalyticID;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Spin;
 
 /// <summary>
 /// The frame both wheel screens share: balances, title, the rim with its pointer and hub around a turning disc, the

@@ -8,7 +8,7 @@ using Toybox;
 using Toybox.Hosting;
 using Toybox.Timing;
 
-namespace Fuzzo.Economy;
+namespace Fuzzo.Economy.Spin;
 
 /// <summary>
 /// The network clock: asks a public world-time service once when it starts and, once answered, tells the time as

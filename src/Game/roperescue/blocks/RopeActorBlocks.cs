@@ -1,15 +1,20 @@
-using Fuzzo.Core.Text;
 using Fuzzo.Core.Art;
 using Fuzzo.Core.Figures;
 using Fuzzo.Core.Levels;
+using Fuzzo.Core.Text;
 using Fuzzo.Core.UI;
+using Fuzzo.RopeRescue.Actors;
+using Fuzzo.RopeRescue.Cage;
+using Fuzzo.RopeRescue.Flow;
+using Fuzzo.RopeRescue.Hands;
+using Fuzzo.RopeRescue.Items;
 using Microsoft.Xna.Framework;
 using Toybox.Figures;
 using Toybox.Physics;
 using Toybox.Rendering;
 using Toybox.Scenes;
 
-namespace Fuzzo.RopeRescue;
+namespace Fuzzo.RopeRescue.Blocks;
 
 /// <summary>The blocks of the actors: game manager and tutorial, hero, hands, cage with Fuzzo, and the cage scanner.</summary>
 internal static class RopeActorBlocks

@@ -1,6 +1,7 @@
 using Fuzzo.Core.Levels;
+using Fuzzo.RopeRescue.Boss;
 
-namespace Fuzzo.RopeRescue;
+namespace Fuzzo.RopeRescue.Blocks;
 
 /// <summary>Makes the mode's level files readable: the level reader, the physics layers and every building block.</summary>
 public static class RopeBlocks

@@ -1,13 +1,14 @@
 using Fuzzo.Core.Art;
 using Fuzzo.Core.Levels;
 using Fuzzo.Core.UI;
+using Fuzzo.RopeRescue.Items;
 using Microsoft.Xna.Framework;
 using Toybox.Physics;
 using Toybox.Rendering;
 using Toybox.Scenes;
 using Toybox.Tweens;
 
-namespace Fuzzo.RopeRescue;
+namespace Fuzzo.RopeRescue.Blocks;
 
 /// <summary>The blocks of the hand-operated devices: buttons, doors, item scanners, springs, fans, the claw, the power cable and lasers.</summary>
 internal static class RopeDeviceBlocks

@@ -3,7 +3,7 @@ using Microsoft.Xna.Framework;
 using Toybox.Rendering;
 using Toybox.Scenes;
 
-namespace Fuzzo.RopeRescue;
+namespace Fuzzo.RopeRescue.Blocks;
 
 /// <summary>Puts pictures on level objects: a sprite child stretched to a world size, on a sorting layer.</summary>
 public static class RopeLook

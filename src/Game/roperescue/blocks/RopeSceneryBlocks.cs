@@ -1,10 +1,11 @@
 using Fuzzo.Core.Levels;
+using Fuzzo.RopeRescue.Items;
 using Microsoft.Xna.Framework;
 using Toybox.Physics;
 using Toybox.Scenes;
 using Toybox.Tweens;
 
-namespace Fuzzo.RopeRescue;
+namespace Fuzzo.RopeRescue.Blocks;
 
 /// <summary>The blocks of the level's build: walls, breakable glass, carryable boxes and stones, spikes and saws.</summary>
 internal static class RopeSceneryBlocks

@@ -2,7 +2,7 @@ using System.Reflection;
 using Fuzzo.Core.Levels;
 using Toybox.Scenes;
 
-namespace Fuzzo.RopeRescue;
+namespace Fuzzo.RopeRescue.Blocks;
 
 /// <summary>
 /// Wires a device's event to operations of other level objects, written in the level file as

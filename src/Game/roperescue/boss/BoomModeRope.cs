@@ -4,7 +4,7 @@ using Toybox.Physics;
 using Toybox.Rendering;
 using Toybox.Scenes;
 
-namespace Fuzzo.RopeRescue;
+namespace Fuzzo.RopeRescue.Boss;
 
 /// <summary>
 /// A bomb: anything but a hand that touches it (a dropped box, a stone, a laser, another blast) sets it off once.

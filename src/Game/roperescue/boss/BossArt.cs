@@ -5,7 +5,7 @@ using Toybox.Art;
 using Toybox.Rendering;
 using static Fuzzo.Core.Art.Toon;
 
-namespace Fuzzo.RopeRescue;
+namespace Fuzzo.RopeRescue.Boss;
 
 /// <summary>The boss levels' own pictures (health bar, bomb, balloon, speech bubble), baked once on first use.</summary>
 public static class BossArt

@@ -1,13 +1,15 @@
 using Fuzzo.Core.Figures;
 using Fuzzo.Core.Levels;
 using Fuzzo.Core.UI;
+using Fuzzo.RopeRescue.Actors;
+using Fuzzo.RopeRescue.Blocks;
 using Microsoft.Xna.Framework;
 using Toybox.Figures;
 using Toybox.Physics;
 using Toybox.Rendering;
 using Toybox.Scenes;
 
-namespace Fuzzo.RopeRescue;
+namespace Fuzzo.RopeRescue.Boss;
 
 /// <summary>The blocks of a boss level: the boss, its maps and its timed win.</summary>
 public static class BossBlocks

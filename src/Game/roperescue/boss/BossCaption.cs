@@ -4,7 +4,7 @@ using Toybox.Rendering;
 using Toybox.Scenes;
 using Toybox.Tweens;
 
-namespace Fuzzo.RopeRescue;
+namespace Fuzzo.RopeRescue.Boss;
 
 /// <summary>
 /// A caption over the boss (its speech bubble, or the "hit" burst), played by animation name like a figure:

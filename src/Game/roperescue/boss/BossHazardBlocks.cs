@@ -1,11 +1,12 @@
 using Fuzzo.Core.Levels;
 using Fuzzo.Core.UI;
+using Fuzzo.RopeRescue.Blocks;
 using Microsoft.Xna.Framework;
 using Toybox.Physics;
 using Toybox.Scenes;
 using Toybox.Tweens;
 
-namespace Fuzzo.RopeRescue;
+namespace Fuzzo.RopeRescue.Boss;
 
 /// <summary>The hazards brought to the boss: the bomb, the saw or carriage on a track, and a rider that keeps beside a mover.</summary>
 internal static class BossHazardBlocks

@@ -1,6 +1,6 @@
 using Toybox.Scenes;
 
-namespace Fuzzo.RopeRescue;
+namespace Fuzzo.RopeRescue.Boss;
 
 /// <summary>Level content that starts the boss's timed win when a given map is reached.</summary>
 public sealed class BossLoseTimer : Component

@@ -3,7 +3,11 @@ using System.Globalization;
 using Fuzzo.Core;
 using Fuzzo.Core.Events;
 using Fuzzo.Core.Save;
+using Fuzzo.RopeRescue.Actors;
+using Fuzzo.RopeRescue.Items;
 using Fuzzo.Screens;
+using Fuzzo.Screens.Hud;
+using Fuzzo.Screens.Win;
 using Microsoft.Xna.Framework;
 using Toybox.Figures;
 using Toybox.Hosting;
@@ -13,7 +17,7 @@ using Toybox.Scenes;
 using Toybox.Timing;
 using Toybox.Tweens;
 
-namespace Fuzzo.RopeRescue;
+namespace Fuzzo.RopeRescue.Boss;
 
 /// <summary>
 /// The boss of a boss level: greets and taunts the hero, loses one hit point to each hazard brought to it

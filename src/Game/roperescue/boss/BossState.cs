@@ -1,4 +1,4 @@
-namespace Fuzzo.RopeRescue;
+namespace Fuzzo.RopeRescue.Boss;
 
 /// <summary>The boss figure's animation names.</summary>
 public static class BossState

@@ -1,7 +1,7 @@
 using Toybox.Physics;
 using Toybox.Scenes;
 
-namespace Fuzzo.RopeRescue;
+namespace Fuzzo.RopeRescue.Boss;
 
 /// <summary>Passes the boss's trigger contacts to <see cref="BossRopeRescueController.SetTriggerDameBoss"/>.</summary>
 public sealed class BossTriggerContact : Component, ITriggerHandler

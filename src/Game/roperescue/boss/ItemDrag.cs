@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Toybox.Scenes;
 
-namespace Fuzzo.RopeRescue;
+namespace Fuzzo.RopeRescue.Boss;
 
 /// <summary>Keeps one object riding with another at the offset they had when the level started.</summary>
 public sealed class ItemDrag : Component

@@ -1,13 +1,16 @@
 using System.Collections;
 using Fuzzo.Core.Singletons;
+using Fuzzo.RopeRescue.Actors;
+using Fuzzo.RopeRescue.Flow;
 using Fuzzo.Screens;
+using Fuzzo.Screens.Hud;
 using Microsoft.Xna.Framework;
 using Toybox;
 using Toybox.Rendering;
 using Toybox.Timing;
 using Toybox.Tweens;
 
-namespace Fuzzo.RopeRescue;
+namespace Fuzzo.RopeRescue.Boss;
 
 /// <summary>
 /// The map sequence of a boss level: one hit point per map; after each hit the boss runs on, the hero walks

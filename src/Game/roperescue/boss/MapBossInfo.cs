@@ -1,6 +1,6 @@
 using Toybox.Scenes;
 
-namespace Fuzzo.RopeRescue;
+namespace Fuzzo.RopeRescue.Boss;
 
 /// <summary>One map of a boss level: where the camera stands, where the hero walks to and where the boss goes.</summary>
 public sealed class MapBossInfo

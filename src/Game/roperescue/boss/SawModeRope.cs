@@ -2,7 +2,7 @@ using Microsoft.Xna.Framework;
 using Toybox.Scenes;
 using Toybox.Tweens;
 
-namespace Fuzzo.RopeRescue;
+namespace Fuzzo.RopeRescue.Boss;
 
 /// <summary>
 /// A saw (or any mover) that spins and travels its points for ever, ping-pong by default; it can wait

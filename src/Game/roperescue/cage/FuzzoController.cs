@@ -1,11 +1,13 @@
 using Fuzzo.Core.Events;
 using Fuzzo.Core.Singletons;
+using Fuzzo.RopeRescue.Flow;
+using Fuzzo.RopeRescue.Hands;
 using Microsoft.Xna.Framework;
 using Toybox.Scenes;
 using Toybox.Timing;
 using Toybox.Tweens;
 
-namespace Fuzzo.RopeRescue;
+namespace Fuzzo.RopeRescue.Cage;
 
 /// <summary>
 /// The cage and its charge: the blue hand resting on the scanner lights four lamps 0.3 s apart, then the cage

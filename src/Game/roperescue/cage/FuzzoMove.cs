@@ -2,13 +2,15 @@ using Fuzzo.Core.Audio;
 using Fuzzo.Core.Events;
 using Fuzzo.Core.Pools;
 using Fuzzo.Core.Save;
+using Fuzzo.RopeRescue.Actors;
+using Fuzzo.RopeRescue.Flow;
 using Microsoft.Xna.Framework;
+using Toybox.Hosting;
 using Toybox.Physics;
 using Toybox.Scenes;
 using Toybox.Tweens;
-using Toybox.Hosting;
 
-namespace Fuzzo.RopeRescue;
+namespace Fuzzo.RopeRescue.Cage;
 
 /// <summary>
 /// Fuzzo once the cage is open: swings home along the blue rope and lands at the hero (the level is won), or

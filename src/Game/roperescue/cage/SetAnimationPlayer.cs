@@ -1,6 +1,7 @@
-using Fuzzo.Core.UI;
 using System.Globalization;
 using Fuzzo.Core.Save;
+using Fuzzo.Core.UI;
+using Fuzzo.RopeRescue.Actors;
 using Microsoft.Xna.Framework;
 using Toybox.Figures;
 using Toybox.Physics;
@@ -8,7 +9,7 @@ using Toybox.Rendering;
 using Toybox.Scenes;
 using Toybox.Tweens;
 
-namespace Fuzzo.RopeRescue;
+namespace Fuzzo.RopeRescue.Cage;
 
 /// <summary>Fuzzo's figure: animations, skin, the pose that hangs it under the rope, and its sorting.</summary>
 public sealed class SetAnimationPlayer : Component

@@ -1,7 +1,9 @@
+using Fuzzo.RopeRescue.Hands;
+using Fuzzo.RopeRescue.Items;
 using Toybox.Physics;
 using Toybox.Scenes;
 
-namespace Fuzzo.RopeRescue;
+namespace Fuzzo.RopeRescue.Cage;
 
 /// <summary>The hand scanner beside the cage: only the blue hand landing on it charges the cage.</summary>
 public sealed class TriggerFuzzo : Component, ITriggerHandler

@@ -1,6 +1,6 @@
 using Microsoft.Xna.Framework;
 
-namespace Fuzzo.RopeRescue;
+namespace Fuzzo.RopeRescue.Flow;
 
 /// <summary>
 /// Routes a dragged hand around the walls of a level the way a player would: a shortest path on a fine grid

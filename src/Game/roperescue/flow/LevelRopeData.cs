@@ -1,4 +1,6 @@
-namespace Fuzzo.RopeRescue;
+using Fuzzo.Screens.Levels;
+
+namespace Fuzzo.RopeRescue.Flow;
 
 /// <summary>One catalogue entry: a label and the kind of the level.</summary>
 public sealed record LevelRopeInfo(string LevelName, LevelRopeType levelType);

@@ -3,9 +3,10 @@ using Fuzzo.Core.Save;
 using Fuzzo.Core.Scenes;
 using Fuzzo.Core.UI;
 using Fuzzo.Screens;
+using Fuzzo.Screens.Routing;
 using Toybox.Scenes;
 
-namespace Fuzzo.RopeRescue;
+namespace Fuzzo.RopeRescue.Flow;
 
 /// <summary>The entry point of the mode's scene: opens the menu, marks the story as seen and loads the first level.</summary>
 public sealed class RopeCommonUI : Component

@@ -1,7 +1,8 @@
 using Fuzzo.Core.Levels;
+using Fuzzo.Core.Levels.Grading;
 using Microsoft.Xna.Framework;
 
-namespace Fuzzo.RopeRescue;
+namespace Fuzzo.RopeRescue.Flow;
 
 /// <summary>
 /// A Rope Rescue level's moves for the grader: each hand to each device it can touch (scanner, buttons, switches,

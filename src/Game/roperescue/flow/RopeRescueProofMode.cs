@@ -1,11 +1,13 @@
 using Fuzzo.Core.Fitting;
 using Fuzzo.Core.Levels;
+using Fuzzo.Core.Levels.Grading;
 using Fuzzo.Core.Save;
 using Fuzzo.Core.Scenes;
+using Fuzzo.RopeRescue.Blocks;
 using Toybox.Content;
 using Toybox.Hosting;
 
-namespace Fuzzo.RopeRescue;
+namespace Fuzzo.RopeRescue.Flow;
 
 /// <summary>Plays Rope Rescue levels headless for the level check: the real scene, opened on the requested level.</summary>
 public sealed class RopeRescueProofMode : IProofMode, ILevelLayout

@@ -2,11 +2,13 @@ using Fuzzo.Core.Art;
 using Fuzzo.Core.Fitting;
 using Fuzzo.Core.Scenes;
 using Fuzzo.Core.UI;
+using Fuzzo.RopeRescue.Blocks;
+using Fuzzo.RopeRescue.UI;
 using Microsoft.Xna.Framework;
 using Toybox.Rendering;
 using Toybox.Scenes;
 
-namespace Fuzzo.RopeRescue;
+namespace Fuzzo.RopeRescue.Flow;
 
 /// <summary>Builds the "GameRopeRescue" scene: camera and backdrop, the interface root, the level loader and the entry point.</summary>
 public static class RopeRescueScene

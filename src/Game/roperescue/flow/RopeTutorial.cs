@@ -1,9 +1,10 @@
+using Fuzzo.RopeRescue.Hands;
 using Microsoft.Xna.Framework;
 using Toybox.Rendering;
 using Toybox.Scenes;
 using Toybox.Tweens;
 
-namespace Fuzzo.RopeRescue;
+namespace Fuzzo.RopeRescue.Flow;
 
 /// <summary>The first-play hint: a pointing glove shows the drag from the blue hand to the scanner until the player takes the hand.</summary>
 public sealed class RopeTutorial : Component

@@ -3,7 +3,7 @@ using Toybox.Physics;
 using Toybox.Scenes;
 using Toybox.Timing;
 
-namespace Fuzzo.RopeRescue;
+namespace Fuzzo.RopeRescue.Items;
 
 /// <summary>A laser on a timer: on after <see cref="timeDelay"/>, then off for <see cref="time1"/> and on for <see cref="time2"/>, over and over.</summary>
 public sealed class AutoLaser : Component

@@ -1,7 +1,7 @@
 using Toybox.Physics;
 using Toybox.Scenes;
 
-namespace Fuzzo.RopeRescue;
+namespace Fuzzo.RopeRescue.Items;
 
 /// <summary>A fragile wall that shatters when an item hits it.</summary>
 public sealed class BreakObject : Component, ITriggerHandler, ICollisionHandler

@@ -2,7 +2,7 @@ using Microsoft.Xna.Framework;
 using Toybox.Physics;
 using Toybox.Scenes;
 
-namespace Fuzzo.RopeRescue;
+namespace Fuzzo.RopeRescue.Items;
 
 /// <summary>A fan that blows items (and a boss rope with its holder) entering its zone to one side.</summary>
 public sealed class FanRopeHand : Component, ITriggerHandler

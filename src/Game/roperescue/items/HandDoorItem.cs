@@ -2,7 +2,7 @@ using Microsoft.Xna.Framework;
 using Toybox.Scenes;
 using Toybox.Tweens;
 
-namespace Fuzzo.RopeRescue;
+namespace Fuzzo.RopeRescue.Items;
 
 /// <summary>A sliding door: opens to its target and closes back; <see cref="moveSpeed"/> is the time each move takes.</summary>
 public sealed class HandDoorItem : Component

@@ -4,7 +4,7 @@ using Toybox.Scenes;
 using Toybox.Timing;
 using Toybox.Tweens;
 
-namespace Fuzzo.RopeRescue;
+namespace Fuzzo.RopeRescue.Items;
 
 /// <summary>A conveyor claw shuttling between two points with an object hanging from it, until it stops or drops it.</summary>
 public sealed class HandGrabItem : Component

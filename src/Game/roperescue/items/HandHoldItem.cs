@@ -1,10 +1,11 @@
 using Fuzzo.Core.Events;
 using Fuzzo.Core.Pools;
+using Fuzzo.RopeRescue.Hands;
 using Microsoft.Xna.Framework;
 using Toybox.Physics;
 using Toybox.Scenes;
 
-namespace Fuzzo.RopeRescue;
+namespace Fuzzo.RopeRescue.Items;
 
 /// <summary>
 /// A carryable item: a hand that bumps into it grabs it at its nearest handle point and it rides rigidly with

@@ -1,4 +1,4 @@
-namespace Fuzzo.RopeRescue;
+namespace Fuzzo.RopeRescue.Items;
 
 /// <summary>The plug end of a power cable; letting go of it before the far socket snaps the cable back.</summary>
 public sealed class HandHoldPowerOutlet : HoldItemBase

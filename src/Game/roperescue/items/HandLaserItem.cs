@@ -1,6 +1,6 @@
 using Toybox.Scenes;
 
-namespace Fuzzo.RopeRescue;
+namespace Fuzzo.RopeRescue.Items;
 
 /// <summary>Switches a set of laser beams on and off together.</summary>
 public sealed class HandLaserItem : Component

@@ -1,9 +1,10 @@
+using Fuzzo.RopeRescue.Hands;
 using Microsoft.Xna.Framework;
 using Toybox.Physics;
 using Toybox.Scenes;
 using Toybox.Tweens;
 
-namespace Fuzzo.RopeRescue;
+namespace Fuzzo.RopeRescue.Items;
 
 /// <summary>
 /// A button pressed by items lying in its zone (it stays down while any remains) or by the red hand landing on it.

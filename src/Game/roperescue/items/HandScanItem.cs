@@ -1,7 +1,7 @@
 using Toybox.Physics;
 using Toybox.Scenes;
 
-namespace Fuzzo.RopeRescue;
+namespace Fuzzo.RopeRescue.Items;
 
 /// <summary>An item scanner: the item with the matching id is taken in and <see cref="onScanSuccess"/> is raised.</summary>
 public sealed class HandScanItem : Component, ICollisionHandler, ITriggerHandler

@@ -1,4 +1,4 @@
-namespace Fuzzo.RopeRescue;
+namespace Fuzzo.RopeRescue.Items;
 
 /// <summary>Base of everything a hand can carry; told when the hand lets go of it.</summary>
 public class HoldItemBase : Toybox.Scenes.Component

@@ -1,7 +1,7 @@
 using Toybox.Physics;
 using Toybox.Scenes;
 
-namespace Fuzzo.RopeRescue;
+namespace Fuzzo.RopeRescue.Items;
 
 /// <summary>A laser that stays off until an item enters its zone, then burns for good.</summary>
 public sealed class LaserAutoShoot : Component, ITriggerHandler

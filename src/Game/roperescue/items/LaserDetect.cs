@@ -1,7 +1,9 @@
+using Fuzzo.RopeRescue.Boss;
+using Fuzzo.RopeRescue.Cage;
 using Toybox.Physics;
 using Toybox.Scenes;
 
-namespace Fuzzo.RopeRescue;
+namespace Fuzzo.RopeRescue.Items;
 
 /// <summary>Watches a beam: a swinging Fuzzo it strikes dies, a boss whose rope it strikes is hurt once, a bomb it strikes goes off.</summary>
 public sealed class LaserDetect : Component

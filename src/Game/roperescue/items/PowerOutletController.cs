@@ -1,9 +1,10 @@
+using Fuzzo.RopeRescue.Hands;
 using Microsoft.Xna.Framework;
 using Toybox.Physics;
 using Toybox.Rendering;
 using Toybox.Scenes;
 
-namespace Fuzzo.RopeRescue;
+namespace Fuzzo.RopeRescue.Items;
 
 /// <summary>
 /// A power cable: a hand that reaches the first socket picks up the plug and drags the cable along; carried

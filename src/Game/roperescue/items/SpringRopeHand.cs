@@ -3,7 +3,7 @@ using Toybox.Physics;
 using Toybox.Scenes;
 using Toybox.Tweens;
 
-namespace Fuzzo.RopeRescue;
+namespace Fuzzo.RopeRescue.Items;
 
 /// <summary>A spring pad that kicks a landing item along the pad's up direction.</summary>
 public sealed class SpringRopeHand : Component, ICollisionHandler

@@ -3,7 +3,7 @@ using Toybox.Rendering;
 using Toybox.Scenes;
 using Toybox.Tweens;
 
-namespace Fuzzo.RopeRescue;
+namespace Fuzzo.RopeRescue.Items;
 
 /// <summary>The press effect of a pad: a glow that pops in on "EffPress_Show" and fades on "EffPress_Hide".</summary>
 public sealed class SpriteFlash : Component

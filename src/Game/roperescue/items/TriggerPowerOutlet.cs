@@ -1,7 +1,7 @@
 using Toybox.Physics;
 using Toybox.Scenes;
 
-namespace Fuzzo.RopeRescue;
+namespace Fuzzo.RopeRescue.Items;
 
 /// <summary>A socket's zone: forwards its trigger contacts to the events wired to it.</summary>
 public sealed class TriggerPowerOutlet : Component, ITriggerHandler

@@ -3,13 +3,14 @@ using Fuzzo.Core.Events;
 using Fuzzo.Core.Save;
 using Fuzzo.Core.UI;
 using Fuzzo.Economy;
+using Fuzzo.Economy.Deco;
 using Toybox;
 using Toybox.Figures;
 using Toybox.Scenes;
 using Toybox.Timing;
 using Toybox.UI;
 
-namespace Fuzzo.Screens;
+namespace Fuzzo.Screens.Home;
 
 /// <summary>
 /// The room behind the home screen. Its six furnishings show the chosen variant of each (one object per variant id);

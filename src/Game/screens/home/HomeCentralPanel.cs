@@ -1,9 +1,11 @@
 using Fuzzo.Core.Scenes;
 using Fuzzo.Core.UI;
 using Fuzzo.Economy;
+using Fuzzo.Economy.Lottery;
+using Fuzzo.Screens.Routing;
 using Toybox.Scenes;
 
-namespace Fuzzo.Screens;
+namespace Fuzzo.Screens.Home;
 
 /// <summary>
 /// Home is never left bare: once the last popup over it has closed, the central panel the player last had (the home

@@ -4,6 +4,8 @@ using Fuzzo.Core.Save;
 using Fuzzo.Core.Scenes;
 using Fuzzo.Core.UI;
 using Fuzzo.Economy;
+using Fuzzo.Economy.Lottery;
+using Fuzzo.Screens.Routing;
 using Microsoft.Xna.Framework;
 using Toybox.Figures;
 using Toybox.Hosting;
@@ -11,7 +13,7 @@ using Toybox.Scenes;
 using Toybox.Tweens;
 using Toybox.UI;
 
-namespace Fuzzo.Screens;
+namespace Fuzzo.Screens.Home;
 
 /// <summary>
 /// The home scene's main menu: the hero (and in some screens the companion) standing in the room, the balances and

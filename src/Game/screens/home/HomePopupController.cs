@@ -2,10 +2,11 @@ using System.Globalization;
 using Fuzzo.Core.Events;
 using Fuzzo.Core.Save;
 using Fuzzo.Core.UI;
+using Fuzzo.Screens.Routing;
 using Toybox.Scenes;
 using Toybox.UI;
 
-namespace Fuzzo.Screens;
+namespace Fuzzo.Screens.Home;
 
 /// <summary>The home popup: names the mode, shows the next level and starts it, or opens the level grid.</summary>
 public sealed class HomePopupController : BaseUIMenu

@@ -1,7 +1,7 @@
 using Fuzzo.Core.UI;
 using Toybox.Scenes;
 
-namespace Fuzzo.Screens;
+namespace Fuzzo.Screens.Home;
 
 /// <summary>
 /// The feature buttons down both sides of home step aside while a full page with figures (the skin shop, the gacha)

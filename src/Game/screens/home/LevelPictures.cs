@@ -6,7 +6,7 @@ using Toybox.Hosting;
 using Toybox.Rendering;
 using Toybox.Scenes;
 
-namespace Fuzzo.Screens;
+namespace Fuzzo.Screens.Home;
 
 /// <summary>
 /// Each mode's first level as a still picture for its card: laid out from the level file without waking it, drawn by

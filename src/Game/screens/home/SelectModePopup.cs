@@ -2,12 +2,14 @@ using Fuzzo.Core.Audio;
 using Fuzzo.Core.Events;
 using Fuzzo.Core.Save;
 using Fuzzo.Core.UI;
+using Fuzzo.Screens.Kit;
+using Fuzzo.Screens.Routing;
 using Fuzzo.Services.Config;
 using Fuzzo.Services.Platform;
 using Toybox.Scenes;
 using Toybox.UI;
 
-namespace Fuzzo.Screens;
+namespace Fuzzo.Screens.Home;
 
 /// <summary>The mode cards as the screen sees them; the numbers are the cards' own coding.</summary>
 public enum ModeGameType

@@ -1,10 +1,11 @@
 using Fuzzo.Core.Art;
 using Fuzzo.Core.Text;
 using Fuzzo.Core.UI;
+using Fuzzo.Screens.Kit;
 using Microsoft.Xna.Framework;
 using Toybox.UI;
 
-namespace Fuzzo.Screens;
+namespace Fuzzo.Screens.Home;
 
 /// <summary>Layout of the mode-selection popup: one card per mode, open or locked with its tape price.</summary>
 public static class SelectModeTemplate

@@ -3,12 +3,14 @@ using Fuzzo.Core.Events;
 using Fuzzo.Core.Save;
 using Fuzzo.Core.Singletons;
 using Fuzzo.Core.UI;
+using Fuzzo.Screens.Kit;
+using Fuzzo.Screens.Routing;
 using Fuzzo.Services.Config;
 using Toybox.Scenes;
 using Toybox.UI;
 using static Fuzzo.Services.Analytics.AnalyticID;
 
-namespace Fuzzo.Screens;
+namespace Fuzzo.Screens.Home;
 
 /// <summary>The home screen's buttons and their badges (gacha, skins, decoration).</summary>
 public sealed class StartContent : SceneSingleton<StartContent>

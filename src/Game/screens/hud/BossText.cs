@@ -1,11 +1,12 @@
 using System.Collections;
+using Fuzzo.Screens.Kit;
 using Microsoft.Xna.Framework;
 using Toybox.Scenes;
 using Toybox.Timing;
 using Toybox.Tweens;
 using Toybox.UI;
 
-namespace Fuzzo.Screens;
+namespace Fuzzo.Screens.Hud;
 
 /// <summary>The big boss texts: "boss_fight" when a boss level starts, "boss_defeat" when the boss is beaten. They stay shown.</summary>
 public sealed class BossText : Component

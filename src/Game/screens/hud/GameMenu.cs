@@ -2,11 +2,12 @@ using System.Globalization;
 using Fuzzo.Core.Events;
 using Fuzzo.Core.Save;
 using Fuzzo.Core.UI;
+using Fuzzo.Screens.Routing;
 using Toybox.Scenes;
 using Toybox.UI;
 using static Fuzzo.Services.Analytics.AnalyticID;
 
-namespace Fuzzo.Screens;
+namespace Fuzzo.Screens.Hud;
 
 /// <summary>The controls over a level in every mode: the level number, replay, pause (the settings screen) and skip by rewarded ad.</summary>
 public sealed class GameMenu : BaseUIMenu

@@ -1,9 +1,11 @@
 using Fuzzo.Core.Art;
 using Fuzzo.Core.UI;
+using Fuzzo.Screens.Kit;
+using Fuzzo.Screens.Levels;
 using Microsoft.Xna.Framework;
 using Toybox.UI;
 
-namespace Fuzzo.Screens;
+namespace Fuzzo.Screens.Hud;
 
 /// <summary>
 /// Layout of the in-game HUD, all of it in the bar at the top (see <see cref="HudLayout"/>) so no control ever lies

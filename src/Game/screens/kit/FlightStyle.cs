@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Toybox.Tweens;
 
-namespace Fuzzo.Screens;
+namespace Fuzzo.Screens.Kit;
 
 /// <summary>
 /// How the pieces of an <see cref="IconFlight"/> move: an optional first hop away from the start, then an arc bent

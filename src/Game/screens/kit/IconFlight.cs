@@ -5,7 +5,7 @@ using Toybox.Scenes;
 using Toybox.Tweens;
 using Toybox.UI;
 
-namespace Fuzzo.Screens;
+namespace Fuzzo.Screens.Kit;
 
 /// <summary>
 /// Flies copies of an icon from one element into another (a balance), which bumps as each lands. A flight may pay on

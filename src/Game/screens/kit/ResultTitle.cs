@@ -4,7 +4,7 @@ using Toybox.Scenes;
 using Toybox.Timing;
 using Toybox.Tweens;
 
-namespace Fuzzo.Screens;
+namespace Fuzzo.Screens.Kit;
 
 /// <summary>
 /// The big title of a result screen, played as "spawn" once (it bursts in) and then "idle" looping (a slow bob);

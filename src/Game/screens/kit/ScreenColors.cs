@@ -1,6 +1,6 @@
 using Microsoft.Xna.Framework;
 
-namespace Fuzzo.Screens;
+namespace Fuzzo.Screens.Kit;
 
 /// <summary>The few text colours the screens use beside the art kit's own.</summary>
 public static class ScreenColors

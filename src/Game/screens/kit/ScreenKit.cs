@@ -2,13 +2,14 @@ using Fuzzo.Core.Art;
 using Fuzzo.Core.Audio;
 using Fuzzo.Core.Text;
 using Fuzzo.Core.UI;
+using Fuzzo.Screens.Routing;
 using Microsoft.Xna.Framework;
 using Toybox.Content;
 using Toybox.Scenes;
 using Toybox.Tweens;
 using Toybox.UI;
 
-namespace Fuzzo.Screens;
+namespace Fuzzo.Screens.Kit;
 
 /// <summary>The pieces every screen is made of: templates, popup frames, kit buttons with press feedback, balance pills.</summary>
 public static class ScreenKit

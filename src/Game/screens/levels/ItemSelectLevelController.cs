@@ -2,11 +2,13 @@ using System.Globalization;
 using Fuzzo.Core.Art;
 using Fuzzo.Core.Save;
 using Fuzzo.Core.UI;
+using Fuzzo.Screens.Home;
+using Fuzzo.Screens.Routing;
 using Microsoft.Xna.Framework;
 using Toybox.Scenes;
 using Toybox.UI;
 
-namespace Fuzzo.Screens;
+namespace Fuzzo.Screens.Levels;
 
 /// <summary>One level button of the grid: its frame shows done, next, beyond or not selectable; a tap starts the level if it is reachable.</summary>
 public sealed class ItemSelectLevelController : Component

@@ -4,7 +4,7 @@ using Microsoft.Xna.Framework;
 using Toybox.Scenes;
 using Toybox.UI;
 
-namespace Fuzzo.Screens;
+namespace Fuzzo.Screens.Levels;
 
 /// <summary>Builds level markers with the art kit: the progress strips of the modes and of the mixed sequence use these.</summary>
 public static class LevelMarkers

@@ -1,8 +1,9 @@
 using Fuzzo.Core.Events;
 using Fuzzo.Core.Save;
+using Fuzzo.Screens.Routing;
 using Toybox.Scenes;
 
-namespace Fuzzo.Screens;
+namespace Fuzzo.Screens.Levels;
 
 /// <summary>The strip of five nodes showing where the player is in the mixed sequence.</summary>
 public sealed class LevelMixProgress : Component

@@ -4,7 +4,7 @@ using Fuzzo.Services.Config;
 using Toybox.Scenes;
 using Toybox.UI;
 
-namespace Fuzzo.Screens;
+namespace Fuzzo.Screens.Levels;
 
 /// <summary>One node of the mixed-sequence strip. States: 0 completed, 1 current, 2 ahead; the mode code picks its badge.</summary>
 public sealed class LevelNode : Component

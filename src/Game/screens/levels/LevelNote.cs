@@ -1,10 +1,11 @@
 using Fuzzo.Core.Art;
 using Fuzzo.Core.Save;
+using Fuzzo.Screens.Routing;
 using Fuzzo.Services.Config;
 using Toybox.Scenes;
 using Toybox.UI;
 
-namespace Fuzzo.Screens;
+namespace Fuzzo.Screens.Levels;
 
 /// <summary>Kinds of Rope Rescue levels.</summary>
 public enum LevelRopeType { Normal = 0, Boss = 1, Bonus = 2 }

@@ -2,7 +2,7 @@ using Microsoft.Xna.Framework;
 using Toybox.Scenes;
 using Toybox.Tweens;
 
-namespace Fuzzo.Screens;
+namespace Fuzzo.Screens.Levels;
 
 /// <summary>
 /// The animator of a level marker, by state name: "NodeProgress_Check" (tick shown), "NodeProgress_idle" (plain),

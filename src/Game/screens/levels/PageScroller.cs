@@ -3,7 +3,7 @@ using Toybox.Scenes;
 using Toybox.Tweens;
 using Toybox.UI;
 
-namespace Fuzzo.Screens;
+namespace Fuzzo.Screens.Levels;
 
 /// <summary>
 /// A horizontal scroller of whole pages: a drag moves the pages with the pointer and the release snaps to the nearest

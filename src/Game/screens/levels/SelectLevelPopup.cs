@@ -1,10 +1,13 @@
 using Fuzzo.Core.Save;
 using Fuzzo.Core.UI;
+using Fuzzo.Screens.Home;
+using Fuzzo.Screens.Kit;
+using Fuzzo.Screens.Routing;
 using Microsoft.Xna.Framework;
 using Toybox.Scenes;
 using Toybox.UI;
 
-namespace Fuzzo.Screens;
+namespace Fuzzo.Screens.Levels;
 
 /// <summary>The paged grid of level buttons (20 to a page) of the mode being played, or of the mixed sequence.</summary>
 public sealed class SelectLevelPopup : BaseUIMenu

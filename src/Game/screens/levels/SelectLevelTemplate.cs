@@ -2,10 +2,11 @@ using System.Globalization;
 using Fuzzo.Core.Art;
 using Fuzzo.Core.Audio;
 using Fuzzo.Core.UI;
+using Fuzzo.Screens.Kit;
 using Microsoft.Xna.Framework;
 using Toybox.UI;
 
-namespace Fuzzo.Screens;
+namespace Fuzzo.Screens.Levels;
 
 /// <summary>Layout of the level grid: pages of 4 × 5 level buttons in a paging scroller, page dots and arrows.</summary>
 public static class SelectLevelTemplate

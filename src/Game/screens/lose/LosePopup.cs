@@ -1,9 +1,11 @@
 using Fuzzo.Core.Save;
 using Fuzzo.Core.UI;
+using Fuzzo.Screens.Kit;
+using Fuzzo.Screens.Routing;
 using Toybox.UI;
 using static Fuzzo.Services.Analytics.AnalyticID;
 
-namespace Fuzzo.Screens;
+namespace Fuzzo.Screens.Lose;
 
 /// <summary>The lose screen: replay the level, skip it by a rewarded ad, or go home. No coins, no interstitial.</summary>
 public sealed class LosePopup : BaseUIMenu

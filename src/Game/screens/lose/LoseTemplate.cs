@@ -1,11 +1,12 @@
 using Fuzzo.Core.Art;
 using Fuzzo.Core.Figures;
 using Fuzzo.Core.UI;
+using Fuzzo.Screens.Kit;
 using Microsoft.Xna.Framework;
 using Toybox.Figures;
 using Toybox.UI;
 
-namespace Fuzzo.Screens;
+namespace Fuzzo.Screens.Lose;
 
 /// <summary>Layout of the lose screen: the title, the companion still caught, skip by ad, replay and home.</summary>
 public static class LoseTemplate

@@ -6,7 +6,7 @@ using Toybox;
 using Toybox.Content;
 using Toybox.Scenes;
 
-namespace Fuzzo.Screens;
+namespace Fuzzo.Screens.Routing;
 
 /// <summary>
 /// A designer's shortcuts: start the game straight in one level of one mode (its normal scene, HUD and all), and

@@ -2,7 +2,7 @@ using Fuzzo.Core.Save;
 using Toybox;
 using Toybox.Scenes;
 
-namespace Fuzzo.Screens;
+namespace Fuzzo.Screens.Routing;
 
 /// <summary>Once the process-wide objects are up, puts the requested level in the save and loads its mode.</summary>
 public sealed class DirectLevelStart : Component

@@ -2,7 +2,7 @@ using System.Globalization;
 using Fuzzo.Core.Save;
 using Fuzzo.Services.Analytics;
 
-namespace Fuzzo.Screens;
+namespace Fuzzo.Screens.Routing;
 
 /// <summary>
 /// Skipping a level after a rewarded ad (from the HUD or the lose screen): the counters it advances and where the

@@ -1,6 +1,6 @@
 using Fuzzo.Core.Save;
 
-namespace Fuzzo.Screens;
+namespace Fuzzo.Screens.Routing;
 
 /// <summary>
 /// The save-data counters of one mode (numbered as <see cref="GameData.GameMode"/>), so that the rules over

@@ -2,7 +2,7 @@ using Fuzzo.Core.Levels;
 using Fuzzo.Core.Scenes;
 using Toybox.Scenes;
 
-namespace Fuzzo.Screens;
+namespace Fuzzo.Screens.Routing;
 
 /// <summary>
 /// Spawns and checks the level of a mode through its level host. While a mode has none (its scene is still a

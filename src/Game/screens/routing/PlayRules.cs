@@ -1,7 +1,7 @@
 using Fuzzo.Core.Save;
 using Fuzzo.Services.Config;
 
-namespace Fuzzo.Screens;
+namespace Fuzzo.Screens.Routing;
 
 /// <summary>Which progression the player is in (the mixed sequence or one mode at a time) and the sequence's entries.</summary>
 public static class PlayRules

@@ -1,4 +1,4 @@
-namespace Fuzzo.Screens;
+namespace Fuzzo.Screens.Routing;
 
 /// <summary>What a screen does next with the player.</summary>
 public enum RouteKind

@@ -2,7 +2,7 @@ using Fuzzo.Core.Scenes;
 using Fuzzo.Core.UI;
 using Toybox;
 
-namespace Fuzzo.Screens;
+namespace Fuzzo.Screens.Routing;
 
 /// <summary>Carries out routing decisions through the scene router, the mode loaders and the toast.</summary>
 public static class Routes

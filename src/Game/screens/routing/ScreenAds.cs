@@ -3,7 +3,7 @@ using Toybox;
 using Toybox.Hosting;
 using static Fuzzo.Services.Analytics.AnalyticID;
 
-namespace Fuzzo.Screens;
+namespace Fuzzo.Screens.Routing;
 
 /// <summary>
 /// The two ad operations the result screens and the HUD need, served by the services facade <see cref="API"/>.

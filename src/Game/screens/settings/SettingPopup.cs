@@ -6,7 +6,7 @@ using Fuzzo.Services.Analytics;
 using Toybox.Scenes;
 using Toybox.UI;
 
-namespace Fuzzo.Screens;
+namespace Fuzzo.Screens.Settings;
 
 /// <summary>The settings screen, which inside a level is also the pause screen: three switches, the version, resume and home.</summary>
 public sealed class SettingPopup : BaseUIMenu

@@ -1,10 +1,11 @@
 using Fuzzo.Core.Art;
 using Fuzzo.Core.Audio;
 using Fuzzo.Core.UI;
+using Fuzzo.Screens.Kit;
 using Microsoft.Xna.Framework;
 using Toybox.UI;
 
-namespace Fuzzo.Screens;
+namespace Fuzzo.Screens.Settings;
 
 /// <summary>Layout of the settings (pause) popup: three switch rows, resume and home in a level, the version at the foot.</summary>
 public static class SettingTemplate

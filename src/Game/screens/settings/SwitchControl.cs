@@ -2,7 +2,7 @@ using Fuzzo.Core.Art;
 using Toybox.Scenes;
 using Toybox.UI;
 
-namespace Fuzzo.Screens;
+namespace Fuzzo.Screens.Settings;
 
 /// <summary>An on/off switch: a tap flips it; its "off" image shows only while it is off.</summary>
 public sealed class SwitchControl : Component

@@ -2,7 +2,7 @@ using Fuzzo.Core.Save;
 using Fuzzo.Core.Singletons;
 using Toybox.Scenes;
 
-namespace Fuzzo.Screens;
+namespace Fuzzo.Screens.Settings;
 
 /// <summary>The step panels of the first Rope Rescue level's tutorial; a step shows until it is marked done. Marks are not saved.</summary>
 public sealed class Tutorial : SceneSingleton<Tutorial>

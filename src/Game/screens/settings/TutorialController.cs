@@ -2,7 +2,7 @@ using Microsoft.Xna.Framework;
 using Toybox.Scenes;
 using Toybox.Tweens;
 
-namespace Fuzzo.Screens;
+namespace Fuzzo.Screens.Settings;
 
 /// <summary>The tutorial hand: "open" then, 0.7 s later (game time), "close"; reports its completed animation to the overlay's handlers.</summary>
 public sealed class TutorialController : Component

@@ -5,7 +5,7 @@ using Toybox.Scenes;
 using Toybox.Tweens;
 using Toybox.UI;
 
-namespace Fuzzo.Screens;
+namespace Fuzzo.Screens.Settings;
 
 /// <summary>
 /// Builds the tutorial overlay of the first Rope Rescue level: one panel per step with its hint and the animated hand.

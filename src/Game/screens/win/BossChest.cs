@@ -1,6 +1,6 @@
 using Fuzzo.Core.Save;
 
-namespace Fuzzo.Screens;
+namespace Fuzzo.Screens.Win;
 
 /// <summary>The boss chest is earned once per boss level: by its first win.</summary>
 public static class BossChest

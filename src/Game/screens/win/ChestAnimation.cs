@@ -3,7 +3,7 @@ using Toybox;
 using Toybox.Scenes;
 using Toybox.Tweens;
 
-namespace Fuzzo.Screens;
+namespace Fuzzo.Screens.Win;
 
 /// <summary>
 /// A reward chest's two motions by name: "idle2" (a looping wobble) and "open2" (it shakes, then the lid flies open).

@@ -3,12 +3,13 @@ using Fuzzo.Core;
 using Fuzzo.Core.Art;
 using Fuzzo.Core.Events;
 using Fuzzo.Core.Save;
+using Fuzzo.Screens.Kit;
 using Microsoft.Xna.Framework;
 using Toybox.Scenes;
 using Toybox.Timing;
 using Toybox.UI;
 
-namespace Fuzzo.Screens;
+namespace Fuzzo.Screens.Win;
 
 /// <summary>
 /// Flies a reward into its counter as ten pieces, one every 0.2 s (game time): each rises to a random point near the

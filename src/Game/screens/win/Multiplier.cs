@@ -1,4 +1,4 @@
-namespace Fuzzo.Screens;
+namespace Fuzzo.Screens.Win;
 
 /// <summary>The reward multiplier read from the arrow's horizontal position on its track.</summary>
 public static class Multiplier

@@ -1,7 +1,9 @@
 using Fuzzo.Core.Save;
+using Fuzzo.Screens.Home;
+using Fuzzo.Screens.Routing;
 using Fuzzo.Services.Config;
 
-namespace Fuzzo.Screens;
+namespace Fuzzo.Screens.Win;
 
 /// <summary>Where Next sends the player after a win, and whether an interstitial comes first.</summary>
 public static class NextLevelRoute

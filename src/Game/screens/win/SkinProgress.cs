@@ -5,7 +5,7 @@ using Fuzzo.Core.UI;
 using Fuzzo.Services.Config;
 using Toybox;
 
-namespace Fuzzo.Screens;
+namespace Fuzzo.Screens.Win;
 
 /// <summary>
 /// The rules of the win screen's progress toward a free hero skin: each win adds a step; a full bar offers a skin

@@ -2,6 +2,8 @@ using System.Globalization;
 using Fuzzo.Core;
 using Fuzzo.Core.Events;
 using Fuzzo.Core.Save;
+using Fuzzo.Screens.Kit;
+using Fuzzo.Screens.Routing;
 using Microsoft.Xna.Framework;
 using Toybox.Figures;
 using Toybox.Scenes;
@@ -9,7 +11,7 @@ using Toybox.Tweens;
 using Toybox.UI;
 using static Fuzzo.Services.Analytics.AnalyticID;
 
-namespace Fuzzo.Screens;
+namespace Fuzzo.Screens.Win;
 
 /// <summary>
 /// The boss chest of the win screen after a first boss win: a free chest pays coins and tapes, then a second chest,

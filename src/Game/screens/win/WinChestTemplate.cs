@@ -2,12 +2,13 @@ using Fuzzo.Core.Art;
 using Fuzzo.Core.Figures;
 using Fuzzo.Core.UI;
 using Fuzzo.Core.UI.Widgets;
+using Fuzzo.Screens.Kit;
 using Microsoft.Xna.Framework;
 using Toybox.Figures;
 using Toybox.Scenes;
 using Toybox.UI;
 
-namespace Fuzzo.Screens;
+namespace Fuzzo.Screens.Win;
 
 /// <summary>Layout of the win screen's boss chest: the two chests, their glow, the reward they pay, the won skin and the buttons.</summary>
 public static class WinChestTemplate

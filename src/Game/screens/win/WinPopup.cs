@@ -3,16 +3,20 @@ using Fuzzo.Core.Events;
 using Fuzzo.Core.Save;
 using Fuzzo.Core.UI;
 using Fuzzo.Economy;
+using Fuzzo.Economy.Daily;
+using Fuzzo.Economy.Skins;
+using Fuzzo.Screens.Kit;
+using Fuzzo.Screens.Routing;
 using Fuzzo.Services.Config;
 using Toybox.Content;
+using Toybox.Hosting;
 using Toybox.Scenes;
 using Toybox.Timing;
 using Toybox.Tweens;
 using Toybox.UI;
 using static Fuzzo.Services.Analytics.AnalyticID;
-using Toybox.Hosting;
 
-namespace Fuzzo.Screens;
+namespace Fuzzo.Screens.Win;
 
 /// <summary>
 /// The win screen: records the progress, flies the reward into the coin counter, offers the reward again multiplied
@@ -123,7 +127,7 @@ public sealed class WinPopup : SingletonUI<WinPopup>
     {
         if (coinFlight == null || coinStartPos == null || coinTargetPos == null) return;
         (RectTransform, RectTransform)? tape = D.RopeTapeBonusReward > 0 && tapeStartPos != null && tapeTargetPos != null ? (tapeStartPos, tapeTargetPos) : null;
-        coinFlight.Fly(coinWin / Screens.CoinFlight.Pieces, coinStartPos, coinTargetPos, tape, ShowButtons);
+        coinFlight.Fly(coinWin / Fuzzo.Screens.Win.CoinFlight.Pieces, coinStartPos, coinTargetPos, tape, ShowButtons);
     }
 
 
@@ -181,7 +185,7 @@ public sealed class WinPopup : SingletonUI<WinPopup>
             AfterX2Reward();
             return;
         }
-        coinFlight.Fly(coinWin * multiplier / Screens.CoinFlight.Pieces, coinX2StartPos, coinTargetPos, null, AfterX2Reward);
+        coinFlight.Fly(coinWin * multiplier / Fuzzo.Screens.Win.CoinFlight.Pieces, coinX2StartPos, coinTargetPos, null, AfterX2Reward);
     }
 
     private void AfterX2Reward()
@@ -208,7 +212,7 @@ public sealed class WinPopup : SingletonUI<WinPopup>
     {
         var due = RemoteConfig.Instance.gameConfig.LevelShowIDaily;
         var farEnough = PlayRules.IsMixed ? D.CurrentLevel >= due : D.LevelPinPullUnlocked >= due || D.LevelRopeUnlocked >= due;
-        if (!farEnough || !Fuzzo.Economy.DailyCalendar.CanClaim(D, Fuzzo.Economy.DailyClock.TodayOfYear)) return;
+        if (!farEnough || !Fuzzo.Economy.Daily.DailyCalendar.CanClaim(D, Fuzzo.Economy.Daily.DailyClock.TodayOfYear)) return;
         if (!Resources.Exists(GlobalUIInfo.UIDefaultPath + GlobalUIInfo.DailyRewardPopup)) return;
         if (CanvasManager.Push(GlobalUIInfo.DailyRewardPopup) != null) content?.SetActive(false);
     }

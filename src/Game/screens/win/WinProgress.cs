@@ -1,8 +1,10 @@
 using Fuzzo.Core.Save;
+using Fuzzo.Screens.Home;
+using Fuzzo.Screens.Routing;
 using Fuzzo.Services.Config;
 using Toybox.Hosting;
 
-namespace Fuzzo.Screens;
+namespace Fuzzo.Screens.Win;
 
 /// <summary>What a win records when its screen opens: the reward, the level counters, the lottery and event flags, the events.</summary>
 public static class WinProgress

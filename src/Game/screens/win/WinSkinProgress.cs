@@ -1,12 +1,13 @@
 using System.Globalization;
 using Fuzzo.Core.UI;
+using Fuzzo.Screens.Routing;
 using Toybox.Figures;
 using Toybox.Scenes;
 using Toybox.Tweens;
 using Toybox.UI;
 using static Fuzzo.Services.Analytics.AnalyticID;
 
-namespace Fuzzo.Screens;
+namespace Fuzzo.Screens.Win;
 
 /// <summary>
 /// The win screen's bar toward a free hero skin: it fills by this win's step and, when full, offers a skin (or tapes)

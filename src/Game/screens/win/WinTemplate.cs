@@ -1,12 +1,13 @@
 using Fuzzo.Core.Art;
 using Fuzzo.Core.Text;
 using Fuzzo.Core.UI;
+using Fuzzo.Screens.Kit;
 using Microsoft.Xna.Framework;
 using Toybox.Figures;
 using Toybox.Scenes;
 using Toybox.UI;
 
-namespace Fuzzo.Screens;
+namespace Fuzzo.Screens.Win;
 
 /// <summary>Layout of the win screen: balances, the victory title, the reward with its multiplier track, the bottom buttons.</summary>
 public static class WinTemplate

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 
-namespace Fuzzo.Core.Levels;
+namespace Fuzzo.Core.Levels.Grading;
 
 /// <summary>The committed grades of every shipped level, one CSV row each, with the hash of the file graded.</summary>
 public static class GradeTable

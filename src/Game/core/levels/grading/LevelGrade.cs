@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Fuzzo.Core.Levels;
+namespace Fuzzo.Core.Levels.Grading;
 
 /// <summary>
 /// What the level grader found for one level: the recorded cases replayed and the move space searched.

@@ -1,4 +1,4 @@
-namespace Fuzzo.Core.Levels;
+namespace Fuzzo.Core.Levels.Grading;
 
 /// <summary>One thing a player can do in a level, as input steps timed from the moment it starts.</summary>
 public sealed record LevelMove(string Name, IReadOnlyList<ProofStep> Steps)

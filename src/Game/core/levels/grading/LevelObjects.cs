@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Toybox.Content;
 
-namespace Fuzzo.Core.Levels;
+namespace Fuzzo.Core.Levels.Grading;
 
 /// <summary>One object of a level file as written: its id, block type and fields.</summary>
 public sealed record LevelObject(string Id, string Type, LevelProps Props);

@@ -1,4 +1,4 @@
-namespace Fuzzo.Core.Levels;
+namespace Fuzzo.Core.Levels.Grading;
 
 /// <summary>
 /// Everything a player can do in one level: its moves (each used at most once in a sequence), when a next move

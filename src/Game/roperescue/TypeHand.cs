@@ -1,4 +1,0 @@
-namespace Fuzzo.RopeRescue;
-
-/// <summary>Which of the hero's two grab hands.</summary>
-public enum TypeHand { BlueHand = 0, RedHand = 1 }
