@@ -5,6 +5,7 @@ using Fuzzo.Economy;
 using Fuzzo.Economy.Lottery;
 using Fuzzo.Screens;
 using Fuzzo.Screens.Home;
+using Fuzzo.Screens.Win;
 using Game.Tests.Screens;
 using static Fuzzo.Services.Analytics.AnalyticID;
 
@@ -24,7 +25,7 @@ public class LotteryTests : IDisposable
         else _w.PlayPerMode();
         _w.Config.lotteryConfig.FreeLotteryFirstOpen = free;
         _w.Config.lotteryConfig.MaxCountAdsRewardSkin = maxAdsBeforeSkin;
-        HomeMenu.isShowLottery = true;
+        HomeArrival.Earned(new WinResult(0, ShowLottery: true, ShowEvent: false));
         _w.Load(GameScenes.Home);
         var lottery = _w.Screen<LotteryPopup>(GlobalUIInfo.LotteryPopup);
         _w.Seconds(1.1f);

@@ -150,13 +150,13 @@ public class OfferTests : IDisposable
             _w.Host.Step();
             CanvasManager.Pop(GlobalUIInfo.WinPopup);
         }
-        Assert.True(HomeMenu.isShowEvent);
+        Assert.True(HomeArrival.EventPending);
 
         _w.Load(GameScenes.Home);
 
         Assert.True(_w.Shown(GlobalUIInfo.EventPopup));
         Assert.Equal(0, _w.Data.CountShowEvent);
-        Assert.False(HomeMenu.isShowEvent);
+        Assert.False(HomeArrival.EventPending);
     }
 
     [Fact]

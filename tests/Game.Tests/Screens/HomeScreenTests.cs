@@ -3,6 +3,7 @@ using Fuzzo.Core.UI;
 using Fuzzo.Screens;
 using Fuzzo.Screens.Home;
 using Fuzzo.Screens.Levels;
+using Fuzzo.Screens.Win;
 using Toybox.Scenes;
 
 namespace Game.Tests.Screens;
@@ -153,13 +154,12 @@ public class HomeScreenTests : IDisposable
     [Fact]
     public void After_a_lottery_win_the_home_scene_opens_only_the_lottery()
     {
-        HomeMenu.isShowLottery = true;
-        HomeMenu.isShowEvent = true;
+        HomeArrival.Earned(new WinResult(0, ShowLottery: true, ShowEvent: true));
 
         _w.Load(GameScenes.Home);
 
-        Assert.False(HomeMenu.isShowLottery);
-        Assert.True(HomeMenu.isShowEvent);
+        Assert.False(HomeArrival.LotteryPending);
+        Assert.True(HomeArrival.EventPending);
         Assert.False(_w.Shown(GlobalUIInfo.HomePopup) || _w.Shown(GlobalUIInfo.SelectModePopup));
     }
 

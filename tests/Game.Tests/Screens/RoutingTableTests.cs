@@ -41,8 +41,7 @@ public class RoutingTableTests : IDisposable
         mode.Current = level;
         mode.Unlocked = unlocked;
 
-        WinProgress.Record();
-        var (next, inter) = NextLevelRoute.Decide(watched);
+        var (next, inter) = NextLevelRoute.Decide(WinProgress.Record(), watched);
 
         Assert.True((currentAfter, unlockedAfter) == (mode.Current, mode.Unlocked), @case);
         Assert.Equal(route, next.Kind);
@@ -75,8 +74,7 @@ public class RoutingTableTests : IDisposable
         _w.Data.CurrentLevelUnlocked = unlocked;
         _w.Data.CurrentLevelRope = ropeBefore;
 
-        WinProgress.Record();
-        var (next, inter) = NextLevelRoute.Decide(watchedAds: false);
+        var (next, inter) = NextLevelRoute.Decide(WinProgress.Record(), watchedAds: false);
 
         Assert.True(entry + 1 == _w.Data.CurrentLevel, @case);
         Assert.Equal(Math.Max(unlocked, entry + 1), _w.Data.CurrentLevelUnlocked);
@@ -108,11 +106,11 @@ public class RoutingTableTests : IDisposable
         _w.Data.LevelRopeUnlocked = 3;
         _w.Config.lotteryConfig.LevelShowLotteryRopeRescue = [4];
 
-        WinProgress.Record();
+        var win = WinProgress.Record();
 
-        Assert.True(HomeMenu.isShowLottery);
-        Assert.Equal((Route.Home, true), NextLevelRoute.Decide(watchedAds: false));
-        Assert.Equal((Route.Home, false), NextLevelRoute.Decide(watchedAds: true));
+        Assert.True(win.ShowLottery);
+        Assert.Equal((Route.Home, true), NextLevelRoute.Decide(win, watchedAds: false));
+        Assert.Equal((Route.Home, false), NextLevelRoute.Decide(win, watchedAds: true));
     }
 
     [Fact]
@@ -123,7 +121,7 @@ public class RoutingTableTests : IDisposable
         WinProgress.IsRopeBonusLevel = _ => true;
         _w.Data.RopeCoinBonusReward = 30;
 
-        Assert.Equal(130, WinProgress.Record());
-        Assert.Equal(130, WinProgress.Record());
+        Assert.Equal(130, WinProgress.Record().Coins);
+        Assert.Equal(130, WinProgress.Record().Coins);
     }
 }

@@ -26,13 +26,6 @@ public sealed class HomeMenu : SingletonUI<HomeMenu>
     private static readonly Vector2 SitPosition = new(-180, -316);
     private static readonly Vector2 StandPosition = new(0, -235);
 
-    /// <summary>Set by the win screen: the next home visit opens the lottery, or the event offer.</summary>
-    public static bool isShowLottery { get => ShowLottery.Value; set => ShowLottery.Value = value; }
-    public static bool isShowEvent { get => ShowEvent.Value; set => ShowEvent.Value = value; }
-
-    private static readonly HostSlot<bool> ShowLottery = new();
-    private static readonly HostSlot<bool> ShowEvent = new();
-
     public FigureGraphic? character, fuzzo;
     public RectTransform? rectChar, rectFuzzo;
     public GameObject? handRed, handBlue;
@@ -52,15 +45,13 @@ public sealed class HomeMenu : SingletonUI<HomeMenu>
     {
         if (SceneManager.ActiveScene.Name != GameScenes.Home) return;
         fuzzo?.GameObject.SetActive(false);
-        if (isShowLottery)
+        if (HomeArrival.TakeLottery())
         {
-            isShowLottery = false;
             CanvasManager.Push(GlobalUIInfo.LotteryPopup, LotteryPopup.Earned);
             return;
         }
         CanvasManager.Push(PlayRules.IsMixed ? GlobalUIInfo.HomePopup : GlobalUIInfo.SelectModePopup);
-        if (!isShowEvent) return;
-        isShowEvent = false;
+        if (!HomeArrival.TakeEvent()) return;
         GameData.I!.CountShowEvent = 0;
         CanvasManager.Push(GlobalUIInfo.EventPopup);
     }

@@ -8,12 +8,12 @@ namespace Fuzzo.Screens.Win;
 /// <summary>Where Next sends the player after a win, and whether an interstitial comes first.</summary>
 public static class NextLevelRoute
 {
-    public static (Route Route, bool Interstitial) Decide(bool watchedAds)
+    public static (Route Route, bool Interstitial) Decide(WinResult win, bool watchedAds)
     {
         var d = GameData.I!;
         var inter = PlayRules.LevelShowInter;
         // The home screen opens the lottery or the event offer; nothing else is routed.
-        if (HomeMenu.isShowLottery || HomeMenu.isShowEvent) return (Route.Home, !watchedAds);
+        if (win.OpensHomeOffer) return (Route.Home, !watchedAds);
         if (!PlayRules.IsMixed)
         {
             if (ModeCounters.For(d.GameMode) is not { } mode) return (Route.Home, false);

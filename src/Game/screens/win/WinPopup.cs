@@ -1,3 +1,4 @@
+using Fuzzo.Screens.Home;
 using System.Globalization;
 using Fuzzo.Core.Events;
 using Fuzzo.Core.Save;
@@ -49,6 +50,7 @@ public sealed class WinPopup : SingletonUI<WinPopup>
     private readonly AdRequest _leaveAd = new();
     private Tween? _arrowTween;
     private bool _leaving;
+    private WinResult _win;
 
     private static GameData D => GameData.I!;
 
@@ -81,7 +83,9 @@ public sealed class WinPopup : SingletonUI<WinPopup>
         content?.SetActive(true);
         tapeReward?.SetActive(false);
         var bonusTapes = D.GameMode == ModeCounters.RopeRescue && WinProgress.IsRopeBonusLevel(D.CurrentLevelRope) && D.RopeTapeBonusReward > 0;
-        coinWin = WinProgress.Record();
+        _win = WinProgress.Record();
+        HomeArrival.Earned(_win);
+        coinWin = _win.Coins;
         tapeReward?.SetActive(bonusTapes);
         if (coinTxt != null) coinTxt.Text = "+" + coinWin.ToString(CultureInfo.InvariantCulture);
         victoryTextSkeleton?.Play();
@@ -224,7 +228,7 @@ public sealed class WinPopup : SingletonUI<WinPopup>
         _leaving = true;
         D.RopeTapeBonusReward = 0;
         coinFlight?.PayOutstanding();
-        var (route, interstitial) = NextLevelRoute.Decide(watchedAds);
+        var (route, interstitial) = NextLevelRoute.Decide(_win, watchedAds);
         void Go()
         {
             Routes.Go(route);

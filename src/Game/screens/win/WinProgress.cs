@@ -16,21 +16,23 @@ public static class WinProgress
 
     private static readonly HostSlot<Func<int, bool>> BonusLevels = new(() => NoBonusLevels);
 
-    /// <summary>Records the win of the level being played and returns its coin reward.</summary>
-    public static int Record()
+    /// <summary>Records the win of the level being played and returns what it decided: the reward and the offers it earned.</summary>
+    public static WinResult Record()
     {
+        var lottery = false;
+        var offer = false;
         var d = GameData.I!;
         var config = RemoteConfig.Instance;
         var mixed = PlayRules.IsMixed;
         d.FirstPlayLevel = true;
         var coinWin = CoinReward(d);
-        if (ModeCounters.For(d.GameMode) is { } mode) AdvanceMode(mode, mixed, config.lotteryConfig);
+        if (ModeCounters.For(d.GameMode) is { } mode) lottery = AdvanceMode(mode, mixed, config.lotteryConfig);
 
         d.CurrentLevel += 1;
         if (mixed && d.CurrentLevelUnlocked < d.CurrentLevel)
         {
             d.CurrentLevelUnlocked = d.CurrentLevel;
-            if (config.lotteryConfig.LevelShowLotteryMixLevel.Contains(d.CurrentLevel)) HomeMenu.isShowLottery = true;
+            if (config.lotteryConfig.LevelShowLotteryMixLevel.Contains(d.CurrentLevel)) lottery = true;
         }
         if (mixed && d.CurrentLevel == d.MaxWinLv + 1)
         {
@@ -42,9 +44,9 @@ public static class WinProgress
         if (config.eventConfig.ShowEvent)
         {
             d.CountShowEvent += 1;
-            if (d.CountShowEvent >= config.eventConfig.CountShowEvent) HomeMenu.isShowEvent = true;
+            if (d.CountShowEvent >= config.eventConfig.CountShowEvent) offer = true;
         }
-        return coinWin;
+        return new WinResult(coinWin, lottery, offer);
     }
 
     /// <summary>
@@ -59,22 +61,25 @@ public static class WinProgress
         _ => d.RopeCoinReward,
     };
 
-    private static void AdvanceMode(ModeCounters mode, bool mixed, LotteryConfig lottery)
+    /// <summary>Advances the mode's counters; true when the level reached opens the lottery.</summary>
+    private static bool AdvanceMode(ModeCounters mode, bool mixed, LotteryConfig lottery)
     {
+        var opensLottery = false;
         if (mode.Unlocked < mode.Current)
         {
             mode.Unlocked = mode.Current;
             var lotteryLevels = mode.Mode == ModeCounters.PinPull ? lottery.LevelShowLotteryPinPull : lottery.LevelShowLotteryRopeRescue;
-            if (!mixed && lotteryLevels.Contains(mode.Current)) HomeMenu.isShowLottery = true;
+            opensLottery = !mixed && lotteryLevels.Contains(mode.Current);
         }
         if (mode.Mode != ModeCounters.RopeRescue || !mixed)
         {
             mode.Current += 1;
-            return;
+            return opensLottery;
         }
         // In the mixed sequence boss entries have their own numbering: only ordinary Rope Rescue wins advance, past the tenths.
-        if (PlayRules.TypeLevelAt(GameData.I!.CurrentLevel) == LevelConfig2.RopeBoss) return;
+        if (PlayRules.TypeLevelAt(GameData.I!.CurrentLevel) == LevelConfig2.RopeBoss) return opensLottery;
         mode.Current += 1;
         if (mode.Current % 10 == 0) mode.Current += 1;
+        return opensLottery;
     }
 }
