@@ -1,5 +1,6 @@
 using Fuzzo.Core.Effects;
 using Fuzzo.PinPull.Flow;
+using Fuzzo.PinPull.Hazards;
 using Microsoft.Xna.Framework;
 using Toybox.Physics;
 using Toybox.Rendering;
@@ -43,7 +44,7 @@ public sealed class ChestIngamePinPullController : Component, ITriggerHandler, I
 
     private void Touch(Collider2D other)
     {
-        if (Hazards.Playing)
+        if (HazardRules.Playing)
         {
             if (other.CompareTagOf(Tags.Player) && canCheck) { canRotateIfTriggerPlayer = true; Collect(); }
             else if (other.CompareTagOf(Tags.Larva))
@@ -67,7 +68,7 @@ public sealed class ChestIngamePinPullController : Component, ITriggerHandler, I
     private void Crush(Collider2D enemy)
     {
         if (!isFalling) return;
-        Hazards.KillEnemy(enemy, null);
+        HazardRules.KillEnemy(enemy, null);
         Feedback.Sound("DropBody");
     }
 
