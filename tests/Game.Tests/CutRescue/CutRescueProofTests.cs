@@ -1,3 +1,4 @@
+using Fuzzo.CutRescue.Flow;
 using System.Text.Json;
 using Fuzzo.Core.Levels;
 using Fuzzo.CutRescue;

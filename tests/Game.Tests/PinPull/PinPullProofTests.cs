@@ -1,5 +1,7 @@
 using Fuzzo.Core.Levels;
 using Fuzzo.PinPull;
+using Fuzzo.PinPull.Flow;
+using Fuzzo.PinPull.Hazards;
 using Game.Tests.Support;
 using Toybox.Content;
 
