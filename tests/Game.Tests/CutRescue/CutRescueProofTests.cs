@@ -42,7 +42,7 @@ public class CutRescueProofTests
             using var doc = JsonDocument.Parse(File.ReadAllText(file));
             data.Add(level, "solution");
             data.Add(level, "nothing");
-            foreach (var seconds in mode.SwipePaces) data.Add(level, LevelProof.PacedName(seconds));
+            foreach (var pace in mode.Paces) data.Add(level, pace.Name);
             foreach (var list in new[] { "wrong", "timing" })
                 if (doc.RootElement.TryGetProperty(list, out var named))
                     foreach (var w in named.EnumerateArray()) data.Add(level, w.GetProperty("name").GetString()!);

@@ -10,7 +10,7 @@ public sealed class RopeLevelProofs3 : RopeLevelProofCases<Shard3>;
 public sealed class RopeLevelProofs4 : RopeLevelProofCases<Shard4>;
 public sealed class RopeLevelProofs5 : RopeLevelProofCases<Shard5>;
 
-/// <summary>Every shipped Rope Rescue level: its solution wins, doing nothing does not, each wrong way gives its outcome.</summary>
+/// <summary>Every shipped Rope Rescue level: its solution wins, doing nothing does not, each wrong way gives its outcome, and the solution wins at a person's quickest and slowest pace.</summary>
 public abstract class RopeLevelProofCases<TShard> where TShard : IShard
 {
     public static TheoryData<int, string> Cases() => Shards.Of<TShard, int, string>(AllCases());
@@ -22,7 +22,9 @@ public abstract class RopeLevelProofCases<TShard> where TShard : IShard
         foreach (var level in mode.ShippedLevels)
         {
             using var host = new Toybox.Hosting.HeadlessHost();
-            foreach (var proof in mode.Open(host, level)?.Proof.Cases ?? [])
+            var opened = mode.Open(host, level);
+            if (opened == null) continue;
+            foreach (var proof in LevelProofRun.Proof(mode, opened).Cases)
                 data.Add(level, proof.Name);
         }
         return data;

@@ -49,12 +49,12 @@ public static class GradeCommand
         return breaking == 0 && missing.Count == 0 ? 0 : 1;
     }
 
-    /// <summary>The level's move space and recorded proof, read once in this process.</summary>
+    /// <summary>The level's move space and proof (its recorded cases and its paced solutions), read once in this process.</summary>
     private static (MoveSpace Space, LevelProof Proof)? OpenSpace(IProofMode mode, int level)
     {
         using var host = new HeadlessHost();
         var info = mode.Open(host, level);
-        return info == null ? null : (mode.Moves(info), info.Proof);
+        return info == null ? null : (mode.Moves(info), LevelProofRun.Proof(mode, info));
     }
 
     private static async Task<LevelGrade?> Grade(WorkerPool pool, IProofMode mode, int level, (MoveSpace Space, LevelProof Proof)? opened, int cap)
@@ -64,16 +64,17 @@ public static class GradeCommand
             Console.WriteLine($"{mode.Name} level {level}: did not open");
             return null;
         }
-        var solution = pool.Run(GradeWorker.CaseJob(mode.Name, level, "solution"));
+        // The solution, its timing cases and its replays at a person's paces must all win; each wrong case must not.
+        var winning = proof.Cases.Where(c => c.Expected == LevelOutcome.Win).Select(c => pool.Run(GradeWorker.CaseJob(mode.Name, level, c.Name))).ToList();
         var nothing = pool.Run(GradeWorker.CaseJob(mode.Name, level, "nothing"));
-        var wrong = proof.Cases.Where(c => c.Name is not ("solution" or "nothing")).Select(c => pool.Run(GradeWorker.CaseJob(mode.Name, level, c.Name))).ToList();
+        var wrong = proof.Cases.Where(c => c.Expected != LevelOutcome.Win && c.Name != "nothing").Select(c => pool.Run(GradeWorker.CaseJob(mode.Name, level, c.Name))).ToList();
         try
         {
             var search = await new LevelSearch(pool, mode.Name, level, space, cap).Run(await nothing);
             var wrongResults = await Task.WhenAll(wrong);
             var grade = new LevelGrade(mode.Name, level, GradeTable.HashFile(Resources.FilePath(mode.LevelPath(level))),
                 search.Moves, search.Sequences, search.CutShort, search.Wins, search.ShortestWin, search.NaiveLoses,
-                (await solution).Outcome == LevelOutcome.Win, (await nothing).Outcome != LevelOutcome.Win,
+                (await Task.WhenAll(winning)).All(r => r.Error == null && r.Outcome == LevelOutcome.Win), (await nothing).Outcome != LevelOutcome.Win,
                 wrongResults.Any(r => r.Error == null && r.Outcome != LevelOutcome.Win));
             Console.WriteLine(grade.Describe());
             if (search.FirstShortestWin != null)

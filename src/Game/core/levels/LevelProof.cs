@@ -13,8 +13,12 @@ public readonly record struct StepTarget(Vector2 Point, string? ObjectId, Vector
     public override string ToString() => ObjectId == null ? $"[{Point.X}, {Point.Y}]" : Offset == Vector2.Zero ? ObjectId : $"{ObjectId}+[{Offset.X:0.##}, {Offset.Y:0.##}]";
 }
 
-/// <summary>One timed pointer action of a proof, in world units; <see cref="At"/> is seconds after the level starts.</summary>
-public sealed record ProofStep(float At, string Action, IReadOnlyList<StepTarget> Path, float Seconds, float Hold);
+/// <summary>
+/// One timed pointer action of a proof, in world units; <see cref="At"/> is seconds after the level starts. A drag or
+/// swipe with a <see cref="Speed"/> (world units per second) takes as long as its path is long at that speed, measured
+/// where its points are when it starts, instead of <see cref="Seconds"/>.
+/// </summary>
+public sealed record ProofStep(float At, string Action, IReadOnlyList<StepTarget> Path, float Seconds, float Hold, float Speed = 0);
 
 /// <summary>A named input script and the outcome it must give.</summary>
 public sealed record ProofCase(string Name, IReadOnlyList<ProofStep> Steps, LevelOutcome Expected);
@@ -28,22 +32,14 @@ public sealed record LevelProof(IReadOnlyList<ProofCase> Cases)
     /// <summary>How long a person's swipe across the screen takes, quickest and slowest.</summary>
     public static readonly IReadOnlyList<float> HumanSwipeSeconds = [0.3f, 0.8f];
 
-    /// <summary>The name of the solution replayed with every swipe taking <paramref name="seconds"/>.</summary>
-    public static string PacedName(float seconds) =>
-        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"solution, swipes of {seconds:0.0#} s");
-
     /// <summary>
-    /// This proof plus the solution once per pace, each swipe taking that long: the outcome must not hang on how
-    /// fast a person happens to swipe.
+    /// This proof plus the solution once per pace, replayed as a person at that pace would: the outcome must not hang
+    /// on how fast a person happens to move.
     /// </summary>
-    public LevelProof WithSwipePaces(IReadOnlyList<float> paces)
+    public LevelProof WithPaces(IReadOnlyList<ProofPace> paces)
     {
         if (paces.Count == 0 || Solution is not { } solution) return this;
-        var paced = paces.Select(seconds => solution with
-        {
-            Name = PacedName(seconds),
-            Steps = solution.Steps.Select(s => s.Action == "swipe" ? s with { Seconds = seconds } : s).ToList(),
-        });
+        var paced = paces.Select(pace => solution with { Name = pace.Name, Steps = solution.Steps.Select(pace.Retime).ToList() });
         return new LevelProof(Cases.Concat(paced).ToList());
     }
 }

@@ -49,5 +49,6 @@ public static class LevelProofRun
         return level == null ? new List<string>() : Proof(mode, level).Cases.Select(c => c.Name).ToList();
     }
 
-    private static LevelProof Proof(IProofMode mode, LevelInfo level) => mode.ReplayedProof(level);
+    /// <summary>The level's recorded cases and its paced solutions: everything a replay of it checks.</summary>
+    public static LevelProof Proof(IProofMode mode, LevelInfo level) => mode.ReplayedProof(level);
 }

@@ -71,14 +71,15 @@ public static class LevelReplayer
         }
     }
 
-    /// <summary>Presses at the first point, moves through the rest over the step's seconds, holds, releases.</summary>
+    /// <summary>Presses at the first point, moves through the rest over the step's seconds (or at its speed), holds, releases.</summary>
     private static void Trace(HeadlessHost host, LevelInfo level, ProofStep step)
     {
         var world = step.Path.Select(t => Resolve(level, t)).ToList();
         if (world.Count == 0) return;
         host.PointerDown(ToScreen(world[0]));
         host.Step();
-        var frames = Math.Max(1, (int)MathF.Round(step.Seconds / HeadlessHost.FrameSeconds));
+        var seconds = step.Speed > 0 ? Toybox.Tweens.Tweens.Length(world) / step.Speed : step.Seconds;
+        var frames = Math.Max(1, (int)MathF.Round(seconds / HeadlessHost.FrameSeconds));
         for (var f = 1; f <= frames; f++)
         {
             host.PointerMove(ToScreen(Toybox.Tweens.Tweens.PointAlong(world, f / (float)frames)));

@@ -21,13 +21,13 @@ public interface IProofMode
     LevelOutcome Outcome { get; }
 
     /// <summary>
-    /// Durations, in seconds, at which the solution's swipes are replayed as extra cases, where a swipe's speed is
-    /// the player's own (a blade stroke); empty where swipes are careful drags or the moves are taps.
+    /// The paces at which the solution is replayed as extra cases that must win too: a person's quickest and slowest
+    /// way of making its moves; empty where a move has no pace (a tap).
     /// </summary>
-    IReadOnlyList<float> SwipePaces { get; }
+    IReadOnlyList<ProofPace> Paces { get; }
 
     /// <summary>The cases the check replays for the open level: its own, and its solution played at a person's pace.</summary>
-    LevelProof ReplayedProof(LevelInfo level) => level.Proof.WithSwipePaces(SwipePaces);
+    LevelProof ReplayedProof(LevelInfo level) => level.Proof.WithPaces(Paces);
 
     /// <summary>The content path of level <paramref name="number"/>'s file (without ".json").</summary>
     string LevelPath(int number);

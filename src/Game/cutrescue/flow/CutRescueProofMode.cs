@@ -59,7 +59,7 @@ public sealed class CutRescueProofMode : IProofMode, ILevelLayout
     }
 
     /// <summary>A swipe is the blade: the level must play the same at a quick and at a slow stroke.</summary>
-    public IReadOnlyList<float> SwipePaces => LevelProof.HumanSwipeSeconds;
+    public IReadOnlyList<ProofPace> Paces { get; } = LevelProof.HumanSwipeSeconds.Select(ProofPace.Swipes).ToList();
 
     public LevelOutcome Outcome
     {

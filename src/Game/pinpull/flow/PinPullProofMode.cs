@@ -46,8 +46,8 @@ public sealed class PinPullProofMode : IProofMode, ILevelLayout
         return level;
     }
 
-    /// <summary>The solution's swipes are its pulls, paced by <see cref="ReplayedProof"/>: a file's own swipes stay as written.</summary>
-    public IReadOnlyList<float> SwipePaces => Array.Empty<float>();
+    /// <summary>The solution's pulls are paced by <see cref="ReplayedProof"/>: a file's own swipes stay as written.</summary>
+    public IReadOnlyList<ProofPace> Paces => Array.Empty<ProofPace>();
 
     /// <summary>The level's cases and its solution pulled by a person's quick and slow swipes.</summary>
     public LevelProof ReplayedProof(LevelInfo level) =>

@@ -30,8 +30,13 @@ public sealed class RopeRescueProofMode : IProofMode, ILevelLayout
     public IReadOnlyList<int> ShippedLevels => Enumerable.Range(1, LevelRopeData.DefaultCount)
         .Where(n => File.Exists(Resources.FilePath(RopeLevelLinks.PerMode(n)))).ToList();
 
-    /// <summary>A hand is steered along a careful path, not swiped: its drags keep their own pace.</summary>
-    public IReadOnlyList<float> SwipePaces => Array.Empty<float>();
+    /// <summary>
+    /// A person steers a hand along its route no slower than the screen's height in 6 s and no quicker than in 3 s
+    /// (the glove trails the finger more the quicker it goes): the solution must win at both ends.
+    /// </summary>
+    public static readonly IReadOnlyList<float> HumanDragSpeeds = [2.5f, 5f];
+
+    public IReadOnlyList<ProofPace> Paces { get; } = HumanDragSpeeds.Select(ProofPace.Drags).ToList();
 
     public LevelOutcome Outcome => GameRopeManager.InstanceOrNull switch
     {
