@@ -63,6 +63,20 @@ public sealed class PinPullMendedFaultTests
         Assert.True(stage.One<DoctorEnemy>().isDead);
     }
 
+    /// <summary>An upright pin's solid bar is 0.2 wide; its drawing is wider, and a press on the drawing takes it.</summary>
+    [Theory]
+    [InlineData(0.2f, true)]
+    [InlineData(0.45f, false)]
+    public void An_upright_pin_is_pulled_by_a_press_on_its_drawing(float offCentre, bool pulled)
+    {
+        using var stage = new PinPullStage(Hero, """{"id":"gate","type":"pp.pin","position":[1,-3.3],"size":[0.2,1.4],"move":[0,2]}""");
+        var at = new Vector2(1 + offCentre, -3.0f);
+        stage.Press(at);
+        stage.Release(at);
+        stage.Run(0.5f);
+        Assert.Equal(pulled, stage.One<StickBarrier>().isMove);
+    }
+
     [Fact]
     public void A_pin_pressed_when_the_level_is_replaced_is_forgotten()
     {

@@ -56,6 +56,8 @@ public static class PinPullBlocks
         Body(go, RigidbodyType2D.Kinematic);
         Box(go, size);
         var main = Look(go, MechanismProps.Pin, size + new Vector2(0.35f, 0.1f), "Default", 20);
+        // A finger finds a pin where it is drawn: an upright pin's bar alone is too thin to hit.
+        Box(go, main.Size!.Value, trigger: true);
         var fake = Look(Child(go, "Look", PinPullLayers.Barrier), MechanismProps.Pin, main.Size!.Value, "Default", 20);
         fake.Transform.LocalPosition = new Vector2(size.X * 0.08f, 0);
         var pin = go.AddComponent<StickBarrier>();
