@@ -8,5 +8,5 @@ internal sealed class ResourceState
     public readonly Dictionary<string, Template> Factories = new();
     public readonly Dictionary<string, Func<string, JsonElement, Template?>> Readers = new();
     public readonly Dictionary<string, Template> JsonCache = new();
-    public string ContentRoot = System.IO.Path.Combine(AppContext.BaseDirectory, "content");
+    public string ContentRoot = Resources.DefaultContentRoot;
 }

@@ -15,8 +15,14 @@ public static class Resources
     private static Dictionary<string, Func<string, JsonElement, Template?>> Readers => S.Readers;
     private static Dictionary<string, Template> JsonCache => S.JsonCache;
 
-    /// <summary>Folder that holds the content files; defaults to "content" beside the program.</summary>
+    /// <summary>Folder that holds the current engine's content files; starts as <see cref="DefaultContentRoot"/>.</summary>
     public static string ContentRoot { get => S.ContentRoot; set => S.ContentRoot = value; }
+
+    /// <summary>
+    /// Where every engine made from now on reads content: "content" beside the program, unless a tool that makes
+    /// many hosts (the level check replays each level in a host of its own) points them all at one folder at start.
+    /// </summary>
+    public static string DefaultContentRoot { get; set; } = System.IO.Path.Combine(AppContext.BaseDirectory, "content");
 
     public static void Register(string path, Func<Transform?, GameObject> build) => Factories[path] = new FactoryTemplate(path, build);
 
