@@ -143,26 +143,10 @@ internal static class PinPullBenchmark
         return new Figures(particles, sorted.Average(), sorted[(int)(sorted.Length * 0.95)], sorted[^1], solverMs, endHeight);
     }
 
-    /// <summary>Opens the level as the game does: services running, the mode's scene with its HUD, per-mode play.</summary>
-    private static LevelInfo? OpenInGame(HeadlessHost host, int level)
-    {
-        if (!Resources.Exists("PinPullLevels/Level " + level)) return null;
-        Resources.ContentRoot = Path.Combine(AppContext.BaseDirectory, "content");
-        GameScenes.RegisterAll();
-        PersistentObjects.EnsureBuilt();
-        host.Step();
-        // The game's services switch the log on as they start; the figures stay readable without it.
-        Toybox.Log.Enabled = false;
-        RemoteConfig.Instance.levelConfig2.Mixlevel = false;
-        var counters = new ModeCounters(ModeCounters.PinPull);
-        counters.Current = level;
-        counters.Unlocked = level - 1;
-        GameData.I!.GameMode = ModeCounters.PinPull;
-        SceneManager.LoadSceneAsync(GameScenes.PinPull);
-        host.Step(2);
-        if (!host.RunUntil(() => ModeLevelSpawner.IsLevelInPlay(ModeCounters.PinPull), 10)) return null;
-        return LevelPinPullManager.InstanceOrNull?.Info;
-    }
+    private static LevelInfo? OpenInGame(HeadlessHost host, int level) =>
+        Resources.Exists("PinPullLevels/Level " + level) && GameLevel.Open(host, ModeCounters.PinPull, GameScenes.PinPull, level)
+            ? LevelPinPullManager.InstanceOrNull?.Info
+            : null;
 
     /// <summary>Runs the physics step and records where the pins went.</summary>
     private sealed class RecordingStep(IFixedStepSystem inner, PinPath path) : IFixedStepSystem

@@ -6,6 +6,7 @@ var commands = new Dictionary<string, Func<string[], int>>
     ["save"] = SaveBenchmark.Run,
     ["startup"] = StartupBenchmark.Run,
     ["rope"] = RopeCommand.Run,
+    ["alloc"] = AllocationBenchmark.Run,
 };
 
 if (args.Length == 0 || !commands.TryGetValue(args[0], out var command))

@@ -1,0 +1,31 @@
+using Fuzzo.Core.Save;
+using Fuzzo.Core.Scenes;
+using Fuzzo.Screens;
+using Fuzzo.Services.Config;
+using Toybox.Content;
+using Toybox.Hosting;
+using Toybox.Scenes;
+
+namespace Fuzzo.Benchmarks;
+
+/// <summary>Opens a level as the game does: services running, the mode's scene with its HUD, per-mode play.</summary>
+internal static class GameLevel
+{
+    public static bool Open(HeadlessHost host, int mode, string scene, int level)
+    {
+        Resources.ContentRoot = Path.Combine(AppContext.BaseDirectory, "content");
+        GameScenes.RegisterAll();
+        PersistentObjects.EnsureBuilt();
+        host.Step();
+        // The game's services switch the log on as they start; the figures stay readable without it.
+        Toybox.Log.Enabled = false;
+        RemoteConfig.Instance.levelConfig2.Mixlevel = false;
+        var counters = new ModeCounters(mode);
+        counters.Current = level;
+        counters.Unlocked = level - 1;
+        GameData.I!.GameMode = mode;
+        SceneManager.LoadSceneAsync(scene);
+        host.Step(2);
+        return host.RunUntil(() => ModeLevelSpawner.IsLevelInPlay(mode), 10);
+    }
+}
