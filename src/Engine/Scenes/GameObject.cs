@@ -89,9 +89,21 @@ public sealed class GameObject
     public List<T> GetComponents<T>() where T : class
     {
         var list = new List<T>();
-        foreach (var c in _components)
-            if (!c.IsDestroyed && c is T t) list.Add(t);
+        AddComponentsTo(list);
         return list;
+    }
+
+    /// <summary>Fills <paramref name="results"/> (emptied first) with the components of type T, so a caller in a hot loop can reuse one list.</summary>
+    public void GetComponents<T>(List<T> results) where T : class
+    {
+        results.Clear();
+        AddComponentsTo(results);
+    }
+
+    private void AddComponentsTo<T>(List<T> results) where T : class
+    {
+        foreach (var c in _components)
+            if (!c.IsDestroyed && c is T t) results.Add(t);
     }
 
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
@@ -116,7 +128,7 @@ public sealed class GameObject
         static void Collect(GameObject go, List<T> into, bool inactive)
         {
             if (go.IsDestroyed || (!inactive && !go.ActiveInHierarchy)) return;
-            into.AddRange(go.GetComponents<T>());
+            go.AddComponentsTo(into);
             foreach (var c in go.Transform.Children) Collect(c.GameObject, into, inactive);
         }
     }

@@ -14,7 +14,7 @@ public sealed class Transform
 
     public GameObject GameObject { get; }
     public Transform? Parent { get; private set; }
-    public IReadOnlyList<Transform> Children => _children;
+    public ChildList Children => new(_children);
     public int ChildCount => _children.Count;
 
     public Vector2 LocalPosition { get => _localPosition; set => _localPosition = value; }

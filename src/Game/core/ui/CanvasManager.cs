@@ -213,11 +213,13 @@ public sealed class CanvasManager : SceneSingleton<CanvasManager>
     private static void Prune()
     {
         foreach (var list in OpenedUIStack) list.RemoveAll(m => m.IsDestroyed);
-        foreach (var key in UICached.Keys.ToList())
-        {
-            var alive = UICached[key].Where(m => !m.IsDestroyed).Reverse().ToArray();
-            if (alive.Length != UICached[key].Count) UICached[key] = new Stack<BaseUIMenu>(alive);
-        }
+        // Runs every frame: a cache is only rebuilt (and anything allocated) once one of its screens is gone.
+        List<string>? stale = null;
+        foreach (var (key, cached) in UICached)
+            foreach (var menu in cached)
+                if (menu.IsDestroyed) { (stale ??= new List<string>()).Add(key); break; }
+        if (stale == null) return;
+        foreach (var key in stale) UICached[key] = new Stack<BaseUIMenu>(UICached[key].Where(m => !m.IsDestroyed).Reverse());
     }
 
     protected override void Update()

@@ -22,7 +22,10 @@ public sealed class FluidField : SceneSingleton<FluidField>
     private readonly List<Collider2D> _receivers = new();
     private readonly Dictionary<long, List<int>> _cells = new();
     private readonly Stack<List<int>> _spareCells = new();
-    private Unit[] _snapshot = [];
+    // Reused every pass, so a pass allocates nothing.
+    private readonly List<Unit> _snapshot = new();
+    private readonly List<List<int>> _block = new();
+    private readonly List<ITriggerHandler> _handlers = new();
     private GameObject? _receiversOf;
     private float _cellSize = 0.25f;
     private int _step;
@@ -54,8 +57,9 @@ public sealed class FluidField : SceneSingleton<FluidField>
         foreach (var list in _cells.Values) { list.Clear(); _spareCells.Push(list); }
         _cells.Clear();
         // A snapshot: a reaction may disable a particle, which leaves the live list at once.
-        _snapshot = _units.ToArray();
-        for (var i = 0; i < _snapshot.Length; i++)
+        _snapshot.Clear();
+        _snapshot.AddRange(_units);
+        for (var i = 0; i < _snapshot.Count; i++)
         {
             var (x, y) = Cell(_snapshot[i].Transform.Position);
             var key = Key(x, y);
@@ -71,7 +75,7 @@ public sealed class FluidField : SceneSingleton<FluidField>
     private void ReactPairs()
     {
         var units = _snapshot;
-        for (var i = 0; i < units.Length; i++)
+        for (var i = 0; i < units.Count; i++)
         {
             var u = units[i];
             var (cx, cy) = Cell(u.Transform.Position);
@@ -106,7 +110,8 @@ public sealed class FluidField : SceneSingleton<FluidField>
             var margin = _cellSize / 2;
             var (x0, y0) = Cell(bounds.Min - new Vector2(margin));
             var (x1, y1) = Cell(bounds.Max + new Vector2(margin));
-            foreach (var list in CellsIn(x0, y0, x1, y1))
+            FillBlock(x0, y0, x1, y1);
+            foreach (var list in _block)
                 foreach (var j in list)
                 {
                     var u = _snapshot[j];
@@ -117,30 +122,32 @@ public sealed class FluidField : SceneSingleton<FluidField>
                     if (Vector2.DistanceSquared(p, nearest) > reach * reach) continue;
                     u.Sense(receiver);
                     // The receiver hears the particle as a lasting overlap, as its trigger handlers expect.
-                    foreach (var handler in receiver.GameObject.GetComponents<ITriggerHandler>()) handler.OnTriggerStay2D(u.myCollider);
+                    receiver.GameObject.GetComponents(_handlers);
+                    foreach (var handler in _handlers) handler.OnTriggerStay2D(u.myCollider);
                     if (receiver.IsDestroyed || !receiver.Enabled) break;
                 }
         }
     }
 
     /// <summary>
-    /// The filled cells of a block of the grid. A receiver far larger than the particles' spread (or far away, where
+    /// Gathers the filled cells of a block of the grid into the reused block list. A receiver far larger than the particles' spread (or far away, where
     /// cell numbers saturate) is matched against the filled cells instead of walking every empty one.
     /// </summary>
-    private IEnumerable<List<int>> CellsIn(int x0, int y0, int x1, int y1)
+    private void FillBlock(int x0, int y0, int x1, int y1)
     {
+        _block.Clear();
         var span = ((long)x1 - x0 + 1) * ((long)y1 - y0 + 1);
         if (span <= _cells.Count)
         {
             for (long x = x0; x <= x1; x++)
                 for (long y = y0; y <= y1; y++)
-                    if (_cells.TryGetValue(Key((int)x, (int)y), out var list)) yield return list;
-            yield break;
+                    if (_cells.TryGetValue(Key((int)x, (int)y), out var list)) _block.Add(list);
+            return;
         }
         foreach (var (key, list) in _cells)
         {
             var (x, y) = ((int)(key >> 32), (int)(uint)key);
-            if (x >= x0 && x <= x1 && y >= y0 && y <= y1) yield return list;
+            if (x >= x0 && x <= x1 && y >= y0 && y <= y1) _block.Add(list);
         }
     }
 
