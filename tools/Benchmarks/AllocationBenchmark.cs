@@ -1,4 +1,5 @@
 using System.Diagnostics.Tracing;
+using Fuzzo.Core.Audio;
 using Fuzzo.Core.Scenes;
 using Fuzzo.PinPull;
 using Fuzzo.Screens;
@@ -51,6 +52,8 @@ internal static class AllocationBenchmark
         if (c.PullAllPins)
             foreach (var pin in Objects.FindObjectsOfType<StickBarrier>()) pin.MoveActivated();
         host.Step(Warmup);
+        // The sounds are made in the background at start; a first play before that makes its clip on this thread.
+        if (!SpinWait.SpinUntil(() => AudioManager.Instance.AllClipsReady, TimeSpan.FromMinutes(1))) throw new InvalidOperationException("the sounds were not made in a minute");
         using var sampler = sample ? new AllocationSampler() : null;
         var collections = GC.CollectionCount(0);
         var before = GC.GetAllocatedBytesForCurrentThread();

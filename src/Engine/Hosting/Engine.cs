@@ -74,6 +74,7 @@ public sealed class Engine
 
     /// <summary>Work run once per fixed step after the components' FixedUpdate, and the time not yet stepped.</summary>
     internal List<IFixedStepSystem> FixedSystems { get; } = new();
+    internal Collections.Snapshots<IFixedStepSystem> SystemWalks { get; } = new();
     internal float FixedAccumulator { get; set; }
 
     internal static int NewSlotIndex() => Interlocked.Increment(ref _slotCount) - 1;

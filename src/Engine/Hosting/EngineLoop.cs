@@ -47,7 +47,8 @@ public static class EngineLoop
             clock.Time += fixedDt;
             lifecycle.RunPendingStarts();
             lifecycle.ForEachLive("FixedUpdate", c => c.CallFixedUpdate());
-            foreach (var s in engine.FixedSystems.ToArray())
+            using var systems = engine.SystemWalks.Copy(engine.FixedSystems);
+            foreach (var s in systems)
             {
                 try { s.Step(fixedDt); }
                 catch (Exception e) { Log.Error($"Fixed-step system {s.GetType().Name} failed: {e}"); }

@@ -48,7 +48,9 @@ internal sealed class InputState
     {
         BackKeyDown = _backQueuedDown;
         _backQueuedDown = false;
-        foreach (var id in _live.Where(kv => kv.Value.Phase == TouchPhase.Ended).Select(kv => kv.Key).ToList()) _live.Remove(id);
+        // Removing while walking a dictionary is allowed, and spares a list every frame.
+        foreach (var (id, pointer) in _live)
+            if (pointer.Phase == TouchPhase.Ended) _live.Remove(id);
         foreach (var p in _live.Values) { p.Phase = TouchPhase.Stationary; p.Delta = Vector2.Zero; }
         while (_queued.Count > 0)
         {

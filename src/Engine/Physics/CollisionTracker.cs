@@ -23,6 +23,7 @@ internal sealed class CollisionTracker
     private readonly ColliderPairs<Pair> _pairs = new();
     private readonly Dictionary<PairKey, Vector2> _impacts = new();
     private readonly List<(Phase phase, Collider2D a, Collider2D b, Collision2D forA)> _events = new();
+    private readonly Collections.Snapshots<(Phase phase, Collider2D a, Collider2D b, Collision2D forA)> _walks = new();
     private readonly Action<Pair> _end;
 
     public CollisionTracker(PhysicsWorld world)
@@ -94,7 +95,7 @@ internal sealed class CollisionTracker
     public void Dispatch()
     {
         if (_events.Count == 0) return;
-        var events = _events.ToArray();
+        using var events = _walks.Copy(_events);
         _events.Clear();
         foreach (var (phase, a, b, forA) in events)
         {
@@ -104,13 +105,13 @@ internal sealed class CollisionTracker
     }
 
     private static void Send(Phase phase, Collider2D self, Collision2D collision) =>
-        HandlerDispatch.Send<ICollisionHandler>(self, h =>
+        HandlerDispatch.Send<ICollisionHandler, (Phase phase, Collision2D collision)>(self, (phase, collision), static (h, e) =>
         {
-            switch (phase)
+            switch (e.phase)
             {
-                case Phase.Enter: h.OnCollisionEnter2D(collision); break;
-                case Phase.Stay: h.OnCollisionStay2D(collision); break;
-                default: h.OnCollisionExit2D(collision); break;
+                case Phase.Enter: h.OnCollisionEnter2D(e.collision); break;
+                case Phase.Stay: h.OnCollisionStay2D(e.collision); break;
+                default: h.OnCollisionExit2D(e.collision); break;
             }
         });
 

@@ -9,11 +9,12 @@ namespace Toybox.Physics;
 /// </summary>
 internal static class HandlerDispatch
 {
-    public static void Send<T>(Collider2D collider, Action<T> call) where T : class
+    /// <summary>Calls <paramref name="call"/> with <paramref name="message"/> on each handler; a static call allocates nothing.</summary>
+    public static void Send<T, TMessage>(Collider2D collider, TMessage message, Action<T, TMessage> call) where T : class
     {
-        SendTo(collider.GameObject, call);
+        SendTo(collider.GameObject, message, call);
         var bodyObject = collider.Body?.Owner;
-        if (bodyObject != null && bodyObject != collider.GameObject) SendTo(bodyObject, call);
+        if (bodyObject != null && bodyObject != collider.GameObject) SendTo(bodyObject, message, call);
     }
 
     /// <summary>True when a handler of <typeparamref name="T"/> would hear about this collider.</summary>
@@ -32,7 +33,7 @@ internal static class HandlerDispatch
         return false;
     }
 
-    private static void SendTo<T>(GameObject go, Action<T> call) where T : class
+    private static void SendTo<T, TMessage>(GameObject go, TMessage message, Action<T, TMessage> call) where T : class
     {
         if (go.IsDestroyed || !go.ActiveInHierarchy) return;
         var components = go.Components;
@@ -40,7 +41,7 @@ internal static class HandlerDispatch
         {
             var c = components[i];
             if (c is not T handler || c.IsDestroyed || !c.Awoken) continue;
-            try { call(handler); }
+            try { call(handler, message); }
             catch (Exception e) { Log.Error($"Physics callback of {c} failed: {e}"); }
         }
     }

@@ -18,6 +18,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
     private readonly List<PhysicsBody> _bodies = new();
     private readonly List<Collider2D> _triggers = new();
     private readonly List<Joint2D> _joints = new();
+    private readonly Collections.Snapshots<Joint2D> _jointWalks = new();
     private readonly Queue<Action> _pendingEdits = new();
     private readonly CollisionTracker _collisions;
     private readonly TriggerTracker _triggerTracker;
@@ -76,7 +77,8 @@ public sealed class PhysicsWorld : IFixedStepSystem
     {
         if (!(dt > 0)) return;
         ApplyPendingEdits();
-        foreach (var joint in _joints.ToArray()) joint.EnsureCreated();
+        using (var joints = _jointWalks.Copy(_joints))
+            foreach (var joint in joints) joint.EnsureCreated();
         var matrixChanged = _layerMatrixVersion != _layers.Version;
         _layerMatrixVersion = _layers.Version;
         for (var i = 0; i < _bodies.Count; i++)

@@ -15,6 +15,7 @@ internal sealed class TriggerTracker
     private readonly PhysicsWorld _world;
     private readonly ColliderPairs<ColliderPair> _pairs = new();
     private readonly List<(Phase phase, Collider2D a, Collider2D b)> _events = new();
+    private readonly Collections.Snapshots<(Phase phase, Collider2D a, Collider2D b)> _walks = new();
     private readonly Action<ColliderPair> _end;
     private readonly QueryReportFixtureDelegate _report;
     private Fixture? _queryFixture;
@@ -99,7 +100,7 @@ internal sealed class TriggerTracker
     public void Dispatch()
     {
         if (_events.Count == 0) return;
-        var events = _events.ToArray();
+        using var events = _walks.Copy(_events);
         _events.Clear();
         foreach (var (phase, a, b) in events)
         {
@@ -109,13 +110,13 @@ internal sealed class TriggerTracker
     }
 
     private static void Send(Phase phase, Collider2D self, Collider2D other) =>
-        HandlerDispatch.Send<ITriggerHandler>(self, h =>
+        HandlerDispatch.Send<ITriggerHandler, (Phase phase, Collider2D other)>(self, (phase, other), static (h, e) =>
         {
-            switch (phase)
+            switch (e.phase)
             {
-                case Phase.Enter: h.OnTriggerEnter2D(other); break;
-                case Phase.Stay: h.OnTriggerStay2D(other); break;
-                default: h.OnTriggerExit2D(other); break;
+                case Phase.Enter: h.OnTriggerEnter2D(e.other); break;
+                case Phase.Stay: h.OnTriggerStay2D(e.other); break;
+                default: h.OnTriggerExit2D(e.other); break;
             }
         });
 }

@@ -6,4 +6,5 @@ internal sealed class DrawingState
     public readonly List<Renderer> Renderers = new();
     public readonly List<Camera> Cameras = new();
     public readonly List<Action<DrawList>> Emitters = new();
+    public readonly Collections.Snapshots<Renderer> RendererWalks = new();
 }

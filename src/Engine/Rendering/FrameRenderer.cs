@@ -16,7 +16,8 @@ public static class FrameRenderer
         if (camera != null)
         {
             list.Background = camera.BackgroundColor;
-            foreach (var r in Renderer.All.ToArray())
+            using var renderers = Hosting.Engine.Current.Drawing.RendererWalks.Copy(Renderer.All);
+            foreach (var r in renderers)
             {
                 if (!r.IsActiveAndEnabled || UI.WorldLayerView.TakesOver(r)) continue;
                 list.Drawing = r;

@@ -9,6 +9,7 @@ internal sealed class Lifecycle
     private readonly Hosting.Engine _engine;
     private readonly List<Component> _all = new();
     private readonly List<Component> _pendingStart = new();
+    private readonly Collections.Snapshots<Component> _walks = new();
     private readonly List<object> _destroyQueue = new();
     private readonly List<(GameObject go, float at)> _delayed = new();
     private List<Component>? _batch;
@@ -91,7 +92,8 @@ internal sealed class Lifecycle
     public void RunPendingStarts()
     {
         if (_pendingStart.Count == 0) return;
-        var snapshot = _pendingStart.ToArray();
+        // Components that wait on an inactive object stay pending, so this walk runs every frame: it must not allocate.
+        using var snapshot = _walks.Copy(_pendingStart);
         foreach (var c in snapshot)
         {
             if (c.IsDestroyed) { _pendingStart.Remove(c); continue; }

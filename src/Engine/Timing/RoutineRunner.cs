@@ -4,13 +4,15 @@ namespace Toybox.Timing;
 internal sealed class RoutineRunner
 {
     private readonly List<Routine> _active = new();
+    private readonly Collections.Snapshots<Routine> _walks = new();
 
     public void Add(Routine r) => _active.Add(r);
 
     public void Tick(bool fixedStep, int frameCount)
     {
         if (_active.Count == 0) return;
-        foreach (var r in _active.ToArray())
+        using var routines = _walks.Copy(_active);
+        foreach (var r in routines)
         {
             if (!r.IsRunning) continue;
             if (r.WantsFixedStep != fixedStep) continue;

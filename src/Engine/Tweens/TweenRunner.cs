@@ -5,6 +5,7 @@ internal sealed class TweenRunner
 {
     private readonly List<Tween> _active = new();
     private readonly List<Tween> _added = new();
+    private readonly Collections.Snapshots<Tween> _walks = new();
 
     public void Add(Tween t) => _added.Add(t);
 
@@ -15,6 +16,14 @@ internal sealed class TweenRunner
     }
 
     public IEnumerable<Tween> All => _active.Concat(_added);
+
+    /// <summary>The playing and the just-added tweens, copied for a walk that may kill some of them.</summary>
+    public Collections.Snapshots<Tween>.Snapshot Copy()
+    {
+        var copy = _walks.Copy(_active);
+        copy.Items.AddRange(_added);
+        return copy;
+    }
 
     public void Tick(float scaledDelta, float realDelta)
     {

@@ -88,7 +88,8 @@ public static class Tweens
     public static int Kill(object target, bool complete = false)
     {
         var n = 0;
-        foreach (var t in Hosting.Engine.Current.Tweens.All.ToArray())
+        using var tweens = Hosting.Engine.Current.Tweens.Copy();
+        foreach (var t in tweens)
         {
             if (!ReferenceEquals(t.Target, target) || !t.IsPlaying || t.Nested) continue;
             t.Kill(complete);

@@ -13,6 +13,9 @@ internal sealed class UiSystem
 {
     private const float DragThreshold = 18;
     private readonly Dictionary<int, Capture> _captures = new();
+    private readonly Collections.Snapshots<Canvas> _canvasWalks = new();
+    // The graphics of the canvas being drawn, refilled for each one.
+    private readonly List<Graphic> _drawn = new();
 
     /// <summary>The enabled canvases, lowest sorting order first.</summary>
     public readonly List<Canvas> Canvases = new();
@@ -31,17 +34,20 @@ internal sealed class UiSystem
 
     public void Layout()
     {
-        foreach (var c in Canvases.ToArray())
+        using var canvases = _canvasWalks.Copy(Canvases);
+        foreach (var c in canvases)
             if (c.IsActiveAndEnabled) c.LayoutTree();
     }
 
     public void Emit(DrawList list)
     {
-        foreach (var canvas in Canvases.ToArray())
+        using var canvases = _canvasWalks.Copy(Canvases);
+        foreach (var canvas in canvases)
         {
             if (!canvas.IsActiveAndEnabled) continue;
             var layer = SortingLayers.IndexOf(canvas.SortingLayerName);
-            var graphics = new List<Graphic>();
+            var graphics = _drawn;
+            graphics.Clear();
             canvas.CollectGraphics(graphics);
             foreach (var g in graphics)
             {

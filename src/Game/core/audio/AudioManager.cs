@@ -24,6 +24,9 @@ public sealed class AudioManager : SceneSingleton<AudioManager>
     public List<Sound> sounds = new();
     public string? currentTrack;
 
+    /// <summary>True once every clip of the catalogue is made, so no first play waits for (or allocates) its synthesis.</summary>
+    public bool AllClipsReady => tracks.All(t => t.track is not { IsReady: false }) && sounds.All(s => s.clips.All(c => c.IsReady));
+
     /// <summary>Names played in the current de-duplication window.</summary>
     public static List<string> mixBuffer => MixBuffer.Value;
     private static readonly HostSlot<List<string>> MixBuffer = new(() => new());
