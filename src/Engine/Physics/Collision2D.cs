@@ -6,7 +6,10 @@ namespace Toybox.Physics;
 /// <summary>One touching point of a collision, in world space.</summary>
 public readonly record struct ContactPoint2D(Vector2 Point, Vector2 Normal);
 
-/// <summary>What a collision callback is told: the other collider and body, where they touch and how fast they met.</summary>
+/// <summary>
+/// What a collision callback is told: the other collider and body, where they touch and how fast they met.
+/// A pair that keeps touching reports through the same object every step, so read it in the callback, do not keep it.
+/// </summary>
 public sealed class Collision2D
 {
     internal Collision2D(Collider2D collider, Collider2D otherCollider, IReadOnlyList<ContactPoint2D> contacts, Vector2 relativeVelocity)
@@ -16,6 +19,9 @@ public sealed class Collision2D
         Contacts = contacts;
         RelativeVelocity = relativeVelocity;
     }
+
+    /// <summary>This step's speed; the contacts list is the pair's own, refilled every step.</summary>
+    internal void Refresh(Vector2 relativeVelocity) => RelativeVelocity = relativeVelocity;
 
     /// <summary>The other collider (the one this object touched).</summary>
     public Collider2D Collider { get; }
@@ -30,8 +36,5 @@ public sealed class Collision2D
     public IReadOnlyList<ContactPoint2D> Contacts { get; }
     public int ContactCount => Contacts.Count;
     /// <summary>Velocity of the other body relative to this one, taken as they first touched (before the solver separated them).</summary>
-    public Vector2 RelativeVelocity { get; }
-
-    internal Collision2D Mirrored() =>
-        new(OtherCollider, Collider, Contacts.Select(c => c with { Normal = -c.Normal }).ToArray(), -RelativeVelocity);
+    public Vector2 RelativeVelocity { get; private set; }
 }

@@ -15,6 +15,21 @@ internal sealed class CollisionTracker
         public bool Entered;
         public Vector2 ImpactVelocity;
         public readonly List<ContactPoint2D> Points = new();
+        // The same points seen from B: normals turned round.
+        public readonly List<ContactPoint2D> MirroredPoints = new();
+        public Collision2D? ForA, ForB;
+
+        /// <summary>This step's reports for A and for B, made once per pair and refreshed after.</summary>
+        public (Collision2D forA, Collision2D forB) Reports(Vector2 velocity)
+        {
+            MirroredPoints.Clear();
+            foreach (var p in Points) MirroredPoints.Add(p with { Normal = -p.Normal });
+            ForA ??= new Collision2D(B, A, Points, velocity);
+            ForB ??= new Collision2D(A, B, MirroredPoints, -velocity);
+            ForA.Refresh(velocity);
+            ForB.Refresh(-velocity);
+            return (ForA, ForB);
+        }
     }
 
     private enum Phase { Enter, Stay, Exit }
@@ -22,8 +37,8 @@ internal sealed class CollisionTracker
     private readonly PhysicsWorld _world;
     private readonly ColliderPairs<Pair> _pairs = new();
     private readonly Dictionary<PairKey, Vector2> _impacts = new();
-    private readonly List<(Phase phase, Collider2D a, Collider2D b, Collision2D forA)> _events = new();
-    private readonly Collections.Snapshots<(Phase phase, Collider2D a, Collider2D b, Collision2D forA)> _walks = new();
+    private readonly List<(Phase phase, Collider2D a, Collider2D b, Collision2D forA, Collision2D forB)> _events = new();
+    private readonly Collections.Snapshots<(Phase phase, Collider2D a, Collider2D b, Collision2D forA, Collision2D forB)> _walks = new();
     private readonly Action<Pair> _end;
 
     public CollisionTracker(PhysicsWorld world)
@@ -75,7 +90,8 @@ internal sealed class CollisionTracker
         {
             if (pair.SeenAt != step) continue;
             var velocity = pair.Entered ? pair.ImpactVelocity : RelativeVelocity(pair.A, pair.B, pair.Points.Count > 0 ? pair.Points[0].Point : pair.A.Transform.Position);
-            _events.Add((pair.Entered ? Phase.Enter : Phase.Stay, pair.A, pair.B, new Collision2D(pair.B, pair.A, pair.Points.ToArray(), velocity)));
+            var (forA, forB) = pair.Reports(velocity);
+            _events.Add((pair.Entered ? Phase.Enter : Phase.Stay, pair.A, pair.B, forA, forB));
             pair.Entered = false;
         }
         _pairs.EndUnseen(step, _end);
@@ -90,17 +106,18 @@ internal sealed class CollisionTracker
     }
 
     private void End(Pair pair) =>
-        _events.Add((Phase.Exit, pair.A, pair.B, new Collision2D(pair.B, pair.A, Array.Empty<ContactPoint2D>(), Vector2.Zero)));
+        _events.Add((Phase.Exit, pair.A, pair.B, new Collision2D(pair.B, pair.A, Array.Empty<ContactPoint2D>(), Vector2.Zero),
+            new Collision2D(pair.A, pair.B, Array.Empty<ContactPoint2D>(), Vector2.Zero)));
 
     public void Dispatch()
     {
         if (_events.Count == 0) return;
         using var events = _walks.Copy(_events);
         _events.Clear();
-        foreach (var (phase, a, b, forA) in events)
+        foreach (var (phase, a, b, forA, forB) in events)
         {
             Send(phase, a, forA);
-            Send(phase, b, forA.Mirrored());
+            Send(phase, b, forB);
         }
     }
 
