@@ -8,7 +8,8 @@ public readonly record struct ContactPoint2D(Vector2 Point, Vector2 Normal);
 
 /// <summary>
 /// What a collision callback is told: the other collider and body, where they touch and how fast they met.
-/// A pair that keeps touching reports through the same object every step, so read it in the callback, do not keep it.
+/// The report of a first touch is its own; a pair that stays in touch reports through the same object every step,
+/// so read a stay report in its callback rather than keep it.
 /// </summary>
 public sealed class Collision2D
 {

@@ -19,11 +19,15 @@ internal sealed class CollisionTracker
         public readonly List<ContactPoint2D> MirroredPoints = new();
         public Collision2D? ForA, ForB;
 
-        /// <summary>This step's reports for A and for B, made once per pair and refreshed after.</summary>
+        /// <summary>
+        /// This step's reports for A and for B. The first touch gets reports of its own, which a handler may keep;
+        /// while the pair stays in touch it reports through one pair of objects, refreshed every step.
+        /// </summary>
         public (Collision2D forA, Collision2D forB) Reports(Vector2 velocity)
         {
             MirroredPoints.Clear();
             foreach (var p in Points) MirroredPoints.Add(p with { Normal = -p.Normal });
+            if (Entered) return (new Collision2D(B, A, Points.ToArray(), velocity), new Collision2D(A, B, MirroredPoints.ToArray(), -velocity));
             ForA ??= new Collision2D(B, A, Points, velocity);
             ForB ??= new Collision2D(A, B, MirroredPoints, -velocity);
             ForA.Refresh(velocity);
