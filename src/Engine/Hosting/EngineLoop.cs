@@ -46,7 +46,7 @@ public static class EngineLoop
             clock.DeltaTime = fixedDt;
             clock.Time += fixedDt;
             lifecycle.RunPendingStarts();
-            lifecycle.ForEachLive("FixedUpdate", c => c.CallFixedUpdate());
+            lifecycle.Run(UpdatePhase.FixedUpdate);
             using var systems = engine.SystemWalks.Copy(engine.FixedSystems);
             foreach (var s in systems)
             {
@@ -60,11 +60,11 @@ public static class EngineLoop
 
         clock.DeltaTime = scaled;
         lifecycle.RunPendingStarts();
-        lifecycle.ForEachLive("Update", c => c.CallUpdate());
+        lifecycle.Run(UpdatePhase.Update);
         engine.Routines.Tick(fixedStep: false, clock.FrameCount);
         engine.Tweens.Tick(scaled, realDelta);
         lifecycle.TickDelayedDestroys();
-        lifecycle.ForEachLive("LateUpdate", c => c.CallLateUpdate());
+        lifecycle.Run(UpdatePhase.LateUpdate);
         engine.Interface.Layout();
 
         lifecycle.FlushDestroys();

@@ -9,6 +9,11 @@ internal sealed class Lifecycle
     private readonly Hosting.Engine _engine;
     private readonly List<Component> _all = new();
     private readonly List<Component> _pendingStart = new();
+    // Only the components that override a phase are visited in it: thousands of particles have no update.
+    private readonly List<Component> _fixedUpdaters = new();
+    private readonly List<Component> _updaters = new();
+    private readonly List<Component> _lateUpdaters = new();
+    private readonly Dictionary<Type, UpdatePhase> _phasesOf = new();
     private readonly Collections.Snapshots<Component> _walks = new();
     private readonly List<object> _destroyQueue = new();
     private readonly List<(GameObject go, float at)> _delayed = new();
@@ -46,6 +51,10 @@ internal sealed class Lifecycle
     public void Added(Component c)
     {
         _all.Add(c);
+        var phases = PhasesOf(c.GetType());
+        if ((phases & UpdatePhase.FixedUpdate) != 0) _fixedUpdaters.Add(c);
+        if ((phases & UpdatePhase.Update) != 0) _updaters.Add(c);
+        if ((phases & UpdatePhase.LateUpdate) != 0) _lateUpdaters.Add(c);
         _pendingStart.Add(c);
         if (_batch != null) { _batch.Add(c); return; }
         if (!c.GameObject.ActiveInHierarchy) return;
@@ -104,16 +113,34 @@ internal sealed class Lifecycle
         }
     }
 
-    public void ForEachLive(string phase, Action<Component> call)
+    /// <summary>Calls the phase on every started, enabled component that overrides it, in the order they were added.</summary>
+    public void Run(UpdatePhase phase)
     {
-        var count = _all.Count;
-        for (var i = 0; i < count && i < _all.Count; i++)
+        switch (phase)
         {
-            var c = _all[i];
+            case UpdatePhase.FixedUpdate: Run(_fixedUpdaters, "FixedUpdate", static c => c.CallFixedUpdate()); break;
+            case UpdatePhase.Update: Run(_updaters, "Update", static c => c.CallUpdate()); break;
+            case UpdatePhase.LateUpdate: Run(_lateUpdaters, "LateUpdate", static c => c.CallLateUpdate()); break;
+        }
+    }
+
+    private static void Run(List<Component> components, string phase, Action<Component> call)
+    {
+        // Components added during the walk wait for the next one; destroyed ones leave the lists only between frames.
+        var count = components.Count;
+        for (var i = 0; i < count && i < components.Count; i++)
+        {
+            var c = components[i];
             if (!c.Started || !c.IsActiveAndEnabled) continue;
             try { call(c); }
             catch (Exception e) { Log.Error($"{phase} of {c} failed: {e}"); }
         }
+    }
+
+    private UpdatePhase PhasesOf(Type type)
+    {
+        if (!_phasesOf.TryGetValue(type, out var phases)) _phasesOf[type] = phases = UpdatePhases.Of(type);
+        return phases;
     }
 
     public void QueueDestroy(object target) => _destroyQueue.Add(target);
@@ -148,6 +175,9 @@ internal sealed class Lifecycle
         if (_dirty)
         {
             _all.RemoveAll(c => c.IsDestroyed);
+            _fixedUpdaters.RemoveAll(c => c.IsDestroyed);
+            _updaters.RemoveAll(c => c.IsDestroyed);
+            _lateUpdaters.RemoveAll(c => c.IsDestroyed);
             _dirty = false;
         }
     }
