@@ -52,8 +52,9 @@ internal static class AllocationBenchmark
         if (c.PullAllPins)
             foreach (var pin in Objects.FindObjectsOfType<StickBarrier>()) pin.MoveActivated();
         host.Step(Warmup);
-        // The sounds are made in the background at start; a first play before that makes its clip on this thread.
-        if (!SpinWait.SpinUntil(() => AudioManager.Instance.AllClipsReady, TimeSpan.FromMinutes(1))) throw new InvalidOperationException("the sounds were not made in a minute");
+        // The sounds are made in the background at start; those not made yet are made here, before the window,
+        // so that no first play makes its clip inside it.
+        foreach (var clip in AudioManager.Instance.AllClips) _ = clip.Samples;
         using var sampler = sample ? new AllocationSampler() : null;
         var collections = GC.CollectionCount(0);
         var before = GC.GetAllocatedBytesForCurrentThread();

@@ -12,7 +12,6 @@ namespace Game.Tests.Performance;
 /// window does), its first second let pass, then the bytes this thread allocates over 300 frames. Measured in bytes,
 /// never in time, so a loaded machine does not change the verdict.
 /// </summary>
-[Collection("Engine")]
 public class SteadyPlayAllocationTests
 {
     private const int Frames = 300;
@@ -32,8 +31,9 @@ public class SteadyPlayAllocationTests
         if (pullAllPins)
             foreach (var pin in Objects.FindObjectsOfType<StickBarrier>()) pin.MoveActivated();
         Play(w, 60);
-        // The sounds are made in the background at start; until then a first play makes its clip on this thread.
-        Assert.True(SpinWait.SpinUntil(() => AudioManager.Instance.AllClipsReady, TimeSpan.FromMinutes(1)), "the sounds were made");
+        // The sounds are made in the background at start; those not made yet are made here, before the window,
+        // so that no first play makes its clip inside it.
+        foreach (var clip in AudioManager.Instance.AllClips) _ = clip.Samples;
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         Play(w, Frames);

@@ -24,8 +24,8 @@ public sealed class AudioManager : SceneSingleton<AudioManager>
     public List<Sound> sounds = new();
     public string? currentTrack;
 
-    /// <summary>True once every clip of the catalogue is made, so no first play waits for (or allocates) its synthesis.</summary>
-    public bool AllClipsReady => tracks.All(t => t.track is not { IsReady: false }) && sounds.All(s => s.clips.All(c => c.IsReady));
+    /// <summary>Every clip of the catalogue, music and effects.</summary>
+    public IEnumerable<AudioClip> AllClips => tracks.Select(t => t.track).OfType<AudioClip>().Concat(sounds.SelectMany(s => s.clips));
 
     /// <summary>Names played in the current de-duplication window.</summary>
     public static List<string> mixBuffer => MixBuffer.Value;

@@ -20,7 +20,7 @@ public static class AudioRig
             go.AddComponent<VibrationManager>();
             GameObject.DontDestroyOnLoad(go);
         }
-        if (warmUp) SoundCatalogue.WarmUp(manager.tracks.Select(t => t.track!).Concat(manager.sounds.SelectMany(s => s.clips)));
+        if (warmUp) SoundCatalogue.WarmUp(manager.AllClips);
         return manager;
     }
 }
