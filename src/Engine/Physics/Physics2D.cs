@@ -31,13 +31,15 @@ public static class Physics2D
 
     public static RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers)
     {
-        var hits = Cast(origin, direction, distance, layerMask, closestOnly: true);
-        return hits.Count > 0 ? hits[0] : default;
+        if (!float.IsFinite(origin.X + origin.Y + direction.X + direction.Y) || float.IsNaN(distance) || distance < 0) return default;
+        if (direction.LengthSquared() > 1e-12f) direction.Normalize();
+        else direction = Vector2.Zero;
+        return PhysicsWorld.Current.ClosestRay.Cast(origin, direction, Math.Min(distance, MaxRayLength), layerMask, RaycastsHitTriggers, QueriesStartInColliders);
     }
 
     /// <summary>Every collider along the ray, nearest first.</summary>
     public static RaycastHit2D[] RaycastAll(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers) =>
-        Cast(origin, direction, distance, layerMask, closestOnly: false).ToArray();
+        CastAll(origin, direction, distance, layerMask).ToArray();
 
     public static RaycastHit2D Linecast(Vector2 start, Vector2 end, int layerMask = DefaultRaycastLayers) =>
         Raycast(start, end - start, Vector2.Distance(start, end), layerMask);
@@ -114,46 +116,31 @@ public static class Physics2D
         return found.ToArray();
     }
 
-    private static List<RaycastHit2D> Cast(Vector2 origin, Vector2 direction, float distance, int layerMask, bool closestOnly)
+    private static List<RaycastHit2D> CastAll(Vector2 origin, Vector2 direction, float distance, int layerMask)
     {
         var hits = new List<RaycastHit2D>();
         if (!float.IsFinite(origin.X + origin.Y + direction.X + direction.Y) || float.IsNaN(distance) || distance < 0) return hits;
         var hasDirection = direction.LengthSquared() > 1e-12f;
         if (hasDirection) direction.Normalize();
         if (QueriesStartInColliders)
-        {
             foreach (var inside in PointHits(origin, layerMask, RaycastsHitTriggers))
-            {
                 hits.Add(new RaycastHit2D(inside, origin, -direction, 0, 0));
-                if (closestOnly) return hits;
-            }
-        }
         var length = Math.Min(distance, MaxRayLength);
         if (!hasDirection || length <= 0) return hits;
         var end = origin + direction * length;
         PhysicsWorld.Current.World.RayCast((fixture, point, normal, fraction) =>
         {
             if (!Accepts(fixture, layerMask, RaycastsHitTriggers)) return -1;
-            var hit = new RaycastHit2D((Collider2D)fixture.Tag, point, normal, fraction * length, fraction);
-            if (closestOnly)
-            {
-                hits.Clear();
-                hits.Add(hit);
-                return fraction;
-            }
-            hits.Add(hit);
+            hits.Add(new RaycastHit2D((Collider2D)fixture.Tag, point, normal, fraction * length, fraction));
             return 1;
         }, origin, end);
-        if (!closestOnly)
-        {
-            hits.Sort((a, b) => a.Fraction.CompareTo(b.Fraction));
-            var seen = new HashSet<Collider2D>();
-            hits.RemoveAll(h => !seen.Add(h.Collider!));
-        }
+        hits.Sort((a, b) => a.Fraction.CompareTo(b.Fraction));
+        var seen = new HashSet<Collider2D>();
+        hits.RemoveAll(h => !seen.Add(h.Collider!));
         return hits;
     }
 
-    private static bool Accepts(Fixture fixture, int layerMask, bool hitTriggers) =>
+    internal static bool Accepts(Fixture fixture, int layerMask, bool hitTriggers) =>
         fixture.Tag is Collider2D c && (hitTriggers || !c.IsTrigger) && (layerMask & (1 << PhysicsLayers.Clamp(c.GameObject.Layer))) != 0;
 
     private static void AddOnce(List<Collider2D> list, Collider2D collider)

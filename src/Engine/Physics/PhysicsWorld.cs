@@ -34,6 +34,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
         World.JointRemoved += (_, joint) => (joint.Tag as Joint2D)?.SolverJointRemoved(joint);
         _collisions = new CollisionTracker(this);
         _triggerTracker = new TriggerTracker(this);
+        ClosestRay = new ClosestRayQuery(World);
     }
 
     /// <summary>The world of the current engine, created and added to its fixed step on first use.</summary>
@@ -56,6 +57,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
     internal LayerMatrix Layers => _layers;
 
     internal World World { get; }
+    internal ClosestRayQuery ClosestRay { get; }
 
     /// <summary>A static body at the origin that world-anchored joints hold on to.</summary>
     internal Body Ground { get; }
