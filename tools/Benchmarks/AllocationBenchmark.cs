@@ -1,8 +1,8 @@
-using System.Diagnostics.Tracing;
 using Fuzzo.Core.Audio;
 using Fuzzo.Core.Scenes;
-using Fuzzo.PinPull;
-using Fuzzo.Screens;
+using Fuzzo.PinPull.Pins;
+using Fuzzo.Screens.Routing;
+using System.Diagnostics.Tracing;
 using Toybox.Hosting;
 using Toybox.Scenes;
 

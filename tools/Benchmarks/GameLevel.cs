@@ -1,6 +1,6 @@
 using Fuzzo.Core.Save;
 using Fuzzo.Core.Scenes;
-using Fuzzo.Screens;
+using Fuzzo.Screens.Routing;
 using Fuzzo.Services.Config;
 using Toybox.Content;
 using Toybox.Hosting;

@@ -1,7 +1,7 @@
 using Fuzzo.Core.Audio;
 using Fuzzo.Core.Scenes;
-using Fuzzo.PinPull;
-using Fuzzo.Screens;
+using Fuzzo.PinPull.Pins;
+using Fuzzo.Screens.Routing;
 using Game.Tests.Screens;
 using Toybox.Scenes;
 
