@@ -10,9 +10,9 @@ public sealed record SearchResult(int Moves, int Sequences, bool CutShort, int W
 /// Searches a level's move space breadth first: every sequence of one move, then every two-move sequence that
 /// extends an undecided one, and so on. Each sequence is one replay (its moves, then waiting for the level to
 /// decide), so the count of sequences is the count of distinct plays tried. A move whose start comes after the
-/// level already decided is not a new play and is not tried. Past the cap the next depth is sampled with a
-/// fixed seed, so a cut-short grade is still the same on every run (and, where the space asks for it, the depths
-/// below are sampled from what the sample left undecided).
+/// level already decided is not a new play and is not tried; a staged move is tried only at its stage's depth. Past
+/// the cap the next depth is sampled with a fixed seed, so a cut-short grade is still the same on every run (and,
+/// where the space asks for it, the depths below are sampled from what the sample left undecided).
 /// </summary>
 public sealed class LevelSearch(WorkerPool pool, string mode, int level, MoveSpace space, int cap)
 {
@@ -74,6 +74,7 @@ public sealed class LevelSearch(WorkerPool pool, string mode, int level, MoveSpa
         for (var move = 0; move < space.Moves.Count; move++)
         {
             if (node.Sequence.Any(m => m.Move == move)) continue;
+            if (space.Moves[move].Stage >= 0 && space.Moves[move].Stage != node.Sequence.Count) continue;
             foreach (var start in space.Timing.NextStarts(last?.At, end))
                 if (start < decided) yield return [.. node.Sequence, new TimedMove(move, start)];
         }

@@ -20,8 +20,12 @@ public static class LevelReplayer
 {
     public const float DefaultMaxSeconds = 40;
 
+    /// <summary>However long a level is, its replay waits this long after the last input (a long boss fight's last blow).</summary>
+    public const float SecondsAfterLastInput = 10;
+
     public static ReplayResult Play(HeadlessHost host, LevelInfo level, Func<LevelOutcome> outcome, ProofCase proof, float maxSeconds = DefaultMaxSeconds)
     {
+        if (proof.Steps.Count > 0) maxSeconds = MathF.Max(maxSeconds, proof.Steps.Max(s => s.At + s.Seconds + s.Hold) + SecondsAfterLastInput);
         var start = Time.time;
         float Elapsed() => Time.time - start;
         bool Decided() => outcome() != LevelOutcome.Undecided;

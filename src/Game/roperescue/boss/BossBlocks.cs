@@ -14,8 +14,9 @@ namespace Fuzzo.RopeRescue.Boss;
 /// <summary>The blocks of a boss level: the boss, its maps and its timed win.</summary>
 public static class BossBlocks
 {
-    /// <summary>The boss figure stands about 4.7 units tall at scale 1.</summary>
-    private const float DefaultScale = 0.58f;
+    /// <summary>The boss figure stands about this many units tall at scale 1.</summary>
+    public const float FigureHeight = 4.7f;
+    public const float DefaultScale = 0.58f;
     private static readonly Color Ink = new(59, 37, 74);
 
     public static void Register()
@@ -36,7 +37,7 @@ public static class BossBlocks
         go.Layer = RopeLayers.Character;
         go.AddComponent<ItemBossCheck>();
         var scale = ctx.Props.Float("scale", DefaultScale, 0.2f, 2);
-        var height = 4.7f * scale;
+        var height = FigureHeight * scale;
 
         var skeleton = new GameObject("Skeleton", go.Transform).AddComponent<FigureRenderer>();
         skeleton.Show(BossFigure.Data);

@@ -1,7 +1,11 @@
 namespace Fuzzo.Core.Levels.Grading;
 
-/// <summary>One thing a player can do in a level, as input steps timed from the moment it starts.</summary>
-public sealed record LevelMove(string Name, IReadOnlyList<ProofStep> Steps)
+/// <summary>
+/// One thing a player can do in a level, as input steps timed from the moment it starts. A move with a
+/// <see cref="Stage"/> belongs to one stretch of the level (a boss map) and is only tried as that stretch's move
+/// of a sequence, the first stage's first; a move without one (-1) is tried anywhere.
+/// </summary>
+public sealed record LevelMove(string Name, IReadOnlyList<ProofStep> Steps, int Stage = -1)
 {
     /// <summary>Seconds from its start until the finger is lifted.</summary>
     public float Duration => Steps.Count == 0 ? 0 : Steps.Max(s => s.At + s.Seconds + s.Hold + 2 * Toybox.Hosting.HeadlessHost.FrameSeconds);

@@ -36,10 +36,10 @@ public sealed record MoveSpace(IReadOnlyList<LevelMove> Moves, MoveTiming Timing
 }
 
 /// <summary>
-/// When moves happen: either one after another, each <see cref="Pause"/> seconds after the previous start (and after
-/// the previous finger lift), or on a grid of <see cref="Grid"/> seconds up to <see cref="Horizon"/>.
+/// When moves happen: either one after another, each <see cref="Pause"/> seconds after the previous start (and
+/// <see cref="After"/> seconds after the previous finger lift), or on a grid of <see cref="Grid"/> seconds up to <see cref="Horizon"/>.
 /// </summary>
-public sealed record MoveTiming(float First, float Pause, float Grid = 0, float Horizon = 0)
+public sealed record MoveTiming(float First, float Pause, float Grid = 0, float Horizon = 0, float After = MoveTiming.Gap)
 {
     public const float Gap = 0.1f;
 
@@ -47,10 +47,10 @@ public sealed record MoveTiming(float First, float Pause, float Grid = 0, float 
     {
         if (Grid <= 0)
         {
-            yield return previousStart == null ? First : MathF.Max(previousStart.Value + Pause, previousEnd + Gap);
+            yield return previousStart == null ? First : MathF.Max(previousStart.Value + Pause, previousEnd + After);
             yield break;
         }
-        var earliest = previousStart == null ? First : previousEnd + Gap;
+        var earliest = previousStart == null ? First : previousEnd + After;
         var k = (int)MathF.Ceiling((earliest - First) / Grid - 1e-4f);
         for (var t = First + Math.Max(0, k) * Grid; t <= Horizon + 1e-4f; t += Grid) yield return MathF.Round(t, 3);
     }
