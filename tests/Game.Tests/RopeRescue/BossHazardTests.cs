@@ -168,4 +168,26 @@ public sealed class BossHazardTests
         stone.Transform.Position = bomb.Transform.Position + new Vector2(0, 2.5f);
         Assert.True(run.RunUntil(() => bomb.hasTarget, 2), "the same stone falling onto it sets it off");
     }
+
+    [Fact]
+    public void A_saw_sent_once_through_its_points_stays_at_the_last_one()
+    {
+        using var run = new BossLevelRun(10);
+        var fixture = Fuzzo.Core.Levels.LevelTemplate.Read("test/saw-sent-once", System.Text.Json.JsonDocument.Parse("""
+            { "kind": "level", "objects": [
+              { "id": "sent", "type": "rope.sawtrack", "position": [0, 3], "points": [[0, 3], [0, 1], [2, 3]], "speed": 4, "startIdle": true, "loop": "once" } ],
+              "solution": [ { "at": 0, "tap": "sent" } ], "nothing": "none" }
+            """).RootElement)!;
+        var saw = fixture.Instantiate(run.Run.Level.Transform).GetComponentInChildren<SawModeRope>()!;
+        run.RunSeconds(1);
+        var last = saw.movePoints[^1].Position;
+        Assert.Equal(saw.movePoints[0].Position, saw.Transform.Position);
+        saw.Move();
+        var lowest = float.MaxValue;
+        run.RunUntil(() => { lowest = MathF.Min(lowest, saw.Transform.Position.Y); return false; }, 3);
+        Assert.InRange(lowest, saw.movePoints[1].Position.Y - 0.05f, saw.movePoints[1].Position.Y + 0.1f);
+        Assert.True(Vector2.Distance(last, saw.Transform.Position) < 0.01f, "it ends at its last point");
+        run.RunSeconds(2);
+        Assert.True(Vector2.Distance(last, saw.Transform.Position) < 0.01f, "and stays there");
+    }
 }

@@ -48,7 +48,7 @@ internal static class BossHazardBlocks
         RopeWiring.Bind(ctx, "onBoom", bomb.eventBoom);
     }
 
-    /// <summary>A mover on a track of "points" (level coordinates): a spinning saw tagged "Enemy", or a harmless carriage ("look": "carriage").</summary>
+    /// <summary>A mover on a track of "points" (level coordinates): a spinning saw tagged "Enemy", or a harmless carriage ("look": "carriage"); "loop" is "pingpong", "restart" or "once".</summary>
     private static void SawTrack(BlockContext ctx)
     {
         var go = ctx.Object;
@@ -78,7 +78,14 @@ internal static class BossHazardBlocks
         saw.moveSpeed = ctx.Props.Float("speed", 2, 0.05f, 30);
         saw.rotateSpeed = ctx.Props.Float("spin", 0.8f, 0.05f, 20);
         saw.startIdle = ctx.Props.Bool("startIdle");
-        saw.moveType = ctx.Props.String("loop", "pingpong") == "restart" ? LoopType.Restart : LoopType.Yoyo;
+        switch (ctx.Props.String("loop", "pingpong"))
+        {
+            case "pingpong": break;
+            case "restart": saw.moveType = LoopType.Restart; break;
+            // Once through its points and it stays at the last: a saw sent at something, not a patrol.
+            case "once": saw.loops = 1; break;
+            default: ctx.Props.Error("field 'loop' must be \"pingpong\", \"restart\" or \"once\""); break;
+        }
         var holder = go.Transform.Parent ?? go.Transform;
         var index = 0;
         foreach (var point in ctx.Props.Points("points"))

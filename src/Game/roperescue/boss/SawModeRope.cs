@@ -5,8 +5,8 @@ using Toybox.Tweens;
 namespace Fuzzo.RopeRescue.Boss;
 
 /// <summary>
-/// A saw (or any mover) that spins and travels its points for ever, ping-pong by default; it can wait
-/// where it starts until <see cref="Move"/>. It kills by its "Enemy" tag; it has no contact logic of its own.
+/// A saw (or any mover) that spins and travels its points for ever, ping-pong by default, or a given number of
+/// trips; it can wait where it starts until <see cref="Move"/>. It kills by its "Enemy" tag; it has no contact logic of its own.
 /// </summary>
 public sealed class SawModeRope : Component
 {
@@ -15,6 +15,8 @@ public sealed class SawModeRope : Component
     public float rotateSpeed = 0.8f;
     public float rotateTarget = 360;
     public LoopType moveType = LoopType.Yoyo;
+    /// <summary>Trips through the points; -1 for ever.</summary>
+    public int loops = -1;
     public bool canRotate = true;
     public bool startIdle;
     public bool moveInited;
@@ -49,7 +51,7 @@ public sealed class SawModeRope : Component
         if (!HasTrip || moveSpeed <= 0) return;
         var rest = movePoints.Skip(1).Select(t => t.Position).ToList();
         var length = Tweens.Length(new List<Vector2> { movePoints[0].Position }.Concat(rest).ToList());
-        mySequence = Transform.TweenPath(rest, length / moveSpeed).SetEase(Ease.Linear).SetLoops(-1, moveType);
+        mySequence = Transform.TweenPath(rest, length / moveSpeed).SetEase(Ease.Linear).SetLoops(loops, moveType);
         mySequence.TimeScale = paused ? 0 : 1;
     }
 
