@@ -1,4 +1,5 @@
 using Fuzzo.Core.Levels;
+using Fuzzo.RopeRescue.Boss;
 using Fuzzo.Core.Levels.Grading;
 using Microsoft.Xna.Framework;
 
