@@ -81,5 +81,9 @@ public sealed class LevelSearch(WorkerPool pool, string mode, int level, MoveSpa
     }
 
     private Task<JobResult> Replay(IReadOnlyList<TimedMove> sequence) =>
-        pool.Run(GradeWorker.SequenceJob(mode, level, MathF.Min(LevelReplayer.DefaultMaxSeconds, space.End(sequence) + SettleSeconds), sequence));
+        pool.Run(GradeWorker.SequenceJob(mode, level, Settled(space.End(sequence)), sequence));
+
+    /// <summary>A sequence gets its settle time within the usual cap; one whose input runs past it waits as a long proof does.</summary>
+    private static float Settled(float end) =>
+        end + SettleSeconds <= LevelReplayer.DefaultMaxSeconds ? end + SettleSeconds : MathF.Max(LevelReplayer.DefaultMaxSeconds, end + LevelReplayer.SecondsAfterLastInput);
 }

@@ -23,9 +23,13 @@ public static class LevelReplayer
     /// <summary>However long a level is, its replay waits this long after the last input (a long boss fight's last blow).</summary>
     public const float SecondsAfterLastInput = 10;
 
-    public static ReplayResult Play(HeadlessHost host, LevelInfo level, Func<LevelOutcome> outcome, ProofCase proof, float maxSeconds = DefaultMaxSeconds)
+    /// <summary>Seconds a proof's replay may take: the default, or longer when its last input comes late.</summary>
+    public static float MaxSecondsFor(ProofCase proof) =>
+        proof.Steps.Count == 0 ? DefaultMaxSeconds : MathF.Max(DefaultMaxSeconds, proof.Steps.Max(s => s.At + s.Seconds + s.Hold) + SecondsAfterLastInput);
+
+    public static ReplayResult Play(HeadlessHost host, LevelInfo level, Func<LevelOutcome> outcome, ProofCase proof, float? maxSecondsOrNull = null)
     {
-        if (proof.Steps.Count > 0) maxSeconds = MathF.Max(maxSeconds, proof.Steps.Max(s => s.At + s.Seconds + s.Hold) + SecondsAfterLastInput);
+        var maxSeconds = maxSecondsOrNull ?? MaxSecondsFor(proof);
         var start = Time.time;
         float Elapsed() => Time.time - start;
         bool Decided() => outcome() != LevelOutcome.Undecided;
