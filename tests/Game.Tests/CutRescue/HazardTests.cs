@@ -145,4 +145,18 @@ public class HazardTests
         Assert.False(behind.isDead);
         Assert.False(world.Find(level, "bow").GetComponent<ArrowMovementController>()!.isRaycast);
     }
+
+    [Theory]
+    [InlineData(-1.5)]
+    [InlineData(-0.4)]
+    [InlineData(0.0)]
+    [InlineData(1.2)]
+    [InlineData(2.6)]
+    public void The_arrow_hits_fuzzo_wherever_it_stands_in_the_line(double x)
+    {
+        using var world = new CutRescueWorld();
+        world.Open(Thing("bow", "bow", -3.45, -3.5), Thing("fuzzo", "fuzzo", x, -3.55), Thing("hero", "hero", 3.3, 3));
+        Assert.True(world.RunUntil(() => world.Fuzzo!.isDead, 2), $"fuzzo at {x}");
+        Assert.True(world.RunUntil(() => world.Game.IsLose, 2));
+    }
 }

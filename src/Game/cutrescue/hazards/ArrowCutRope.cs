@@ -1,5 +1,6 @@
 using Fuzzo.Core.Hazards;
 using Fuzzo.CutRescue.Actors;
+using Microsoft.Xna.Framework;
 using Toybox.Physics;
 using Toybox.Scenes;
 
@@ -10,6 +11,22 @@ public sealed class ArrowCutRope : Component, ITriggerHandler, ICollisionHandler
 {
     public Rigidbody2D? myBody;
     public float force = 35;
+    private Vector2? _lastPosition;
+
+    /// <summary>
+    /// A loosed arrow flies several bodies' widths in one physics step, so an actor between two of its poses would
+    /// never overlap its tip: the way it came since the last step is looked along too.
+    /// </summary>
+    protected override void FixedUpdate()
+    {
+        var now = Transform.Position;
+        var from = _lastPosition ?? now;
+        _lastPosition = now;
+        var way = now - from;
+        if (way.LengthSquared() < 1e-6f) return;
+        var hit = Sight.Raycast(from, Vector2.Normalize(way), way.Length(), 1 << CutRescueLayers.Character);
+        if (hit.Collider != null) OnTriggerEnter2D(hit.Collider);
+    }
 
     public void ForceWithDirection(int direction)
     {
