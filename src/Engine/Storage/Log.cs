@@ -18,8 +18,11 @@ public static class Log
 
     private static LogState S => Engine.Current.Log;
 
-    /// <summary>Switches output off or on (the game's remote debug switch).</summary>
+    /// <summary>Switches the current engine's output off or on (the game's remote debug switch).</summary>
     public static bool Enabled { get => S.Enabled; set => S.Enabled = value; }
+
+    /// <summary>Whether engines made from now on log; a tool that makes a host per run (the level check) sets it once.</summary>
+    public static bool EnabledInNewEngines { get; set; } = true;
 
     /// <summary>Extra sink, for tests that assert on log lines: hears the lines logged in the flow that subscribed.</summary>
     public static event Action<string, string>? Written

@@ -4,5 +4,5 @@ namespace Toybox.Storage;
 internal sealed class LogState
 {
     public StreamWriter? File;
-    public bool Enabled = true;
+    public bool Enabled = Log.EnabledInNewEngines;
 }
