@@ -20,6 +20,8 @@ public static class WinTemplate
 
     private const float PanelAnchorY = 0.33f;
     private const float PanelHeight = 640;
+    /// <summary>The bottom buttons' row: high enough that the banner under it never clips their circles.</summary>
+    private const float ButtonRowAnchorY = 0.127f;
     private const float TitleAnchorY = 0.87f;
     /// <summary>Half the title's text height and a little air: the figures stop below it.</summary>
     private const float TitleClearance = 110;
@@ -69,11 +71,11 @@ public static class WinTemplate
         win.x2RewardBtn = x2;
         win.coinX2StartPos = x2.GameObject.GetComponent<RectTransform>();
 
-        win.nextLevelButton = ScreenKit.Button(b, "Next", new Vector2(0.56f, 0.11f), Vector2.Zero, new Vector2(420, 160), "NEXT", ButtonColor.Green, () => { }, 76);
-        win.backHomeButton = ScreenKit.Round(b, "Home", new Vector2(0.25f, 0.11f), Vector2.Zero, 140, ButtonColor.Pink, GlyphIcons.Home, () => { });
-        win.skinBtn = ScreenKit.Round(b, "Skin", new Vector2(0.1f, 0.11f), Vector2.Zero, 140, ButtonColor.Blue, FeatureIcons.Shirt, () => { });
+        win.nextLevelButton = ScreenKit.Button(b, "Next", new Vector2(0.56f, ButtonRowAnchorY), Vector2.Zero, new Vector2(420, 160), "NEXT", ButtonColor.Green, () => { }, 76);
+        win.backHomeButton = ScreenKit.Round(b, "Home", new Vector2(0.25f, ButtonRowAnchorY), Vector2.Zero, 140, ButtonColor.Pink, GlyphIcons.Home, () => { });
+        win.skinBtn = ScreenKit.Round(b, "Skin", new Vector2(0.1f, ButtonRowAnchorY), Vector2.Zero, 140, ButtonColor.Blue, FeatureIcons.Shirt, () => { });
         win.skinNotifi = ScreenKit.Badge(win.skinBtn.Transform);
-        win.SpinBtn = ScreenKit.Round(b, "Gacha", new Vector2(0.89f, 0.11f), Vector2.Zero, 140, ButtonColor.Blue, FeatureIcons.Gacha, () => { });
+        win.SpinBtn = ScreenKit.Round(b, "Gacha", new Vector2(0.89f, ButtonRowAnchorY), Vector2.Zero, 140, ButtonColor.Blue, FeatureIcons.Gacha, () => { });
 
         // The hero and the companion stand on the panel's top edge, under the title; the offers below cover them.
         ScreenLayering.FigureStage(b, new Vector2(0.5f, PanelAnchorY), new Vector2(0.5f, TitleAnchorY),
