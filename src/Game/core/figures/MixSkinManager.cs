@@ -1,5 +1,4 @@
 using System.Globalization;
-using Fuzzo.Core.Figures;
 using Fuzzo.Core.Save;
 using Toybox;
 using Toybox.Figures;

@@ -4,7 +4,6 @@ using Fuzzo.Core.Levels;
 using Fuzzo.Core.Levels.Grading;
 using Fuzzo.Core.Save;
 using Fuzzo.Core.Scenes;
-using Fuzzo.CutRescue.Flow;
 using Toybox.Content;
 using Toybox.Hosting;
 

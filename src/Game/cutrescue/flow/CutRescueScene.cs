@@ -4,7 +4,6 @@ using Fuzzo.Core.Scenes;
 using Fuzzo.Core.UI;
 using Fuzzo.CutRescue.Blade;
 using Fuzzo.CutRescue.Blocks;
-using Fuzzo.CutRescue.Flow;
 using Fuzzo.CutRescue.UI;
 using Microsoft.Xna.Framework;
 using Toybox.Rendering;
