@@ -16,7 +16,7 @@ namespace Fuzzo.Desktop;
 /// The window: a portrait 540 × 960 view, resizable and letterboxed. It feeds every mouse change and every
 /// press and release of Escape into the engine in the order the window received them, runs one engine frame
 /// per update and draws the engine's draw list through an anti-aliased render target (also the screenshot
-/// source; F12 saves one to the data folder); F5 reloads the level on screen from its file.
+/// source; F12 saves one to the data folder); F5 reloads the level on screen from its file; F3 shows the frame overlay.
 /// </summary>
 public sealed class GameWindowHost : Game
 {
@@ -34,10 +34,9 @@ public sealed class GameWindowHost : Game
     private readonly IMouseSource _mouse;
     private readonly MousePointer _mousePointer = new();
     private readonly List<MouseChange> _mouseChanges = new();
-    private bool _f12Down;
-    private bool _screenshotAsked;
-    private bool _f5Down;
-    private bool _reloadAsked;
+    private readonly FrameOverlay _overlay;
+    private readonly WindowKeys _keys;
+    private Texture2D _pixel = null!;
 
     /// <param name="boot">Starts the game; tests that drive the engine themselves pass false.</param>
     /// <param name="smoke">When set, draws that many frames, saves a screenshot and exits.</param>
@@ -63,8 +62,10 @@ public sealed class GameWindowHost : Game
         IsFixedTimeStep = true;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60);
         _mouse = (IMouseSource?)SdlMouseEvents.TryWatch(Window.Handle) ?? new PolledMouse(Window);
-        Window.KeyDown += (_, e) => OnKey(e.Key, true);
-        Window.KeyUp += (_, e) => OnKey(e.Key, false);
+        _overlay = new FrameOverlay(Engine.Meter);
+        _keys = new WindowKeys(_overlay);
+        Window.KeyDown += (_, e) => _keys.OnKey(e.Key, true);
+        Window.KeyUp += (_, e) => _keys.OnKey(e.Key, false);
     }
 
     /// <summary>The engine this window runs.</summary>
@@ -93,6 +94,8 @@ public sealed class GameWindowHost : Game
         _batch = new SpriteBatch(GraphicsDevice);
         _textures = new TextureCache(GraphicsDevice);
         _text = new TextDrawer(Toybox.Content.Resources.ContentRoot);
+        _pixel = new Texture2D(GraphicsDevice, 1, 1);
+        _pixel.SetData([Color.White]);
     }
 
     /// <summary>How long a minimised or hidden window sleeps between two looks at whether it is back.</summary>
@@ -113,10 +116,8 @@ public sealed class GameWindowHost : Game
         Screen.HasFocus = IsActive;
         ReadMouse();
         ReadTouches();
-        if (_screenshotAsked) SaveScreenshot(DataFolder.File($"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png"));
-        _screenshotAsked = false;
-        if (_reloadAsked) Fuzzo.Screens.Routing.DirectLevel.ReloadCurrent();
-        _reloadAsked = false;
+        if (_keys.TakeScreenshotAsk()) SaveScreenshot(DataFolder.File($"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png"));
+        if (_keys.TakeReloadAsk()) Fuzzo.Screens.Routing.DirectLevel.ReloadCurrent();
         if (Toybox.Timing.Time.targetFrameRate > 0) TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Toybox.Timing.Time.targetFrameRate);
         EngineLoop.Frame((float)gameTime.ElapsedGameTime.TotalSeconds);
         base.Update(gameTime);
@@ -128,20 +129,6 @@ public sealed class GameWindowHost : Game
         _mouse.Drain(_mouseChanges);
         foreach (var change in _mouseChanges)
             if (_mousePointer.Translate(change, _view) is { } e) Toybox.Input.Input.Feed(e);
-    }
-
-    /// <summary>Key presses arrive as events, so a tap shorter than a frame still counts.</summary>
-    private void OnKey(Keys key, bool down)
-    {
-        if (key == Keys.Escape) Toybox.Input.Input.FeedBackKey(down);
-        if (key == Keys.F5)
-        {
-            if (down && !_f5Down) _reloadAsked = true;
-            _f5Down = down;
-        }
-        if (key != Keys.F12) return;
-        if (down && !_f12Down) _screenshotAsked = true;
-        _f12Down = down;
     }
 
     /// <summary>Real touch screens, where the platform reports them; ids start at 1 because the mouse is pointer 0.</summary>
@@ -183,6 +170,7 @@ public sealed class GameWindowHost : Game
         _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
         _batch.Draw(_target, _view, Color.White);
         _batch.End();
+        _overlay.Draw(_batch, _text, _pixel);
         FramesDrawn++;
         if (!_firstFrameLogged)
         {
@@ -191,6 +179,7 @@ public sealed class GameWindowHost : Game
             Toybox.Log.Info($"First frame drawn {sinceStart.TotalMilliseconds:0} ms after process start");
         }
         base.Draw(gameTime);
+        Engine.Meter.EndFrame();
         if (_smoke != null && FramesDrawn >= _smoke.Frames)
         {
             ExitCode = SaveScreenshot(_smoke.ScreenshotPath) ? 0 : 1;
@@ -252,6 +241,7 @@ public sealed class GameWindowHost : Game
     protected override void UnloadContent()
     {
         _textures.Dispose();
+        _pixel.Dispose();
         _target?.Dispose();
         _batch.Dispose();
     }

@@ -50,6 +50,9 @@ public sealed class TextDrawer
         }
     }
 
+    /// <summary>How wide one line of the body font is at this height, in pixels.</summary>
+    public float Width(string line, float fontSize) => System(null).GetFont(Math.Clamp(MathF.Round(fontSize), 4, 400)).MeasureString(line).X;
+
     private static List<string> Wrap(SpriteFontBase font, string text, float width)
     {
         var lines = new List<string>();

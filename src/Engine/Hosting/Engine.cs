@@ -72,6 +72,9 @@ public sealed class Engine
     internal LogState Log { get; } = new();
     internal IAudioBackend Audio { get; set; } = new SilentAudioBackend();
 
+    /// <summary>Times this engine's frames for the frame overlay; the host ends each frame once it has drawn it.</summary>
+    public Diagnostics.FrameMeter Meter { get; } = new();
+
     /// <summary>Work run once per fixed step after the components' FixedUpdate, and the time not yet stepped.</summary>
     internal List<IFixedStepSystem> FixedSystems { get; } = new();
     internal Collections.Snapshots<IFixedStepSystem> SystemWalks { get; } = new();

@@ -32,6 +32,7 @@ public static class EngineLoop
         clock.UnscaledTime += realDelta;
         var scaled = realDelta * clock.TimeScale;
 
+        engine.Meter.BeginFrame();
         engine.Input.BeginFrame();
         lifecycle.RunPendingStarts();
 
@@ -47,12 +48,14 @@ public static class EngineLoop
             clock.Time += fixedDt;
             lifecycle.RunPendingStarts();
             lifecycle.Run(UpdatePhase.FixedUpdate);
+            var systemsStart = engine.Meter.Now;
             using var systems = engine.SystemWalks.Copy(engine.FixedSystems);
             foreach (var s in systems)
             {
                 try { s.Step(fixedDt); }
                 catch (Exception e) { Log.Error($"Fixed-step system {s.GetType().Name} failed: {e}"); }
             }
+            engine.Meter.AddPhysics(engine.Meter.Now - systemsStart);
             engine.Routines.Tick(fixedStep: true, clock.FrameCount);
             clock.InFixedStep = false;
         }

@@ -43,6 +43,7 @@ public sealed class HeadlessHost : IDisposable
             EngineLoop.Frame(FrameSeconds);
             Frames++;
             if (BuildsDrawList) Render();
+            Engine.Meter.EndFrame();
         }
     }
 

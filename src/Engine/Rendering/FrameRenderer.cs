@@ -28,5 +28,6 @@ public static class FrameRenderer
         }
         foreach (var emit in Hosting.Engine.Current.Drawing.Emitters) emit(list);
         list.Sort();
+        Hosting.Engine.Current.Meter.CountDrawCommands(list.Commands.Count);
     }
 }

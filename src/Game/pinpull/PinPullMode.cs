@@ -1,7 +1,9 @@
 using Fuzzo.Core.Levels;
 using Fuzzo.Core.Scenes;
 using Fuzzo.PinPull.Flow;
+using Fuzzo.PinPull.Fluid;
 using Fuzzo.PinPull.UI;
+using Toybox.Diagnostics;
 using Toybox.Scenes;
 
 namespace Fuzzo.PinPull;
@@ -13,6 +15,7 @@ public sealed class PinPullMode : IGameMode
     {
         GameScenes.AddMode(new PinPullMode());
         ProofCatalog.Add(() => new PinPullProofMode());
+        ParticleCounters.Add(() => FluidField.InstanceOrNull?.Count ?? 0);
     }
 
     public void RegisterScenes() => SceneManager.Register(GameScenes.PinPull, _ => PinPullScene.Build());

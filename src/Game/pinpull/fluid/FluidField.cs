@@ -38,6 +38,9 @@ public sealed class FluidField : SceneSingleton<FluidField>
 
     public void Remove(Unit unit) => _units.Remove(unit);
 
+    /// <summary>Particles in the field now.</summary>
+    public int Count => _units.Count;
+
     protected override void FixedUpdate()
     {
         // One loop over the particles instead of a component update each.
