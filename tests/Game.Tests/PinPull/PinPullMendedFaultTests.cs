@@ -108,6 +108,26 @@ public sealed class PinPullMendedFaultTests
         Assert.Equal(0, stage.Level.currentEnemy);
     }
 
+    /// <summary>
+    /// The hero's and Fuzzo's bodies are trigger boxes (only their feet are solid), so an arrow that passed every
+    /// trigger flew through them at chest height and on into the wall.
+    /// </summary>
+    [Theory]
+    [InlineData("hero")]
+    [InlineData("fuzzo")]
+    public void A_shooters_arrow_at_chest_height_fells_the_hero_and_fuzzo(string target)
+    {
+        var victim = target == "hero"
+            ? """{"id":"hero","type":"pp.hero","position":[1.0,-4.0]}"""
+            : """{"id":"fuzzo","type":"pp.fuzzo","position":[1.0,-4.0]}""";
+        using var stage = new PinPullStage(victim,
+            """{"id":"shooter","type":"pp.shooter","position":[-2.0,-3.25],"rotation":-90,"findDistance":6}""");
+        Func<bool> dead = target == "hero"
+            ? () => stage.One<CharacterPinPullBase>().isDead
+            : () => stage.One<FuzzoPinPullController>().isDead;
+        Assert.True(stage.RunUntil(dead, 3), $"the arrow passed through {target}");
+    }
+
     public static TheoryData<string, Vector2, Vector2> Pushes() => new()
     {
         { "centre outside: toward the nearest point", new Vector2(-1, 0), Vector2.UnitX },

@@ -1,3 +1,4 @@
+using Fuzzo.Core.Actors;
 using Fuzzo.Core.Effects;
 using Fuzzo.Core.Hazards;
 using Microsoft.Xna.Framework;
@@ -72,7 +73,8 @@ public sealed class Arrow : Component, ITriggerHandler, ILaunchedArrow
 
     public void OnTriggerEnter2D(Collider2D other)
     {
-        if (!Armed || other.GameObject == arrowController?.GameObject || other.IsTrigger) return;
+        // Of the triggers only a character's body counts: the hero and Fuzzo are trigger boxes above their feet.
+        if (!Armed || other.GameObject == arrowController?.GameObject || (other.IsTrigger && !ActorTags.IsActor(other.GameObject.Tag))) return;
         if (HazardRules.Strike(other, null, null)) Feedback.Sound("DropBody");
         arrowController?.ResetCanMove();
         GameObject.SetActive(false);
