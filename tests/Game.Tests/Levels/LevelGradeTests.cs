@@ -14,8 +14,6 @@ public class LevelGradeTests
     /// <summary>The rules each already shipped level broke when the grader was first run over it.</summary>
     private static readonly Dictionary<(string Mode, int Level), string[]> KnownBreakers = new()
     {
-        [("cutrescue", 7)] = [GradeRules.UnderHalfWin],
-        [("cutrescue", 8)] = [GradeRules.UnderHalfWin],
         [("cutrescue", 9)] = [GradeRules.UnderHalfWin],
         [("cutrescue", 10)] = [GradeRules.UnderHalfWin],
         [("cutrescue", 11)] = [GradeRules.UnderHalfWin],
