@@ -14,7 +14,6 @@ public class LevelGradeTests
     /// <summary>The rules each already shipped level broke when the grader was first run over it.</summary>
     private static readonly Dictionary<(string Mode, int Level), string[]> KnownBreakers = new()
     {
-        [("cutrescue", 11)] = [GradeRules.UnderHalfWin],
         [("roperescue", 5)] = [GradeRules.UnderHalfWin],
     };
 
