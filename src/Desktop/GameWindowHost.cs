@@ -13,10 +13,11 @@ using Toybox.Storage;
 namespace Fuzzo.Desktop;
 
 /// <summary>
-/// The window: a portrait 540 × 960 view, resizable and letterboxed. It feeds every mouse change and every
-/// press and release of Escape into the engine in the order the window received them, runs one engine frame
-/// per update and draws the engine's draw list through an anti-aliased render target (also the screenshot
-/// source; F12 saves one to the data folder); F5 reloads the level on screen from its file; F3 shows the frame overlay.
+/// The window: a portrait 540 × 960 view, resizable and letterboxed, placed where it was last time. It feeds every
+/// mouse change and every key press and release into the engine in the order the window received them, runs one
+/// engine frame per update (none while it has lost the focus) and draws the engine's draw list through an
+/// anti-aliased render target (also the screenshot source; F12 saves one to the data folder); F5 reloads the level
+/// on screen from its file; F11 or Alt+Enter toggles full screen; F3 shows the frame overlay.
 /// </summary>
 public sealed class GameWindowHost : Game
 {
@@ -37,6 +38,15 @@ public sealed class GameWindowHost : Game
     private readonly FrameOverlay _overlay;
     private readonly WindowKeys _keys;
     private Texture2D _pixel = null!;
+    private readonly CursorView _cursor = new();
+    private readonly FocusHold _focus = new();
+    /// <summary>The windowed placement, kept while full screen so leaving it puts the window back.</summary>
+    private WindowPlacement _placement;
+    private WindowPlacement? _placementSaved;
+    private WindowPlacement? _placementSeen;
+    private int _placementSteadyFrames;
+    /// <summary>A moved or resized window is saved once it has kept still this long, not at every step of a drag.</summary>
+    private const int PlacementSettleFrames = 30;
 
     /// <param name="boot">Starts the game; tests that drive the engine themselves pass false.</param>
     /// <param name="smoke">When set, draws that many frames, saves a screenshot and exits.</param>
@@ -50,18 +60,27 @@ public sealed class GameWindowHost : Game
         _boot = boot;
         _smoke = smoke;
         _level = level;
+        // A smoke run or a benchmark measures the default window and leaves the player's placement alone.
+        _placement = smoke == null ? WindowPlacement.Load(DisplaySize()) : WindowPlacement.Default(DisplaySize());
+        _placementSaved = _placement;
         _graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = 540,
-            PreferredBackBufferHeight = 960,
+            PreferredBackBufferWidth = _placement.Width,
+            PreferredBackBufferHeight = _placement.Height,
             SynchronizeWithVerticalRetrace = true,
+            // Full screen on the desktop's own mode: no mode switch, and leaving it is instant.
+            HardwareModeSwitch = false,
+            IsFullScreen = _placement.FullScreen,
         };
+        if (_placement.FullScreen) (_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight) = (DisplaySize().X, DisplaySize().Y);
         Window.AllowUserResizing = true;
         Window.Title = "Fuzzo Rescue";
         IsMouseVisible = true;
         IsFixedTimeStep = true;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60);
         _mouse = (IMouseSource?)SdlMouseEvents.TryWatch(Window.Handle) ?? new PolledMouse(Window);
+        // Unfocused the game is held; a few draws a second keep its picture without spending the cores.
+        InactiveSleepTime = TimeSpan.FromMilliseconds(100);
         _overlay = new FrameOverlay(Engine.Meter);
         _keys = new WindowKeys(_overlay);
         Window.KeyDown += (_, e) => _keys.OnKey(e.Key, true);
@@ -83,6 +102,7 @@ public sealed class GameWindowHost : Game
         if (_level != null && Fuzzo.Core.Levels.SourceCheckout.Content() is { } source) Toybox.Content.Resources.ContentRoot = source;
         DesktopAudio.Install();
         base.Initialize();
+        if (_placement.HasPosition && !_placement.FullScreen) Window.Position = new Point(_placement.X, _placement.Y);
         if (_mouse is PolledMouse) Toybox.Log.Warning("Mouse events cannot be watched; the mouse is read once a frame and a very quick click can be lost");
         if (!_boot) return;
         if (_level != null) Fuzzo.Screens.Routing.DirectLevel.Boot(_level.Mode, _level.Number);
@@ -110,16 +130,20 @@ public sealed class GameWindowHost : Game
             Thread.Sleep(UnseenSleep);
             return;
         }
+        Screen.HasFocus = IsActive;
+        if (_smoke == null && _focus.Follow(IsActive)) return;
+        if (_keys.TakeFullScreenAsk()) ToggleFullScreen();
+        if (_smoke == null) KeepPlacement();
         _view = Letterbox.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
         Screen.Width = _view.Width;
         Screen.Height = _view.Height;
-        Screen.HasFocus = IsActive;
         ReadMouse();
         ReadTouches();
         if (_keys.TakeScreenshotAsk()) SaveScreenshot(DataFolder.File($"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png"));
         if (_keys.TakeReloadAsk()) Fuzzo.Screens.Routing.DirectLevel.ReloadCurrent();
         if (Toybox.Timing.Time.targetFrameRate > 0) TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Toybox.Timing.Time.targetFrameRate);
         EngineLoop.Frame((float)gameTime.ElapsedGameTime.TotalSeconds);
+        _cursor.Show(Toybox.Input.Input.HoverPosition == null ? Toybox.Input.CursorShape.Arrow : Toybox.Input.Input.Cursor);
         base.Update(gameTime);
     }
 
@@ -128,7 +152,55 @@ public sealed class GameWindowHost : Game
         _mouseChanges.Clear();
         _mouse.Drain(_mouseChanges);
         foreach (var change in _mouseChanges)
+        {
+            Toybox.Input.Input.HoverPosition = _view.Contains(change.X, change.Y) ? new Vector2(change.X - _view.X, change.Y - _view.Y) : null;
             if (_mousePointer.Translate(change, _view) is { } e) Toybox.Input.Input.Feed(e);
+        }
+    }
+
+    private void ToggleFullScreen()
+    {
+        var full = !_graphics.IsFullScreen;
+        var size = full ? DisplaySize() : new Point(_placement.Width, _placement.Height);
+        _graphics.IsFullScreen = full;
+        _graphics.PreferredBackBufferWidth = size.X;
+        _graphics.PreferredBackBufferHeight = size.Y;
+        _graphics.ApplyChanges();
+        if (!full && _placement.HasPosition) Window.Position = new Point(_placement.X, _placement.Y);
+        _placement = _placement with { FullScreen = full };
+        Toybox.Log.Info(full ? "Full screen" : $"Windowed, {size.X} × {size.Y}");
+    }
+
+    /// <summary>Notes where the window is; once it has kept still a moment after a change, saves it for the next run.</summary>
+    private void KeepPlacement()
+    {
+        if (!_graphics.IsFullScreen)
+        {
+            var bounds = Window.ClientBounds;
+            _placement = _placement with { X = bounds.X, Y = bounds.Y, Width = bounds.Width, Height = bounds.Height };
+        }
+        if (_placement == _placementSaved) return;
+        if (_placement != _placementSeen)
+        {
+            _placementSeen = _placement;
+            _placementSteadyFrames = 0;
+            return;
+        }
+        if (++_placementSteadyFrames < PlacementSettleFrames) return;
+        _placement.Save();
+        _placementSaved = _placement;
+    }
+
+    /// <summary>The display's size; a common one when the platform cannot say, so the window still opens.</summary>
+    private static Point DisplaySize()
+    {
+        try
+        {
+            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            if (mode.Width > 0 && mode.Height > 0) return new Point(mode.Width, mode.Height);
+        }
+        catch (Exception e) { Toybox.Log.Warning($"Display size unknown ({e.Message})"); }
+        return new Point(1280, 1024);
     }
 
     /// <summary>Real touch screens, where the platform reports them; ids start at 1 because the mouse is pointer 0.</summary>
@@ -233,6 +305,7 @@ public sealed class GameWindowHost : Game
     protected override void Dispose(bool disposing)
     {
         // Before the framework shuts SDL down, which would otherwise call back into a freed watch.
+        if (disposing && _smoke == null && _placement != _placementSaved) _placement.Save();
         if (disposing) _mouse.Dispose();
         if (disposing) Engine.Shutdown();
         base.Dispose(disposing);

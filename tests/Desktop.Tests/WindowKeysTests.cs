@@ -2,6 +2,7 @@ using Fuzzo.Desktop;
 using Fuzzo.Desktop.Input;
 using Microsoft.Xna.Framework.Input;
 using Toybox.Diagnostics;
+using Toybox.Hosting;
 
 namespace Desktop.Tests;
 
@@ -33,5 +34,51 @@ public class WindowKeysTests
 
         Assert.Equal(overlayShown, overlay.Visible);
         Assert.Equal(screenshots, asked);
+    }
+
+    private static readonly Keys[] GameKeys = [Keys.Escape, Keys.P, Keys.R, Keys.Enter];
+
+    /// <summary>Key events ("+Key" down, "-Key" up) between two frames → what the window took, and the keys the game saw pressed.</summary>
+    [Theory]
+    [InlineData("+F11 -F11", "full screen", "")]
+    [InlineData("+F11 +F11 +F11 -F11", "full screen", "")]
+    [InlineData("+LeftAlt +Enter -Enter -LeftAlt", "full screen", "")]    // Alt+Enter is not the game's Enter
+    [InlineData("+RightAlt +Enter -Enter -RightAlt", "full screen", "")]
+    [InlineData("+Enter -Enter", "", "Enter")]
+    [InlineData("+LeftAlt -LeftAlt +Enter -Enter", "", "Enter")]
+    [InlineData("+P -P +R -R +Escape -Escape", "", "Escape P R")]
+    [InlineData("+F12 -F12 +F5 -F5", "screenshot reload", "")]
+    public void Keys_go_to_the_window_or_to_the_game(string events, string windowTook, string gameSaw)
+    {
+        using var host = new HeadlessHost();
+        host.Step();
+        var keys = new WindowKeys(new FrameOverlay(new FrameMeter()));
+
+        foreach (var e in events.Split(' '))
+            keys.OnKey(Enum.Parse<Keys>(e[1..]), e[0] == '+');
+        host.Step();
+
+        var took = new[] { ("full screen", keys.TakeFullScreenAsk()), ("screenshot", keys.TakeScreenshotAsk()), ("reload", keys.TakeReloadAsk()) };
+        Assert.Equal(windowTook, string.Join(' ', took.Where(t => t.Item2).Select(t => t.Item1)));
+        Assert.Equal(gameSaw, string.Join(' ', GameKeys.Where(Toybox.Input.Input.KeyDown)));
+        Assert.Equal(gameSaw.Contains("Escape"), Toybox.Input.Input.BackKeyDown);
+    }
+
+    [Fact]
+    public void An_enter_pressed_before_alt_reaches_the_game_and_is_released_there()
+    {
+        using var host = new HeadlessHost();
+        var keys = new WindowKeys(new FrameOverlay(new FrameMeter()));
+
+        keys.OnKey(Keys.Enter, true);
+        keys.OnKey(Keys.LeftAlt, true);
+        keys.OnKey(Keys.Enter, false);
+        keys.OnKey(Keys.LeftAlt, false);
+        host.Step(2);
+        keys.OnKey(Keys.Enter, true);
+        host.Step();
+
+        Assert.True(Toybox.Input.Input.KeyDown(Keys.Enter), "the second Enter was taken for a held key");
+        Assert.False(keys.TakeFullScreenAsk());
     }
 }

@@ -15,7 +15,7 @@ public sealed class PolledMouse(GameWindow window) : IMouseSource
         var down = m.LeftButton == ButtonState.Pressed;
         var at = new Point(m.X, m.Y);
         if (down && !_down) into.Add(new MouseChange(MouseChangeKind.Down, at.X, at.Y));
-        else if (down && at != _at) into.Add(new MouseChange(MouseChangeKind.Move, at.X, at.Y));
+        else if (at != _at) into.Add(new MouseChange(MouseChangeKind.Move, at.X, at.Y));
         else if (!down && _down) into.Add(new MouseChange(MouseChangeKind.Up, at.X, at.Y));
         _down = down;
         _at = at;

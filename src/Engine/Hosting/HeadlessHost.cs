@@ -119,6 +119,14 @@ public sealed class HeadlessHost : IDisposable
         Step();
     }
 
+    /// <summary>A key tapped quicker than a frame, as the window reports it.</summary>
+    public void TapKey(Microsoft.Xna.Framework.Input.Keys key)
+    {
+        Toybox.Input.Input.FeedKey(key, true);
+        Toybox.Input.Input.FeedKey(key, false);
+        Step();
+    }
+
     /// <summary>The draw list of the current state, as the window would draw it.</summary>
     public DrawList Render()
     {

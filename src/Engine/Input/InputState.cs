@@ -1,15 +1,18 @@
 using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
 
 namespace Toybox.Input;
 
-/// <summary>One engine's pointer stream and back key, read through <see cref="Input"/>.</summary>
+/// <summary>One engine's pointer stream, keys and cursor, read through <see cref="Input"/>.</summary>
 internal sealed class InputState
 {
     private readonly Queue<PointerEvent> _queued = new();
     private readonly Dictionary<int, Pointer> _live = new();
     private readonly List<Pointer> _framePointers = new();
-    private bool _backHeld;
-    private bool _backQueuedDown;
+    private readonly KeyPresses _keys = new();
+
+    /// <summary>The key that is the back key (a phone's back button).</summary>
+    public const Keys BackKey = Keys.Escape;
 
     /// <summary>Interface hit test: returns true when the interface takes the event.</summary>
     public Func<PointerEvent, bool>? InterfaceHandler { get; set; }
@@ -18,8 +21,18 @@ internal sealed class InputState
     public IReadOnlyList<Pointer> Pointers => _framePointers;
 
     /// <summary>The back key went down since the last frame, a tap too short to be seen held included.</summary>
-    public bool BackKeyDown { get; private set; }
-    public bool BackKeyHeld => _backHeld;
+    public bool BackKeyDown => _keys.WentDown(BackKey);
+    public bool BackKeyHeld => _keys.IsHeld(BackKey);
+
+    /// <summary>Where the mouse is over the game view, pressed or not; null before it was first seen.</summary>
+    public Vector2? HoverPosition { get; set; }
+
+    /// <summary>The cursor shape the game asks for; the host shows it.</summary>
+    public CursorShape Cursor { get; set; }
+
+    public void FeedKey(Keys key, bool held) => _keys.Feed(key, held);
+
+    public bool KeyDown(Keys key) => _keys.WentDown(key);
 
     /// <summary>Called by the host for every pointer change the platform reports, in the order it reported them.</summary>
     public void Feed(PointerEvent e) => _queued.Enqueue(e);
@@ -28,11 +41,7 @@ internal sealed class InputState
     /// Called by the host on every press and release of the back key (Escape on the desktop). A press counts
     /// for the next frame even when the key was released again before it.
     /// </summary>
-    public void FeedBackKey(bool held)
-    {
-        if (held && !_backHeld) _backQueuedDown = true;
-        _backHeld = held;
-    }
+    public void FeedBackKey(bool held) => _keys.Feed(BackKey, held);
 
     /// <summary>A release of a pointer that went down this frame, or a press of one that ended this frame.</summary>
     private bool WouldChangeTwice(PointerEvent e) =>
@@ -46,8 +55,7 @@ internal sealed class InputState
 
     public void BeginFrame()
     {
-        BackKeyDown = _backQueuedDown;
-        _backQueuedDown = false;
+        _keys.BeginFrame();
         // Removing while walking a dictionary is allowed, and spares a list every frame.
         foreach (var (id, pointer) in _live)
             if (pointer.Phase == TouchPhase.Ended) _live.Remove(id);

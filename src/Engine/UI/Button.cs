@@ -29,6 +29,15 @@ public sealed class Button : Component, IPointerTarget
         OnClick?.Invoke();
     }
 
+    /// <summary>A press from the keyboard: the press and release feedback (a click sound, say), then the click, as a quick tap gives.</summary>
+    public void PressAndClick()
+    {
+        if (!Interactable || !IsActiveAndEnabled) return;
+        OnPress?.Invoke();
+        OnRelease?.Invoke();
+        OnClick?.Invoke();
+    }
+
     void IPointerTarget.OnPointerDown(UiPointer p)
     {
         if (!Interactable) return;

@@ -106,4 +106,29 @@ public class QuickInputTests
         Assert.Equal([true, false, false], down);
         Assert.False(Input.BackKeyHeld);
     }
+
+    /// <summary>Feeds of one key between frames ("d" down, "u" up, "|" a frame) → whether it counted as pressed in each frame.</summary>
+    [Theory]
+    [InlineData("du|", "1")]         // tapped inside one frame
+    [InlineData("d|d|d|u|", "100")]  // held: the platform repeats the press
+    [InlineData("du|du|", "11")]     // tapped twice
+    [InlineData("d|u|d|", "101")]
+    public void A_key_counts_once_per_press_whatever_falls_between_two_frames(string feeds, string expected)
+    {
+        using var host = new HeadlessHost();
+        host.Step();
+        var seen = "";
+        foreach (var c in feeds)
+        {
+            if (c == '|')
+            {
+                host.Step();
+                seen += Input.KeyDown(Microsoft.Xna.Framework.Input.Keys.P) ? '1' : '0';
+            }
+            else Input.FeedKey(Microsoft.Xna.Framework.Input.Keys.P, c == 'd');
+        }
+
+        Assert.Equal(expected, seen);
+        Assert.False(Input.KeyDown(Microsoft.Xna.Framework.Input.Keys.R));
+    }
 }

@@ -228,10 +228,25 @@ public sealed class CanvasManager : SceneSingleton<CanvasManager>
         if (topMenu != null) topMenu.MenuActiveTime += Time.unscaledDeltaTime;
         // A tap shorter than a frame is never seen held, so a press this frame counts as well as a held key.
         var back = Toybox.Input.Input.BackKeyDown || Toybox.Input.Input.BackKeyHeld;
-        if (LoadingOverlayShown || !Screen.HasFocus || !back || Time.unscaledTime <= mLastBackKeyTime) return;
+        if (LoadingOverlayShown || !Screen.HasFocus) return;
+        HandleShortcuts();
+        if (!back || Time.unscaledTime <= mLastBackKeyTime) return;
         mLastBackKeyTime = Time.unscaledTime + BackKeyRepeat;
         var current = GetCurrentMenu(eUILayer.AlwaysOnTop);
         try { current?.HandleSafeChoice(); }
         catch (Exception e) { Log.Error($"Back key on '{current?.UIIdentifier}' failed: {e}"); }
+    }
+
+    /// <summary>Each shortcut key pressed this frame goes to the screen on top, at most one a frame so a screen it opens is not hit too.</summary>
+    private static void HandleShortcuts()
+    {
+        foreach (var (key, shortcut) in ShortcutKeys.All)
+        {
+            if (!Toybox.Input.Input.KeyDown(key)) continue;
+            var current = GetCurrentMenu(eUILayer.AlwaysOnTop);
+            try { current?.HandleShortcut(shortcut); }
+            catch (Exception e) { Log.Error($"Key {key} on '{current?.UIIdentifier}' failed: {e}"); }
+            return;
+        }
     }
 }

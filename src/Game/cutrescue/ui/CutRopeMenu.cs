@@ -12,6 +12,8 @@ public sealed class CutRopeMenu : BaseUIMenu
 
     public void CloseClick() => Pop();
 
-    /// <summary>This menu sits over the HUD, so the back key during play goes on to the HUD, which pauses.</summary>
+    /// <summary>This menu sits over the HUD, so the back key and the shortcuts during play go on to the HUD.</summary>
     public override void HandleSafeChoice() => GameMenu.Instance?.HandleSafeChoice();
+
+    public override void HandleShortcut(Shortcut shortcut) => GameMenu.Instance?.HandleShortcut(shortcut);
 }

@@ -221,4 +221,6 @@ public sealed class PopDailyRewardManager : BaseUIMenu
     {
         if (closeButton is { IsActiveAndEnabled: true }) Close();
     }
+
+    public override Button? DefaultButton => FirstShown(claimButton, getSkinBtn, closeButton);
 }

@@ -154,4 +154,6 @@ public sealed class DecoHomePopup : BaseUIMenu
     }
 
     public override void HandleSafeChoice() => ClosePopup();
+
+    public override Button? DefaultButton => FirstShown(closeButton);
 }

@@ -222,4 +222,7 @@ public sealed class GachaPopup : BaseUIMenu
     }
 
     public override void HandleSafeChoice() => ClosePanel();
+
+    /// <summary>Take a reward on show, else the free roll, else close.</summary>
+    public override Button? DefaultButton => FirstShown(btn_nothanksBtn, btn_Free, btn_Close);
 }

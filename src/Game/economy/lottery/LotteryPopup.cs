@@ -250,4 +250,6 @@ public sealed class LotteryPopup : BaseUIMenu
     {
         if (closeButton is { IsActiveAndEnabled: true, Interactable: true }) CloseButtonClick();
     }
+
+    public override Button? DefaultButton => FirstShown(closeButton);
 }

@@ -116,4 +116,6 @@ public sealed class EventPopup : BaseUIMenu
     }
 
     public override void HandleSafeChoice() => ClosePopup();
+
+    public override Button? DefaultButton => FirstShown(closeButton);
 }

@@ -88,4 +88,6 @@ public sealed class NotEnoughCoinPopup : BaseUIMenu
     }
 
     public override void HandleSafeChoice() => ClosePopup();
+
+    public override Button? DefaultButton => FirstShown(closeButton);
 }

@@ -132,6 +132,8 @@ public sealed class SkinShopPopup : BaseUIMenu
 
     public override void HandleSafeChoice() => Close();
 
+    public override Button? DefaultButton => FirstShown(closeBtn);
+
     /// <summary>A shop built without figures previews nothing.</summary>
     private sealed class NoPreview : ISkinPreview
     {

@@ -243,4 +243,7 @@ public sealed class SpinPopup : SingletonUI<SpinPopup>
     private void Lock(bool locked) => lockClickSpinningPanel?.SetActive(locked);
 
     public override void HandleSafeChoice() => CloseClick();
+
+    /// <summary>Take a reward on show, else the free spin, else close.</summary>
+    public override Button? DefaultButton => FirstShown(getItRewardButton, spinButton, closeButton);
 }

@@ -118,6 +118,14 @@ public sealed class SelectModePopup : BaseUIMenu
     }
 
     public override void HandleSafeChoice() => CloseClick();
+
+    /// <summary>The mode played last.</summary>
+    public override Button? DefaultButton => GameData.I?.GameMode switch
+    {
+        ModeCounters.PinPull => FirstShown(pinPullModeButton),
+        ModeCounters.CutRescue => FirstShown(cutRescueButton),
+        _ => FirstShown(ropeRescueModeButton),
+    };
 }
 
 /// <summary>One mode card: open (with its progress) or locked with its tape price.</summary>

@@ -102,6 +102,13 @@ public sealed class GameMenu : BaseUIMenu
     /// <summary>The back key during play pauses, as the pause button does.</summary>
     public override void HandleSafeChoice() => PauseButtonClick();
 
+    /// <summary>P and R during play press the pause and replay buttons, where a player could press them.</summary>
+    public override void HandleShortcut(Shortcut shortcut)
+    {
+        if (shortcut == Shortcut.Pause) FirstShown(pauseButton)?.PressAndClick();
+        if (shortcut == Shortcut.Replay) FirstShown(replayButton)?.PressAndClick();
+    }
+
     public void SkipButtonClick()
     {
         if (D.GameMode == ModeCounters.RopeRescue && !ModeLevelSpawner.IsLevelInPlay(ModeCounters.RopeRescue)) return;

@@ -71,4 +71,6 @@ public sealed class SelectLevelPopup : BaseUIMenu
     }
 
     public override void HandleSafeChoice() => CloseClick();
+
+    public override Button? DefaultButton => FirstShown(closeButton);
 }

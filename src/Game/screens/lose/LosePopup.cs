@@ -61,4 +61,6 @@ public sealed class LosePopup : BaseUIMenu
     });
 
     public override void HandleSafeChoice() => Home();
+
+    public override Button? DefaultButton => FirstShown(replayButton);
 }

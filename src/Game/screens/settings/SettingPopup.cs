@@ -107,4 +107,14 @@ public sealed class SettingPopup : BaseUIMenu
     public void CloseEvent() => Pop();
 
     public override void HandleSafeChoice() => CloseClick();
+
+    /// <summary>Resume in a level, close at home.</summary>
+    public override Button? DefaultButton => FirstShown(resumeButton, closeBtn);
+
+    /// <summary>In a level this is the pause screen, so P resumes as it paused.</summary>
+    public override void HandleShortcut(Shortcut shortcut)
+    {
+        if (shortcut == Shortcut.Pause) FirstShown(resumeButton)?.PressAndClick();
+        else base.HandleShortcut(shortcut);
+    }
 }

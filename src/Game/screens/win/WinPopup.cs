@@ -270,4 +270,7 @@ public sealed class WinPopup : SingletonUI<WinPopup>
         coinFlight?.PayOutstanding();
         CanvasManager.Push(GlobalUIInfo.GachaPopup);
     }
+
+    /// <summary>Next level, once it shows.</summary>
+    public override Button? DefaultButton => FirstShown(nextLevelButton);
 }
