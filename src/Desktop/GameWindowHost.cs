@@ -61,19 +61,17 @@ public sealed class GameWindowHost : Game
         _smoke = smoke;
         _level = level;
         // A smoke run or a benchmark measures the default window and leaves the player's placement alone.
-        _placement = smoke == null ? WindowPlacement.Load(DisplaySize()) : WindowPlacement.Default(DisplaySize());
+        _placement = smoke == null ? WindowPlacement.Load(DisplaySize()) : WindowPlacement.Default(new Point(int.MaxValue));
         _placementSaved = _placement;
+        var opening = _placement.FullScreen ? DisplaySize() : new Point(_placement.Width, _placement.Height);
         _graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = _placement.Width,
-            PreferredBackBufferHeight = _placement.Height,
+            PreferredBackBufferWidth = opening.X,
+            PreferredBackBufferHeight = opening.Y,
             SynchronizeWithVerticalRetrace = true,
-            // Full screen on the desktop's own mode: no mode switch, and leaving it is instant.
-            HardwareModeSwitch = false,
-            IsFullScreen = _placement.FullScreen,
         };
-        if (_placement.FullScreen) (_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight) = (DisplaySize().X, DisplaySize().Y);
         Window.AllowUserResizing = true;
+        Window.IsBorderless = _placement.FullScreen;
         Window.Title = "Fuzzo Rescue";
         IsMouseVisible = true;
         IsFixedTimeStep = true;
@@ -102,7 +100,8 @@ public sealed class GameWindowHost : Game
         if (_level != null && Fuzzo.Core.Levels.SourceCheckout.Content() is { } source) Toybox.Content.Resources.ContentRoot = source;
         DesktopAudio.Install();
         base.Initialize();
-        if (_placement.HasPosition && !_placement.FullScreen) Window.Position = new Point(_placement.X, _placement.Y);
+        if (_placement.FullScreen) Window.Position = Point.Zero;
+        else if (_placement.HasPosition) Window.Position = new Point(_placement.X, _placement.Y);
         if (_mouse is PolledMouse) Toybox.Log.Warning("Mouse events cannot be watched; the mouse is read once a frame and a very quick click can be lost");
         if (!_boot) return;
         if (_level != null) Fuzzo.Screens.Routing.DirectLevel.Boot(_level.Mode, _level.Number);
@@ -158,23 +157,30 @@ public sealed class GameWindowHost : Game
         }
     }
 
+    /// <summary>
+    /// Full screen is a borderless window over the whole display: window managers treat it as full screen, it needs
+    /// no mode switch, and it works where no window manager answers a full-screen request (a bare X server).
+    /// </summary>
     private void ToggleFullScreen()
     {
-        var full = !_graphics.IsFullScreen;
-        var size = full ? DisplaySize() : new Point(_placement.Width, _placement.Height);
-        _graphics.IsFullScreen = full;
+        var full = !_placement.FullScreen;
+        var display = DisplaySize();
+        var size = full ? display : new Point(_placement.Width, _placement.Height);
+        Window.IsBorderless = full;
         _graphics.PreferredBackBufferWidth = size.X;
         _graphics.PreferredBackBufferHeight = size.Y;
         _graphics.ApplyChanges();
-        if (!full && _placement.HasPosition) Window.Position = new Point(_placement.X, _placement.Y);
+        Window.Position = full ? Point.Zero
+            : _placement.HasPosition ? new Point(_placement.X, _placement.Y)
+            : new Point((display.X - size.X) / 2, (display.Y - size.Y) / 2);
         _placement = _placement with { FullScreen = full };
-        Toybox.Log.Info(full ? "Full screen" : $"Windowed, {size.X} × {size.Y}");
+        Toybox.Log.Info(full ? $"Full screen, {size.X} × {size.Y}" : $"Windowed, {size.X} × {size.Y}");
     }
 
     /// <summary>Notes where the window is; once it has kept still a moment after a change, saves it for the next run.</summary>
     private void KeepPlacement()
     {
-        if (!_graphics.IsFullScreen)
+        if (!_placement.FullScreen)
         {
             var bounds = Window.ClientBounds;
             _placement = _placement with { X = bounds.X, Y = bounds.Y, Width = bounds.Width, Height = bounds.Height };

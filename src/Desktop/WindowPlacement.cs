@@ -22,7 +22,7 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool F
     /// <summary>The first run's window: the default size, smaller when the display is not that tall, centred.</summary>
     public static WindowPlacement Default(Point display)
     {
-        var height = Math.Min(DefaultHeight, Math.Max(MinHeight, display.Y * 9 / 10));
+        var height = display.Y >= DefaultHeight ? DefaultHeight : Math.Max(MinHeight, display.Y * 9 / 10);
         return new WindowPlacement(Centred, Centred, height * DefaultWidth / DefaultHeight, height, false);
     }
 

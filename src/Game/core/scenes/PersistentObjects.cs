@@ -31,6 +31,7 @@ public static class PersistentObjects
         go.AddComponent<RemoteConfig>();
         go.AddComponent<TrackingManager>();
         go.AddComponent<SceneLoadManager>();
+        go.AddComponent<PointerCursor>();
         BuildTransition(go.Transform);
         AudioRig.Build();
         ServiceObjects.Build(go.Transform);

@@ -1,5 +1,6 @@
 using Fuzzo.Core.Effects;
 using Fuzzo.Core.Rope;
+using Fuzzo.Core.UI;
 using Fuzzo.PinPull.Flow;
 using Microsoft.Xna.Framework;
 using Toybox.Input;
@@ -13,7 +14,7 @@ namespace Fuzzo.PinPull.Pins;
 /// Decides which pin the player means: a press picks it, the release pulls it when the swipe follows its path
 /// (or was a click), and a held press on a rope link removes that link.
 /// </summary>
-public sealed class TouchManager : Component
+public sealed class TouchManager : Component, ICursorHint
 {
     /// <summary>Screen pixels a press may wander and still count as a click.</summary>
     public const float ClickDeadZone = 6;
@@ -22,6 +23,19 @@ public sealed class TouchManager : Component
     public StickBarrier? barrier;
     public StickBarrierMoveTrackController? barrierMoveTrack;
     private Vector2 _screenStart;
+
+    protected override void Awake() => PointerCursor.OfferWhileEnabled(this);
+
+    /// <summary>A pin or a moving bar can be pulled; a rope link can be cut by holding on it.</summary>
+    public CursorShape? ShapeAt(Vector2 world)
+    {
+        if (GamePinPullManager.InstanceOrNull?.CanCheck() != true) return null;
+        foreach (var hit in Physics2D.OverlapPointAll(world, layerMaskBarrier))
+            if (hit.GameObject.Tag is Tags.StickBarrie or Tags.StickBarrieMoveTrack or Tags.StickBarrieMoveTrackPhysic) return CursorShape.Hand;
+        foreach (var hit in Physics2D.OverlapPointAll(world))
+            if (hit.CompareTagOf(Tags.Link)) return CursorShape.Cut;
+        return null;
+    }
 
     protected override void Update()
     {

@@ -1,3 +1,4 @@
+using Fuzzo.Core.UI;
 using Fuzzo.RopeRescue.Flow;
 using Microsoft.Xna.Framework;
 using Toybox.Input;
@@ -10,7 +11,7 @@ namespace Fuzzo.RopeRescue.Hands;
 /// until the pointer lifts. Each pointer holds its own hand, so a touch screen drags both at once and a mouse
 /// plays every level by moving one hand at a time.
 /// </summary>
-public sealed class HandTouchInput : Component
+public sealed class HandTouchInput : Component, ICursorHint
 {
     /// <summary>How far from a hand's centre a press still takes it, in world units.</summary>
     public float pickRadius = 0.9f;
@@ -19,6 +20,12 @@ public sealed class HandTouchInput : Component
     private readonly Dictionary<int, HandTarget> _captured = new();
 
     public IReadOnlyDictionary<int, HandTarget> Captured => _captured;
+
+    protected override void Awake() => PointerCursor.OfferWhileEnabled(this);
+
+    /// <summary>A hand near enough to take, or one being dragged.</summary>
+    public CursorShape? ShapeAt(Vector2 world) =>
+        _captured.Count > 0 || LoadLevelRopeManager.IsPlayingNow && Nearest(world) != null ? CursorShape.Grab : null;
 
     protected override void Update()
     {
