@@ -110,7 +110,7 @@ public class QuickInputTests
     /// <summary>Feeds of one key between frames ("d" down, "u" up, "|" a frame) → whether it counted as pressed in each frame.</summary>
     [Theory]
     [InlineData("du|", "1")]         // tapped inside one frame
-    [InlineData("d|d|d|u|", "100")]  // held: the platform repeats the press
+    [InlineData("d|d|d|u|", "1000")] // held: the platform repeats the press
     [InlineData("du|du|", "11")]     // tapped twice
     [InlineData("d|u|d|", "101")]
     public void A_key_counts_once_per_press_whatever_falls_between_two_frames(string feeds, string expected)
