@@ -27,6 +27,11 @@ public sealed class TextDrawer
         if (string.IsNullOrEmpty(c.Text) || c.FontSize < 1) return;
         var size = Math.Clamp(MathF.Round(c.FontSize), 4, 400);
         var font = System(c.Font).GetFont(size);
+        if (c.FitWidth > 0 && Widest(font, c.Text) is var widest && widest > c.FitWidth)
+        {
+            size = Math.Clamp(MathF.Round(Math.Max(c.MinFontSize, size * c.FitWidth / widest)), 4, 400);
+            font = System(c.Font).GetFont(size);
+        }
         var lines = c.WrapWidth > 0 ? Wrap(font, c.Text, c.WrapWidth) : c.Text.Split('\n').ToList();
         var lineHeight = font.LineHeight;
         var total = lineHeight * lines.Count;
@@ -52,6 +57,13 @@ public sealed class TextDrawer
 
     /// <summary>How wide one line of the body font is at this height, in pixels.</summary>
     public float Width(string line, float fontSize) => System(null).GetFont(Math.Clamp(MathF.Round(fontSize), 4, 400)).MeasureString(line).X;
+
+    private static float Widest(SpriteFontBase font, string text)
+    {
+        var widest = 0f;
+        foreach (var line in text.Split('\n')) widest = Math.Max(widest, font.MeasureString(line).X);
+        return widest;
+    }
 
     private static List<string> Wrap(SpriteFontBase font, string text, float width)
     {

@@ -35,6 +35,12 @@ public struct DrawCommand
     public float OutlineWidth;
     /// <summary>Text wraps inside this width (screen pixels) when above 0.</summary>
     public float WrapWidth;
+    /// <summary>
+    /// A line of text wider than this (screen pixels, when above 0) is drawn smaller until it fits, though never below
+    /// <see cref="MinFontSize"/>: text drawn larger than it was laid out stays inside its box.
+    /// </summary>
+    public float FitWidth;
+    public float MinFontSize;
     /// <summary>Clip rectangle in screen pixels; empty means none.</summary>
     public Rectangle Clip;
     /// <summary>The renderer or interface graphic that drew it, so a frame can be inspected piece by piece.</summary>

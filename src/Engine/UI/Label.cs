@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Toybox.Hosting;
 using Toybox.Rendering;
 
 namespace Toybox.UI;
@@ -17,6 +18,16 @@ public sealed class Label : Graphic
     public float OutlineWidth { get; set; }
     public bool Wrap { get; set; }
 
+    /// <summary>
+    /// How much larger than laid out every label of this host draws its text, for players who need it larger: a label
+    /// grows no taller than its box, and a line that would outgrow its box's width is narrowed back by the host.
+    /// </summary>
+    public static float InterfaceTextScale
+    {
+        get => Engine.Current.Interface.TextScale;
+        set => Engine.Current.Interface.TextScale = Math.Clamp(value, 1, 2);
+    }
+
     internal override void Emit(DrawList list, Canvas canvas, int layer)
     {
         if (string.IsNullOrEmpty(Text)) return;
@@ -25,12 +36,15 @@ public sealed class Label : Graphic
         var (min, max) = Rect.LocalRect;
         var x = Align switch { TextAlign.Left => min.X, TextAlign.Right => max.X, _ => (min.X + max.X) / 2 };
         var scale = MathF.Abs(Transform.LossyScale.Y) * canvas.ScaleFactor;
+        var grown = Math.Max(FontSize, Math.Min(FontSize * GameObject.Engine.Interface.TextScale, max.Y - min.Y));
         list.Add(new DrawCommand
         {
             Kind = DrawKind.Text,
             Text = Text,
             Font = Font,
-            FontSize = FontSize * scale,
+            FontSize = grown * scale,
+            MinFontSize = FontSize * scale,
+            FitWidth = grown > FontSize && !Wrap ? (max.X - min.X) * MathF.Abs(Transform.LossyScale.X) * canvas.ScaleFactor : 0,
             Position = ToScreen(canvas, Transform, new Vector2(x, (min.Y + max.Y) / 2)),
             Rotation = -MathHelper.ToRadians(Transform.Rotation),
             Align = Align,

@@ -19,6 +19,8 @@ internal sealed class UiSystem
 
     /// <summary>The enabled canvases, lowest sorting order first.</summary>
     public readonly List<Canvas> Canvases = new();
+    /// <summary>How much larger than laid out interface text is drawn (a reading aid); 1 draws it as laid out.</summary>
+    public float TextScale = 1;
 
     /// <summary>The enabled views that show a world layer on a canvas.</summary>
     public readonly List<WorldLayerView> LayerViews = new();

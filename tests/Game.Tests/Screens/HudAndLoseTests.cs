@@ -108,8 +108,8 @@ public class HudAndLoseTests : IDisposable
     }
 
     [Theory]
-    [InlineData(GameScenes.Home, new[] { "Sound", "Music", "Vibration", "Version" })]
-    [InlineData(GameScenes.RopeRescue, new[] { "Sound", "Music", "Vibration", "Resume", "Home", "Version" })]
+    [InlineData(GameScenes.Home, new[] { "Sound", "Music", "Vibration", "Calm motion", "Big text", "Hazard shapes", "Version" })]
+    [InlineData(GameScenes.RopeRescue, new[] { "Sound", "Music", "Vibration", "Calm motion", "Big text", "Hazard shapes", "Resume", "Home", "Version" })]
     public void The_settings_panel_holds_what_it_offers_from_top_to_bottom_without_an_empty_stretch(string scene, string[] shown)
     {
         _w.Load(scene);

@@ -21,10 +21,12 @@ namespace Game.Tests.Screens;
 /// </summary>
 public sealed class ScreenWorld : IDisposable
 {
-    private readonly GameTestHost _game = new();
+    private readonly GameTestHost _game;
 
-    public ScreenWorld()
+    /// <param name="dataFolder">The player's data folder; a fresh one when not given.</param>
+    public ScreenWorld(string? dataFolder = null)
     {
+        _game = new GameTestHost(dataFolder);
         PersistentObjects.EnsureBuilt();
         _game.Host.Step();
         ScreenAds.Service = Ads;

@@ -21,6 +21,12 @@ public static class GlyphIcons
     public const string MusicOff = "icon/music_off";
     public const string Vibration = "icon/vibration";
     public const string VibrationOff = "icon/vibration_off";
+    public const string MotionCalm = "icon/motion_calm";
+    public const string MotionLively = "icon/motion_lively";
+    public const string TextLarge = "icon/text_large";
+    public const string TextSmall = "icon/text_small";
+    public const string HazardShapes = "icon/hazard_shapes";
+    public const string HazardShapesOff = "icon/hazard_shapes_off";
 
     private const int Size = 128;
     private static readonly SKColor Ink = Palette.White;
@@ -59,7 +65,46 @@ public static class GlyphIcons
             DrawVibration(c);
             Slash(c);
         }),
+        Recipe(MotionCalm, Size, Size, c => DrawBall(c, lively: false)),
+        Recipe(MotionLively, Size, Size, c => DrawBall(c, lively: true)),
+        Recipe(TextLarge, Size, Size, c => DrawLetter(c, 0.9f)),
+        Recipe(TextSmall, Size, Size, c => DrawLetter(c, 0.55f)),
+        Recipe(HazardShapes, Size, Size, DrawShapes),
+        Recipe(HazardShapesOff, Size, Size, c =>
+        {
+            DrawShapes(c);
+            Slash(c);
+        }),
     ];
+
+    /// <summary>A ball on the ground: resting, or bouncing along with speed lines behind it.</summary>
+    private static void DrawBall(SKCanvas c, bool lively)
+    {
+        Stroke(c, Paths.Line(P(10, 86), P(90, 86)), Ink, 6, 3.5f);
+        var y = lively ? 44 : 64;
+        Draw(c, Paths.Circle(P(64, y), 18), Solid);
+        if (!lively) return;
+        foreach (var (dy, length) in new[] { (-10f, 18f), (0f, 26f), (10f, 18f) })
+            Stroke(c, Paths.Line(P(40 - length, y + dy), P(40, y + dy)), Ink, 5, 3);
+    }
+
+    /// <summary>A letter T of that share of the icon's height, standing on the icon's foot.</summary>
+    private static void DrawLetter(SKCanvas c, float share)
+    {
+        var top = 88 - 76 * share;
+        var half = 36 * share;
+        var stem = 9 * share + 3;
+        Draw(c, Paths.RoundRect(Box(50 - half, top, 50 + half, top + 14 * share + 4), 4), Solid);
+        Draw(c, Paths.RoundRect(Box(50 - stem, top + 6, 50 + stem, 88), 4), Solid);
+    }
+
+    /// <summary>A triangle, a circle and a square: shapes that tell things apart.</summary>
+    private static void DrawShapes(SKCanvas c)
+    {
+        Draw(c, Paths.RoundedPolygon([P(30, 10), P(52, 46), P(8, 46)], 4), Solid);
+        Draw(c, Paths.Circle(P(72, 30), 17), Solid);
+        Draw(c, Paths.RoundRect(Box(34, 56, 68, 90), 5), Solid);
+    }
 
     /// <summary>A check mark; also used on finished level frames.</summary>
     internal static void DrawCheck(SKCanvas c) => Stroke(c, Paths.Line(P(20, 52), P(41, 73), P(80, 30)), Ink, 15);

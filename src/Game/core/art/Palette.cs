@@ -50,8 +50,9 @@ public static class Palette
     public static readonly SKColor WaterLight = new(0xA6, 0xDD, 0xFF);
     public static readonly SKColor Lava = new(0xFF, 0x4B, 0x1A);
     public static readonly SKColor LavaGlow = new(0xFF, 0xB8, 0x2E);
-    public static readonly SKColor Gas = new(0x8E, 0xE0, 0x4A);
-    public static readonly SKColor GasDark = new(0x4F, 0xA8, 0x2C);
+    // A minty acid green: a yellow-green gas would look like lava to players who do not see red and green apart.
+    public static readonly SKColor Gas = new(0xA0, 0xF2, 0xBC);
+    public static readonly SKColor GasDark = new(0x52, 0xD6, 0x88);
     public static readonly SKColor Frost = new(0x7C, 0xF0, 0xFF);
     public static readonly SKColor FrostLight = new(0xE6, 0xFF, 0xFF);
     public static readonly SKColor Stone = new(0xA4, 0xA0, 0xB2);

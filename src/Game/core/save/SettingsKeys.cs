@@ -12,6 +12,8 @@ public static class SettingsKeys
     public const string CurrentCohortDay = "CurrentCohortDay";
     public const string RateUs = "RateUs";
     public const string ShowedATT = "ShowedATT";
+    /// <summary>Accessibility switches, 1 when on.</summary>
+    public const string ReducedMotion = "ReducedMotion", LargerText = "LargerText", HazardShapes = "HazardShapes";
     private const string LevelTutorialsPrefix = "LevelTutorials";
 
     /// <summary>1 once the tutorial of that Rope Rescue level has been shown.</summary>

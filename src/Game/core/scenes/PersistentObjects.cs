@@ -28,6 +28,7 @@ public static class PersistentObjects
         var go = new GameObject("GameManager");
         go.AddComponent<DontDestroySceneObject>();
         go.AddComponent<GameData>();
+        Accessibility.Apply();
         go.AddComponent<RemoteConfig>();
         go.AddComponent<TrackingManager>();
         go.AddComponent<SceneLoadManager>();

@@ -25,7 +25,10 @@ public sealed class AnimUI
     public List<AnimUI> childrenObj = new();
 }
 
-/// <summary>Plays a popup's opening (parts pop in one after another) and closing (parts shrink away), in real time.</summary>
+/// <summary>
+/// Plays a popup's opening (parts pop in one after another) and closing (parts shrink away), in real time; with calm
+/// motion briefly and without overshoot.
+/// </summary>
 public sealed class AnimUIManager : Component
 {
     public AnimType animTypeOpen = AnimType.custom;
@@ -64,7 +67,7 @@ public sealed class AnimUIManager : Component
         part.parentObj.SetActive(true);
         if (part.timeDelay > 0) yield return new WaitForSecondsRealtime(part.timeDelay);
         Tweens.Kill(part.parentObj.Transform);
-        part.parentObj.Transform.TweenScale(1, part.timeScale).SetEase(part.easeAnim).SetUpdate(true);
+        part.parentObj.Transform.TweenScale(1, Seconds(part)).SetEase(Accessibility.ReducedMotion ? Ease.OutQuad : part.easeAnim).SetUpdate(true);
         if (!useAnimChildren) yield break;
         if (part.timeDelayChildren > 0) yield return new WaitForSecondsRealtime(part.timeDelayChildren);
         foreach (var child in part.childrenObj) yield return ShowPart(child);
@@ -88,7 +91,7 @@ public sealed class AnimUIManager : Component
             foreach (var p in parts)
             {
                 Shrink(p);
-                longest = Math.Max(longest, p.timeScale);
+                longest = Math.Max(longest, Seconds(p));
             }
             yield return new WaitForSecondsRealtime(longest);
         }
@@ -98,7 +101,7 @@ public sealed class AnimUIManager : Component
             {
                 if (p.timeDelay > 0) yield return new WaitForSecondsRealtime(p.timeDelay);
                 Shrink(p);
-                yield return new WaitForSecondsRealtime(p.timeScale);
+                yield return new WaitForSecondsRealtime(Seconds(p));
             }
         }
         var onClose = OnClose;
@@ -109,6 +112,8 @@ public sealed class AnimUIManager : Component
     private static void Shrink(AnimUI part)
     {
         Tweens.Kill(part.parentObj!.Transform);
-        part.parentObj.Transform.TweenScale(0, part.timeScale).SetEase(Ease.InBack).SetUpdate(true);
+        part.parentObj.Transform.TweenScale(0, Seconds(part)).SetEase(Accessibility.ReducedMotion ? Ease.InQuad : Ease.InBack).SetUpdate(true);
     }
+
+    private static float Seconds(AnimUI part) => Accessibility.PopSeconds(part.timeScale);
 }

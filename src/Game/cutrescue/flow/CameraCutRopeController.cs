@@ -1,11 +1,12 @@
 using Fuzzo.Core.Singletons;
+using Fuzzo.Core.UI;
 using Microsoft.Xna.Framework;
 using Toybox.Rendering;
 using Toybox.Tweens;
 
 namespace Fuzzo.CutRescue.Flow;
 
-/// <summary>The end-of-level camera: eases in on the actors, and back to the level's framing on a reload.</summary>
+/// <summary>The end-of-level camera: eases in on the actors (unless the player asked for calm motion), and back to the level's framing on a reload.</summary>
 public sealed class CameraCutRopeController : SceneSingleton<CameraCutRopeController>
 {
     public const float ZoomSize = 3;
@@ -32,7 +33,7 @@ public sealed class CameraCutRopeController : SceneSingleton<CameraCutRopeContro
         else if (isWin) target = hero ?? fuzzo ?? Vector2.Zero;
         else target = fuzzo ?? Vector2.Zero;
         ResetPosCamera();
-        if (mainCam == null) return;
+        if (mainCam == null || Accessibility.ReducedMotion) return;
         mainCam.Transform.TweenPosition(target + new Vector2(0, 0.5f), MoveSeconds).SetEase(Ease.InOutSine);
         var cam = mainCam;
         _size = Tweens.To(() => cam.OrthographicSize, s => cam.OrthographicSize = s, ZoomSize, MoveSeconds, cam).SetEase(Ease.InOutSine);

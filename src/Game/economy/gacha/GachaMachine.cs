@@ -1,3 +1,4 @@
+using Fuzzo.Core.UI;
 using Microsoft.Xna.Framework;
 using Toybox;
 using Toybox.Scenes;
@@ -68,7 +69,7 @@ public sealed class GachaMachine : Component
     {
         var a = Math.Clamp(_elapsed / RollSeconds, 0, 1);
         if (handle != null) handle.LocalRotation = -720 * Easing.Evaluate(Ease.InOutQuad, a);
-        var shake = 10 * (1 - a) * MathF.Sin(_elapsed * 48);
+        var shake = 10 * Accessibility.ShakeShare * (1 - a) * MathF.Sin(_elapsed * 48);
         if (body != null)
         {
             body.AnchoredPosition = new Vector2(shake, 0);

@@ -1,11 +1,12 @@
 using Fuzzo.Core.Singletons;
+using Fuzzo.Core.UI;
 using Microsoft.Xna.Framework;
 using Toybox.Rendering;
 using Toybox.Tweens;
 
 namespace Fuzzo.PinPull.Flow;
 
-/// <summary>Zooms on the hero (and the companion) when a level ends; resets the view for the next one.</summary>
+/// <summary>Zooms on the hero (and the companion) when a level ends, unless the player asked for calm motion; resets the view for the next one.</summary>
 public sealed class CameraPinPullController : SceneSingleton<CameraPinPullController>
 {
     public Camera? mainCam;
@@ -38,6 +39,7 @@ public sealed class CameraPinPullController : SceneSingleton<CameraPinPullContro
         }
         else if (hero != null) target = hero.Transform.Position;
         ResetPosCamera();
+        if (Accessibility.ReducedMotion) return;
         var cam = mainCam;
         Transform.TweenPosition(new Vector2(target.X, target.Y + 0.5f), 1).SetEase(Ease.InOutSine);
         Tweens.To(() => cam.OrthographicSize, v => cam.OrthographicSize = v, ZoomSize, 1, cam).SetEase(Ease.InOutSine);

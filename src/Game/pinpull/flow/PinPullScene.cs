@@ -43,6 +43,7 @@ public static class PinPullScene
         new GameObject("TouchManager").AddComponent<TouchManager>();
         new GameObject("LevelPinPullManager").AddComponent<LevelPinPullManager>();
         new GameObject("FluidField").AddComponent<FluidField>();
+        new GameObject("HazardMarks").AddComponent<HazardMarks>();
         ModeScenes.BuildEffects();
         new GameObject("GamePinPullManager").AddComponent<GamePinPullManager>().openMenu = openMenu;
     }

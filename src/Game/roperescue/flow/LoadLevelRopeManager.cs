@@ -148,13 +148,16 @@ public sealed class LoadLevelRopeManager : SceneSingleton<LoadLevelRopeManager>,
 
     private Camera? MainCamera => cameraMain is { IsDestroyed: false } ? cameraMain : Camera.Main;
 
-    /// <summary>The level-end camera move; without a camera the callback still runs, so the result popup still opens.</summary>
+    /// <summary>
+    /// The level-end camera move; without a camera, or when the player asked for calm motion, the camera stays and the
+    /// callback still runs when the move would have ended, so the result popup opens as usual.
+    /// </summary>
     public void ZoomCamera(Vector2 posCamMove, float timeZoom, float timeDelay, Action? callback)
     {
         var cam = MainCamera;
-        if (cam == null)
+        if (cam == null || Accessibility.ReducedMotion)
         {
-            Log.Warning("No main camera for the level-end zoom; going on without it");
+            if (cam == null) Log.Warning("No main camera for the level-end zoom; going on without it");
             if (callback != null) Invoke(callback, timeDelay + timeZoom);
             return;
         }

@@ -8,17 +8,21 @@ using Toybox.UI;
 
 namespace Fuzzo.Screens.Settings;
 
-/// <summary>The settings screen, which inside a level is also the pause screen: three switches, the version, resume and home.</summary>
+/// <summary>
+/// The settings screen, which inside a level is also the pause screen: the sound switches and the accessibility ones,
+/// the version, resume and home.
+/// </summary>
 public sealed class SettingPopup : BaseUIMenu
 {
     public Button? resumeButton, homeButton, closeBtn, outsideCloseButton;
     public SwitchControl? soundToggle, musicToggle, vibrateToggle;
+    public SwitchControl? calmMotionToggle, bigTextToggle, hazardShapesToggle;
     public Label? versionText;
     public GameObject? content;
     public bool isClosing;
 
     /// <summary>The panel ends under what it shows: the switches at home; the switches, resume and home in a level.</summary>
-    public const float HomePanelHeight = 840, LevelPanelHeight = 1180;
+    public const float HomePanelHeight = 1180, LevelPanelHeight = 1500;
 
     private static GameData D => GameData.I!;
 
@@ -31,6 +35,9 @@ public sealed class SettingPopup : BaseUIMenu
         if (soundToggle != null) soundToggle.OnChanged = _ => ToggleSound();
         if (musicToggle != null) musicToggle.OnChanged = _ => ToggleMusic();
         if (vibrateToggle != null) vibrateToggle.OnChanged = _ => ToggleVibrate();
+        if (calmMotionToggle != null) calmMotionToggle.OnChanged = on => Accessibility.ReducedMotion = on;
+        if (bigTextToggle != null) bigTextToggle.OnChanged = on => Accessibility.LargerText = on;
+        if (hazardShapesToggle != null) hazardShapesToggle.OnChanged = on => Accessibility.HazardShapes = on;
     }
 
     public override void Init(object[]? initParams)
@@ -38,6 +45,9 @@ public sealed class SettingPopup : BaseUIMenu
         soundToggle?.SetIsOnWithoutNotify(D.SoundFX);
         musicToggle?.SetIsOnWithoutNotify(D.Music);
         vibrateToggle?.SetIsOnWithoutNotify(D.Vibrate);
+        calmMotionToggle?.SetIsOnWithoutNotify(Accessibility.ReducedMotion);
+        bigTextToggle?.SetIsOnWithoutNotify(Accessibility.LargerText);
+        hazardShapesToggle?.SetIsOnWithoutNotify(Accessibility.HazardShapes);
         var inLevel = SceneManager.ActiveScene.Name != GameScenes.Home;
         homeButton?.GameObject.SetActive(inLevel);
         resumeButton?.GameObject.SetActive(inLevel);

@@ -1,3 +1,4 @@
+using Fuzzo.Core.UI;
 using Microsoft.Xna.Framework;
 using Toybox;
 using Toybox.Scenes;
@@ -58,7 +59,7 @@ public sealed class ChestAnimation : Component
         Stop();
         Tweens.Float(0, 1, ShakeSeconds, t =>
             {
-                Transform.LocalRotation = 12 * MathF.Sin(t * 9 * MathF.PI) * (1 - t * 0.5f);
+                Transform.LocalRotation = 12 * Accessibility.ShakeShare * MathF.Sin(t * 9 * MathF.PI) * (1 - t * 0.5f);
                 Transform.LocalScale = new Vector2(1 - 0.1f * t, 1 - 0.1f * t);
             }, this)
             .SetEase(Ease.Linear)
