@@ -113,18 +113,18 @@ public class AccessibilityTests : IDisposable
     [InlineData("pp.water", typeof(WaterController), FluidBlobs.WaterMark)]
     [InlineData("pp.gas", typeof(GasController), FluidBlobs.GasMark)]
     [InlineData("pp.frost", typeof(FrostController), FluidBlobs.FrostMark)]
-    public void Hazard_shapes_mark_half_of_a_fluid_in_play_and_in_every_level_spawned_after(string block, Type fluid, string mark)
+    public void Hazard_shapes_mark_a_third_of_a_fluid_in_play_and_in_every_level_spawned_after(string block, Type fluid, string mark)
     {
         _w.EnterLevel(GameScenes.PinPull, 1, LevelWith(block));
         Assert.Equal(0, MarkedShare(fluid, mark));
 
         Accessibility.HazardShapes = true;
         _w.Host.Step();
-        Assert.InRange(MarkedShare(fluid, mark), 0.3, 0.7);
+        Assert.InRange(MarkedShare(fluid, mark), 0.25, 0.42);
 
         Fuzzo.Screens.Routing.ModeLevelSpawner.SpawnCurrent(1);
         _w.Until("the level is in play again", () => Fuzzo.Screens.Routing.ModeLevelSpawner.IsLevelInPlay(1), 5);
-        Assert.InRange(MarkedShare(fluid, mark), 0.3, 0.7);
+        Assert.InRange(MarkedShare(fluid, mark), 0.25, 0.42);
 
         Accessibility.HazardShapes = false;
         _w.Host.Step();

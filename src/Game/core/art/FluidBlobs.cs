@@ -38,10 +38,8 @@ public static class FluidBlobs
     // The marks are white with the plum rim, as the glyphs are, so they read on every fluid and every wall.
 
     /// <summary>A flame: a tongue rising to a point, a smaller one beside it.</summary>
-    private static void DrawFlame(SKCanvas c)
-    {
-        Draw(c, Paths.RoundedPolygon([P(50, 8), P(70, 40), P(76, 62), P(66, 82), P(50, 90), P(34, 82), P(24, 62), P(32, 42), P(40, 52)], 8), Flat(MarkInk));
-    }
+    private static void DrawFlame(SKCanvas c) => Draw(c, Paths.RoundedPolygon(
+        [P(56, 6), P(70, 38), P(72, 62), P(63, 82), P(50, 88), P(37, 82), P(29, 64), P(30, 42), P(34, 24), P(44, 44)], 5), Flat(MarkInk));
 
     /// <summary>Two waves, one above the other.</summary>
     private static void DrawWave(SKCanvas c)

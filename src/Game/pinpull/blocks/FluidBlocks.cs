@@ -58,11 +58,12 @@ public static class FluidBlocks
                 // Alternate rows are offset half a gap so the pile settles like a liquid, not a stack.
                 var x = -size.X / 2 + gap * (col + 0.5f + (row % 2) * 0.25f);
                 var y = -size.Y / 2 + gap * (row + 0.5f);
-                Particle(ctx.Object, kind, recipe, new Vector2(x, y), radius, order, markedHalf: (row + col) % 2 == 0);
+                // Marked ones sit on a staggered lattice, so their marks scatter over the pool rather than line up.
+                Particle(ctx.Object, kind, recipe, new Vector2(x, y), radius, order, marked: (col + 2 * row) % HazardMarks.MarkEvery == 0);
             }
     }
 
-    private static void Particle(GameObject parent, Kind kind, Recipe recipe, Vector2 at, float radius, int order, bool markedHalf)
+    private static void Particle(GameObject parent, Kind kind, Recipe recipe, Vector2 at, float radius, int order, bool marked)
     {
         var go = new GameObject(kind.ToString(), parent.Transform) { Layer = recipe.Layer, Tag = recipe.Tag };
         go.Transform.LocalPosition = at;
@@ -97,6 +98,6 @@ public static class FluidBlocks
             fluid.SetupStart();
         }
         else unit.spriteRender = Look(go, recipe.Look, lookSize, "Default", 30 + order);
-        HazardMarks.Follow(unit, markedHalf);
+        HazardMarks.Follow(unit, marked);
     }
 }

@@ -8,7 +8,7 @@ namespace Fuzzo.PinPull.Fluid;
 
 /// <summary>
 /// Shape cues on the fluids for players who cannot tell them apart by colour: a flame on lava, a wave on water, a
-/// bubble on gas, a snowflake on frost. Every other particle carries one, drawn over all the fluid bodies so that
+/// bubble on gas, a snowflake on frost. One particle in three carries one, drawn over all the fluid bodies so that
 /// neighbours never hide it; a particle turned to stone loses it with its liquid look. Shown while the player asks for
 /// hazard shapes, and put on or taken off the level in play when that changes.
 /// </summary>
@@ -26,17 +26,20 @@ public sealed class HazardMarks : Component
     {
         var every = 0;
         foreach (var unit in Objects.FindObjectsOfType<Unit>(includeInactive: true))
-            if (MarkOf(unit) != null) Follow(unit, every++ % 2 == 0);
+            if (MarkOf(unit) != null) Follow(unit, every++ % MarkEvery == 0);
     }
 
-    /// <summary>Gives a particle that is one of the marked half its mark when the player asks for hazard shapes, or takes it away when not.</summary>
-    public static void Follow(Unit unit, bool markedHalf)
+    /// <summary>One particle in this many carries a mark: enough to read as a pattern across a pool, few enough not to hide its colour.</summary>
+    public const int MarkEvery = 3;
+
+    /// <summary>Gives a particle that is one of the marked ones its mark when the player asks for hazard shapes, or takes it away when not.</summary>
+    public static void Follow(Unit unit, bool marked)
     {
         var look = MarkOf(unit);
         if (look == null) return;
         var holder = unit is StoneFluid { fluidChildObject: { } liquid } ? liquid.Transform : unit.Transform;
         var mark = holder.Find(MarkName);
-        if (!Accessibility.HazardShapes || !markedHalf)
+        if (!Accessibility.HazardShapes || !marked)
         {
             if (mark != null) GameObject.Destroy(mark.GameObject);
             return;
