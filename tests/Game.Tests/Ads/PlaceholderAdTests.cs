@@ -50,6 +50,26 @@ public class PlaceholderAdTests
         Assert.Equal(savedBefore, SaveFileText());
     }
 
+    [Fact]
+    public void Enter_closes_a_placeholder_once_its_countdown_is_over_and_no_screen_under_it_hears_it()
+    {
+        using var run = new AdsRun();
+        var answers = new Answers();
+        run.Api.ShowReward(answers.Record, AnalyticID.LocationTracking.SpinAds);
+        run.Host.RunSeconds(0.15f);
+
+        run.Host.TapKey(Microsoft.Xna.Framework.Input.Keys.Enter);
+        Assert.True(run.OverlayShown, "closed before its countdown was over");
+        Assert.True(Fuzzo.Core.UI.CanvasManager.OverlayTakesKeys);
+
+        run.Host.RunSeconds(9);
+        run.Host.TapKey(Microsoft.Xna.Framework.Input.Keys.Enter);
+
+        Assert.False(run.OverlayShown);
+        Assert.Equal([true], answers.Values);
+        Assert.False(Fuzzo.Core.UI.CanvasManager.OverlayTakesKeys);
+    }
+
     private static string SaveFileText() =>
         File.ReadAllText(Toybox.Storage.DataFolder.File(Fuzzo.Core.Save.SaveGameManager.MANDATORY_SAVE_NAME));
 

@@ -28,6 +28,9 @@ public sealed class CanvasManager : SceneSingleton<CanvasManager>
     public readonly Transform?[] LayerRoots = new Transform?[4];
     public float mLastBackKeyTime;
 
+    /// <summary>A full-screen overlay of its own (a placeholder ad) is up: the shortcut keys are its, never the screens' under it.</summary>
+    public static bool OverlayTakesKeys { get => Stacks.Value.OverlayTakesKeys; set => Stacks.Value.OverlayTakesKeys = value; }
+
     /// <summary>A system loading overlay is up: the back key is ignored meanwhile.</summary>
     public static bool LoadingOverlayShown { get => Stacks.Value.LoadingOverlayShown; set => Stacks.Value.LoadingOverlayShown = value; }
 
@@ -40,6 +43,7 @@ public sealed class CanvasManager : SceneSingleton<CanvasManager>
         public Action<BaseUIMenu>? Pushed;
         public Action<BaseUIMenu>? Popped;
         public bool LoadingOverlayShown;
+        public bool OverlayTakesKeys;
     }
 
     public static BaseUIMenu? Init(string dataPath, string defaultMenuIdentifier)
@@ -229,7 +233,7 @@ public sealed class CanvasManager : SceneSingleton<CanvasManager>
         // A tap shorter than a frame is never seen held, so a press this frame counts as well as a held key.
         var back = Toybox.Input.Input.BackKeyDown || Toybox.Input.Input.BackKeyHeld;
         if (LoadingOverlayShown || !Screen.HasFocus) return;
-        HandleShortcuts();
+        if (!OverlayTakesKeys) HandleShortcuts();
         if (!back || Time.unscaledTime <= mLastBackKeyTime) return;
         mLastBackKeyTime = Time.unscaledTime + BackKeyRepeat;
         var current = GetCurrentMenu(eUILayer.AlwaysOnTop);

@@ -1,4 +1,6 @@
 using System.Collections;
+using Fuzzo.Core.UI;
+using Microsoft.Xna.Framework.Input;
 using Toybox.Scenes;
 using Toybox.Timing;
 using Toybox.UI;
@@ -7,7 +9,8 @@ namespace Fuzzo.Services.Ads;
 
 /// <summary>
 /// A placeholder ad panel: a title, a countdown in real time and a close button that appears when it ends. The full-screen
-/// panel stops and mutes the game while it is up; the banner strip does not. A rewarded panel may be skipped, unpaid.
+/// panel stops and mutes the game while it is up, and takes the shortcut keys (Enter presses its close button once it
+/// shows); the banner strip does neither. A rewarded panel may be skipped, unpaid.
 /// </summary>
 public sealed class AdsFake : Component
 {
@@ -60,6 +63,7 @@ public sealed class AdsFake : Component
         if (titleAds != null) titleAds.Text = title;
         if (captionText != null) captionText.Text = caption;
         _ownsPause = !IsBanner && (pause?.Begin() ?? false);
+        if (!IsBanner) CanvasManager.OverlayTakesKeys = true;
         timeToClose = waitingTime;
         StopRoutine(_countdown);
         skipButton?.GameObject.SetActive(skippable && timeToClose > 0);
@@ -88,6 +92,16 @@ public sealed class AdsFake : Component
         if (timeText == null) return;
         timeText.Text = CompletedText;
         timeText.FontSize = CompletedFontSize;
+    }
+
+    protected override void Update()
+    {
+        if (!IsBanner && Toybox.Input.Input.KeyDown(Keys.Enter) && closeButton is { IsActiveAndEnabled: true }) closeButton.PressAndClick();
+    }
+
+    protected override void OnDisable()
+    {
+        if (!IsBanner) CanvasManager.OverlayTakesKeys = false;
     }
 
     /// <summary>Puts the game back first, so a callback that opens the next screen or ad finds it running.</summary>
