@@ -10,6 +10,9 @@ public enum LevelOutcome { Undecided, Win, Lose }
 /// </summary>
 public readonly record struct StepTarget(Vector2 Point, string? ObjectId, Vector2 Offset = default)
 {
+    /// <summary>Where this aims in <paramref name="level"/> now: the object's position while it is alive, else the recorded point.</summary>
+    public Vector2 Resolve(LevelInfo level) => ObjectId == null ? Point : (level.Find(ObjectId)?.Transform.Position ?? Point) + Offset;
+
     public override string ToString() => ObjectId == null ? $"[{Point.X}, {Point.Y}]" : Offset == Vector2.Zero ? ObjectId : $"{ObjectId}+[{Offset.X:0.##}, {Offset.Y:0.##}]";
 }
 

@@ -45,7 +45,7 @@ public static class LevelReplayer
 
     private static void Perform(HeadlessHost host, LevelInfo level, ProofStep step)
     {
-        Vector2 Screen(int i) => ToScreen(Resolve(level, step.Path[Math.Min(i, step.Path.Count - 1)]));
+        Vector2 Screen(int i) => ToScreen(step.Path[Math.Min(i, step.Path.Count - 1)].Resolve(level));
         switch (step.Action)
         {
             case "tap":
@@ -82,7 +82,7 @@ public static class LevelReplayer
     /// <summary>Presses at the first point, moves through the rest over the step's seconds (or at its speed), holds, releases.</summary>
     private static void Trace(HeadlessHost host, LevelInfo level, ProofStep step)
     {
-        var world = step.Path.Select(t => Resolve(level, t)).ToList();
+        var world = step.Path.Select(t => t.Resolve(level)).ToList();
         if (world.Count == 0) return;
         host.PointerDown(ToScreen(world[0]));
         host.Step();
@@ -97,9 +97,6 @@ public static class LevelReplayer
         host.PointerUp(ToScreen(world[^1]));
         host.Step();
     }
-
-    private static Vector2 Resolve(LevelInfo level, StepTarget target) =>
-        target.ObjectId == null ? target.Point : (level.Find(target.ObjectId)?.Transform.Position ?? target.Point) + target.Offset;
 
     private static Vector2 ToScreen(Vector2 world) => Camera.Main?.WorldToScreen(world) ?? world;
 }

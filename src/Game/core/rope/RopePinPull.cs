@@ -31,6 +31,9 @@ public sealed class RopePinPull : Component
 
     public bool cut;
     public readonly List<GameObject> made = new();
+
+    /// <summary>Whether a link of this rope is gone (cut by a blade or a held finger).</summary>
+    public bool IsSevered => made.Any(l => l.IsDestroyed);
     private bool _generated;
 
     protected override void OnEnable() => canCutRope = true;

@@ -1,3 +1,4 @@
+using Fuzzo.Core.Hints;
 using Fuzzo.Core.Art;
 using Fuzzo.Core.Fitting;
 using Fuzzo.Core.Scenes;
@@ -41,6 +42,7 @@ public static class CutRescueScene
         managers.AddComponent<CutTheRopeTouchManager>();
         managers.AddComponent<LevelCutRopeManager>();
         managers.AddComponent<CutTheRopeManager>();
+        new GameObject("Hints").AddComponent<HintGuide>().rig = new CutRescueHints();
     }
 
     /// <summary>Blocks, layers and the menu template; safe to call again.</summary>

@@ -1,3 +1,4 @@
+using Fuzzo.Core.Hints;
 using Fuzzo.Core.Art;
 using Fuzzo.Core.Fitting;
 using Fuzzo.Core.Scenes;
@@ -45,6 +46,7 @@ public static class PinPullScene
         new GameObject("FluidField").AddComponent<FluidField>();
         new GameObject("HazardMarks").AddComponent<HazardMarks>();
         ModeScenes.BuildEffects();
+        new GameObject("Hints").AddComponent<HintGuide>().rig = new PinPullHints();
         new GameObject("GamePinPullManager").AddComponent<GamePinPullManager>().openMenu = openMenu;
     }
 }

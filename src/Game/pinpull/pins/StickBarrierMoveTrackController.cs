@@ -20,6 +20,9 @@ public sealed class StickBarrierMoveTrackController : Component
     public float timeDelayActivated;
     public bool isCanActivated = true;
 
+    /// <summary>How many steps the pin has been sent on.</summary>
+    public int Activations { get; private set; }
+
     protected override void Start()
     {
         if (physicSpriteRenderer == null || mainSpriteRenderer == null) return;
@@ -40,6 +43,7 @@ public sealed class StickBarrierMoveTrackController : Component
     public void MoveActivated()
     {
         if (!isCanActivated) return;
+        Activations++;
         platformMoveController.MoveByScriptActivated();
         timeDelayActivated = platformMoveController.TimeMoveNextIndex();
         isCanActivated = false;

@@ -1,5 +1,6 @@
 using Fuzzo.Core.Art;
 using Fuzzo.Core.Fitting;
+using Fuzzo.Core.Hints;
 using Fuzzo.Core.Scenes;
 using Fuzzo.Core.UI;
 using Fuzzo.RopeRescue.Blocks;
@@ -35,6 +36,7 @@ public static class RopeRescueScene
         var loader = root.AddComponent<LoadLevelRopeManager>();
         loader.cameraMain = cam;
         root.AddComponent<RopeCommonUI>();
+        new GameObject("Hints").AddComponent<HintGuide>().rig = new RopeRescueHints();
     }
 
     /// <summary>What the mode needs registered before a level can load: blocks, layers and its screens.</summary>
