@@ -27,6 +27,7 @@ public static class GlyphIcons
     public const string TextSmall = "icon/text_small";
     public const string HazardShapes = "icon/hazard_shapes";
     public const string HazardShapesOff = "icon/hazard_shapes_off";
+    public const string Bulb = "icon/bulb";
 
     private const int Size = 128;
     private static readonly SKColor Ink = Palette.White;
@@ -60,6 +61,7 @@ public static class GlyphIcons
         Recipe(MusicOn, Size, Size, c => DrawNote(c, muted: false)),
         Recipe(MusicOff, Size, Size, c => DrawNote(c, muted: true)),
         Recipe(Vibration, Size, Size, DrawVibration),
+        Recipe(Bulb, Size, Size, DrawBulb),
         Recipe(VibrationOff, Size, Size, c =>
         {
             DrawVibration(c);
@@ -120,6 +122,18 @@ public static class GlyphIcons
                 corners.Add(P(50 + r * MathF.Cos(a + da), 50 + r * MathF.Sin(a + da)));
         }
         Draw(c, Paths.WithHoles(Paths.RoundedPolygon(corners.ToArray(), 3), Paths.Circle(P(50, 50), 12)), Solid);
+    }
+
+    /// <summary>A lit bulb on its screw base, with short rays: the hint.</summary>
+    private static void DrawBulb(SKCanvas c)
+    {
+        Draw(c, Paths.Circle(P(50, 42), 24), Solid);
+        Draw(c, Paths.RoundedPolygon([P(36, 56), P(64, 56), P(60, 70), P(40, 70)], 4), Solid);
+        Draw(c, Paths.RoundRect(Box(39, 72, 61, 80), 4), Solid);
+        Draw(c, Paths.RoundRect(Box(43, 82, 57, 89), 4), Solid);
+        Draw(c, Paths.Circle(P(44, 36), 7), Flat(Palette.YellowLight, 0));
+        foreach (var (x1, y1, x2, y2) in new[] { (50f, 4f, 50f, 11f), (16f, 20f, 22f, 25f), (84f, 20f, 78f, 25f), (8f, 44f, 15f, 44f), (92f, 44f, 85f, 44f) })
+            Stroke(c, Paths.Line(P(x1, y1), P(x2, y2)), Ink, 7);
     }
 
     private static void DrawHome(SKCanvas c)

@@ -34,6 +34,9 @@ public sealed class HintGuide : Component
     /// <summary>The level being played here, or the last one that was (it is lost by the time its loss is told).</summary>
     public string? LevelPath { get; private set; }
 
+    /// <summary>The level the ghost runs over, null when it runs over none.</summary>
+    public LevelInfo? Level => Running ? _level : null;
+
     /// <summary>Whether the ghost runs over the level in play (also once its last move is made).</summary>
     public bool Running => _level is { IsDestroyed: false };
 

@@ -1,6 +1,6 @@
-using Fuzzo.Core.Hints;
 using Fuzzo.Core.Art;
 using Fuzzo.Core.Fitting;
+using Fuzzo.Core.Hints;
 using Fuzzo.Core.Scenes;
 using Fuzzo.Core.UI;
 using Fuzzo.CutRescue.Blade;
@@ -42,7 +42,9 @@ public static class CutRescueScene
         managers.AddComponent<CutTheRopeTouchManager>();
         managers.AddComponent<LevelCutRopeManager>();
         managers.AddComponent<CutTheRopeManager>();
-        new GameObject("Hints").AddComponent<HintGuide>().rig = new CutRescueHints();
+        var hints = new GameObject("Hints");
+        hints.AddComponent<HintGuide>().rig = new CutRescueHints();
+        SwipeGhost.AddTo(hints);
     }
 
     /// <summary>Blocks, layers and the menu template; safe to call again.</summary>

@@ -1,6 +1,6 @@
-using Fuzzo.Core.Hints;
 using Fuzzo.Core.Art;
 using Fuzzo.Core.Fitting;
+using Fuzzo.Core.Hints;
 using Fuzzo.Core.Scenes;
 using Fuzzo.Core.UI;
 using Fuzzo.PinPull.Blocks;
@@ -46,7 +46,9 @@ public static class PinPullScene
         new GameObject("FluidField").AddComponent<FluidField>();
         new GameObject("HazardMarks").AddComponent<HazardMarks>();
         ModeScenes.BuildEffects();
-        new GameObject("Hints").AddComponent<HintGuide>().rig = new PinPullHints();
+        var hints = new GameObject("Hints");
+        hints.AddComponent<HintGuide>().rig = new PinPullHints();
+        PinGhost.AddTo(hints);
         new GameObject("GamePinPullManager").AddComponent<GamePinPullManager>().openMenu = openMenu;
     }
 }

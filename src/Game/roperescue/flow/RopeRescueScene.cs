@@ -4,6 +4,7 @@ using Fuzzo.Core.Hints;
 using Fuzzo.Core.Scenes;
 using Fuzzo.Core.UI;
 using Fuzzo.RopeRescue.Blocks;
+using Fuzzo.RopeRescue.Hands;
 using Fuzzo.RopeRescue.UI;
 using Microsoft.Xna.Framework;
 using Toybox.Rendering;
@@ -36,7 +37,9 @@ public static class RopeRescueScene
         var loader = root.AddComponent<LoadLevelRopeManager>();
         loader.cameraMain = cam;
         root.AddComponent<RopeCommonUI>();
-        new GameObject("Hints").AddComponent<HintGuide>().rig = new RopeRescueHints();
+        var hints = new GameObject("Hints");
+        hints.AddComponent<HintGuide>().rig = new RopeRescueHints();
+        HandGhost.AddTo(hints);
     }
 
     /// <summary>What the mode needs registered before a level can load: blocks, layers and its screens.</summary>

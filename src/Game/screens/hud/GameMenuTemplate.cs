@@ -9,7 +9,7 @@ namespace Fuzzo.Screens.Hud;
 
 /// <summary>
 /// Layout of the in-game HUD, all of it in the bar at the top (see <see cref="HudLayout"/>) so no control ever lies
-/// over the level: replay, the level's name, skip by ad and pause in the first row; the mixed strip in the second.
+/// over the level: replay, hint, the level's name, skip by ad and pause in the first row; the mixed strip in the second.
 /// </summary>
 public static class GameMenuTemplate
 {
@@ -39,6 +39,17 @@ public static class GameMenuTemplate
         var skip = ScreenKit.Round(t, "Skip", new Vector2(0.9f, 1), new Vector2(-165, HudLayout.Row1Y), 130, ButtonColor.Green, FeatureIcons.VideoAd, () => { });
         ScreenKit.Text(skip.Transform, "Caption", new Vector2(0.5f, 0.12f), Vector2.Zero, new Vector2(130, 44), "SKIP", 34, Color.White, 4).RaycastTarget = false;
         menu.skipLevelButton = skip;
+
+        // Beside replay, mirroring skip: a round pink button with the bulb; the video mark shows while it costs an ad.
+        // The slot stays active to show or hide the button.
+        var slot = UiFactory.Rect("HintSlot", t);
+        slot.Fill();
+        var hint = ScreenKit.Round(slot.Transform, "Hint", new Vector2(0.1f, 1), new Vector2(165, HudLayout.Row1Y), 130, ButtonColor.Pink, GlyphIcons.Bulb, () => { });
+        var hintButton = slot.GameObject.AddComponent<HintButton>();
+        hintButton.button = hint;
+        var mark = UiFactory.Rect("AdMark", hint.Transform, new Vector2(1, 0), new Vector2(-14, 14), new Vector2(58));
+        UiFactory.Image(mark, Color.White, ArtLibrary.Sprite(FeatureIcons.VideoAd)).RaycastTarget = false;
+        hintButton.adMark = mark.GameObject;
 
         var boss = UiFactory.Rect("BossText", t, new Vector2(0.5f, 0.66f), Vector2.Zero, new Vector2(1000, 200));
         menu.bossTextSkeleton = boss.GameObject.AddComponent<BossText>();

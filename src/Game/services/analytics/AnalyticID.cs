@@ -48,7 +48,7 @@ public static class AnalyticID
         close_victory_popup, bonus_get_new_skin, get_new_skin, get_diamond_new_skin, spin_ads, bonus_spin_ads,
         bonus_x2_reward_spin, setting_replay, setting_back_home, splash, GetAdsEvent, ReplayLevel, SkipLevel, GetCoinAds,
         GetDiamondAds, X2DailyReward, SpinAds, X2SpinReward, SkinButton, DecorButton, GachaAds, Home, NextLevel,
-        X2RopeCoinReward, GetSkinAdsProgress, ChestAds, LotteryOpenBoxAds,
+        X2RopeCoinReward, GetSkinAdsProgress, ChestAds, LotteryOpenBoxAds, HintGhost,
     }
 
     /// <summary>The attribution events that carry a configured token (see <see cref="AttributionTokens"/>).</summary>
