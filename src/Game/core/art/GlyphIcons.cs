@@ -127,12 +127,12 @@ public static class GlyphIcons
     /// <summary>A lit bulb on its screw base, with short rays: the hint.</summary>
     private static void DrawBulb(SKCanvas c)
     {
-        Draw(c, Paths.Circle(P(50, 42), 24), Solid);
-        Draw(c, Paths.RoundedPolygon([P(36, 56), P(64, 56), P(60, 70), P(40, 70)], 4), Solid);
+        Draw(c, Paths.Circle(P(50, 44), 21), Solid);
+        Draw(c, Paths.RoundedPolygon([P(38, 57), P(62, 57), P(59, 70), P(41, 70)], 4), Solid);
         Draw(c, Paths.RoundRect(Box(39, 72, 61, 80), 4), Solid);
         Draw(c, Paths.RoundRect(Box(43, 82, 57, 89), 4), Solid);
-        Draw(c, Paths.Circle(P(44, 36), 7), Flat(Palette.YellowLight, 0));
-        foreach (var (x1, y1, x2, y2) in new[] { (50f, 4f, 50f, 11f), (16f, 20f, 22f, 25f), (84f, 20f, 78f, 25f), (8f, 44f, 15f, 44f), (92f, 44f, 85f, 44f) })
+        Draw(c, Paths.Circle(P(45, 39), 6), Flat(Palette.YellowLight, 0));
+        foreach (var (x1, y1, x2, y2) in new[] { (50f, 10f, 50f, 15f), (21f, 23f, 25f, 27f), (79f, 23f, 75f, 27f), (13f, 46f, 18f, 46f), (87f, 46f, 82f, 46f) })
             Stroke(c, Paths.Line(P(x1, y1), P(x2, y2)), Ink, 7);
     }
 

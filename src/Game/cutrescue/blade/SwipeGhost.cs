@@ -24,11 +24,11 @@ public sealed class SwipeGhost : Component
 
     protected override void Awake()
     {
-        _path = GhostPieces.Stroke(Transform, "Path", 0.12f, GhostPieces.Faded(GhostPieces.Ink, 0.3f), 0);
-        _sweep = GhostPieces.Stroke(Transform, "Sweep", 0.3f, new Color(170, 230, 255, 140), 1);
+        _path = GhostPieces.Stroke(Transform, "Path", 0.16f, GhostPieces.Faded(GhostPieces.Ink, 0.4f), 0);
+        _sweep = GhostPieces.Stroke(Transform, "Sweep", 0.42f, new Color(170, 230, 255, 140), 1);
         _edge = GhostPieces.Stroke(Transform, "Edge", 0.1f, Color.White, 2);
         _countdown = GhostPieces.Mark(Transform, "Countdown", EffectArt.Ring, 1, 3);
-        _tip = GhostPieces.Mark(Transform, "Tip", EffectArt.Sparkle, 0.6f, 4);
+        _tip = GhostPieces.Mark(Transform, "Tip", EffectArt.Sparkle, 0.9f, 4);
         Hide();
     }
 
@@ -46,7 +46,7 @@ public sealed class SwipeGhost : Component
             _countdown.Size = new Vector2(0.5f + 1.6f * left);
             _countdown.Color = GhostPieces.Faded(GhostPieces.Ink, 1 - 0.6f * left);
         }
-        _path.Color = GhostPieces.Faded(GhostPieces.Ink, counting ? 0.5f : 0.3f);
+        _path.Color = GhostPieces.Faded(GhostPieces.Ink, counting ? 0.6f : 0.4f);
         var sweeping = view.Due && view.Pressed;
         _sweep.Visible = _edge.Visible = _tip.Visible = sweeping;
         if (!sweeping) return;
