@@ -20,6 +20,7 @@ public static class EffectArt
     public const string Ring = "fx/ring";
     public const string Chip = "fx/chip";
     public const string Drop = "fx/drop";
+    public const string Finger = "fx/finger";
 
     internal static IEnumerable<ArtRecipe> Recipes() =>
     [
@@ -41,8 +42,21 @@ public static class EffectArt
         Recipe(Puff, 128, 128, DrawPuff),
         Recipe(Ring, 256, 256, DrawRing),
         PixelRecipe(Chip, 48, 40, DrawChip),
+        Recipe(Finger, 128, 128, DrawFinger),
         PixelRecipe(Drop, 40, 48, c => Draw(c, Paths.Blob(P(20, 26), 15, 3, 0.12f, 1.2f), Bare(Fill.Radial(Palette.White, Palette.PaperShade)))),
     ];
+
+    /// <summary>A white glove pointing up, its fingertip at the top centre: the hint's finger where a move is to be made.</summary>
+    private static void DrawFinger(SKCanvas c)
+    {
+        var glove = Fill.Vertical(Palette.White, Palette.PaperShade);
+        Draw(c, Paths.Ellipse(Box(12, 50, 38, 74)), Body(glove, gloss: 0));
+        Draw(c, Paths.RoundRect(Box(28, 42, 80, 92), 18), Body(glove));
+        Draw(c, Paths.RoundRect(Box(38, 6, 58, 60), 10), Body(glove));
+        foreach (var x in new[] { 58f, 69f })
+            Draw(c, Paths.RoundRect(Box(x, 40, x + 12, 62), 6), Body(glove, gloss: 0));
+        Thin(c, Paths.Line(P(34, 80), P(74, 80)), Palette.PaperShade, 3);
+    }
 
     /// <summary>A lumpy cloud with a lit top and a soft rim, so tinted grey it reads as smoke and white as steam.</summary>
     private static void DrawPuff(SKCanvas c)

@@ -34,6 +34,9 @@ public sealed class HintGuide : Component
     /// <summary>The level being played here, or the last one that was (it is lost by the time its loss is told).</summary>
     public string? LevelPath { get; private set; }
 
+    /// <summary>How many moves of the solution the player has made since the ghost began (kept once the level ends).</summary>
+    public int MovesMade => Math.Max(0, _index);
+
     /// <summary>The level the ghost runs over, null when it runs over none.</summary>
     public LevelInfo? Level => Running ? _level : null;
 

@@ -8,8 +8,8 @@ namespace Fuzzo.CutRescue.Blade;
 
 /// <summary>
 /// The hint's ghost in Cut Rescue: the stroke to make lies faintly over the ropes, a ring closing in on its start
-/// counts down to its moment, and at that moment a bright blade sweeps along it at the pace to copy; an anchor to
-/// slide is shown the same way, along its rail.
+/// counts down to its moment, and at that moment a white finger draws a bright blade along it at the pace to copy;
+/// an anchor to slide is shown the same way, along its rail.
 /// </summary>
 public sealed class SwipeGhost : Component
 {
@@ -18,7 +18,9 @@ public sealed class SwipeGhost : Component
 
     public HintGuide? guide;
     private LineRenderer _path = null!, _sweep = null!, _edge = null!;
-    private SpriteRenderer _countdown = null!, _tip = null!;
+    private const float FingerSize = 0.85f;
+
+    private SpriteRenderer _countdown = null!, _tip = null!, _finger = null!;
 
     public static void AddTo(GameObject hints) => hints.AddComponent<SwipeGhost>().guide = hints.GetComponent<HintGuide>();
 
@@ -29,14 +31,18 @@ public sealed class SwipeGhost : Component
         _edge = GhostPieces.Stroke(Transform, "Edge", 0.1f, Color.White, 2);
         _countdown = GhostPieces.Mark(Transform, "Countdown", EffectArt.Ring, 1, 3);
         _tip = GhostPieces.Mark(Transform, "Tip", EffectArt.Sparkle, 0.9f, 4);
+        _finger = GhostPieces.Mark(Transform, "Finger", EffectArt.Finger, FingerSize, 5);
         Hide();
     }
 
     protected override void LateUpdate()
     {
         if (guide?.View is not { } view) { Hide(); return; }
-        _path.Visible = true;
+        _path.Visible = _finger.Visible = true;
         _path.SetPoints(view.Path);
+        // The fingertip waits on the stroke's start, leads the blade along it, and rests at its end until the next showing.
+        _finger.Transform.Position = (view.Due ? view.Finger : view.Start) + new Vector2(0.05f, -FingerSize * 0.44f);
+        _finger.Color = GhostPieces.Faded(Color.White, view.Due && view.Pressed ? 0.9f : 0.55f);
         var counting = !view.Due && view.SecondsToDue < CountdownSeconds;
         _countdown.Visible = counting;
         if (counting)
@@ -59,6 +65,6 @@ public sealed class SwipeGhost : Component
     private void Hide()
     {
         if (_path == null) return;
-        _path.Visible = _sweep.Visible = _edge.Visible = _countdown.Visible = _tip.Visible = false;
+        _path.Visible = _sweep.Visible = _edge.Visible = _countdown.Visible = _tip.Visible = _finger.Visible = false;
     }
 }

@@ -19,12 +19,16 @@ public sealed class HintButton : Component
     public GameObject? adMark;
 
     private readonly AdRequest _ad = new();
+    private HintGuide? _guide;
+
+    /// <summary>The scene's guide, looked up once per scene rather than every frame.</summary>
+    private HintGuide? Guide => _guide is { IsDestroyed: false } ? _guide : _guide = HintGuide.InScene;
 
     protected override void Start() => button?.AddListener(Click);
 
     protected override void LateUpdate()
     {
-        var guide = HintGuide.InScene;
+        var guide = Guide;
         var path = guide?.LevelPath;
         var offered = path != null && !guide!.Running;
         if (button != null && button.GameObject.ActiveSelf != offered) button.GameObject.SetActive(offered);
@@ -34,7 +38,7 @@ public sealed class HintButton : Component
     public void Click()
     {
         var mode = GameData.I?.GameMode ?? -1;
-        if (HintGuide.InScene?.LevelPath is not { } path || !ModeLevelSpawner.IsLevelInPlay(mode)) return;
+        if (Guide?.LevelPath is not { } path || !ModeLevelSpawner.IsLevelInPlay(mode)) return;
         if (HintOffer.IsFree(path)) Show(path, mode);
         else _ad.Reward(LocationTracking.HintGhost, earned =>
         {
