@@ -52,18 +52,17 @@ public sealed class HintGuide : Component
     protected override void Update()
     {
         var playing = rig?.Playing;
-        if (playing != _watched)
+        if (playing != null && playing != _watched)
         {
             _watched = playing;
-            if (playing == null) Stop();
-            else
-            {
-                LevelPath = playing.Path;
-                if (HintOffer.IsAsked(playing.Path)) Begin(playing);
-            }
+            LevelPath = playing.Path;
+            if (HintOffer.IsAsked(playing.Path)) Begin(playing);
+            else Stop();
         }
         if (_level == null) return;
         if (_level.IsDestroyed) { Stop(); return; }
+        // Between a boss level's maps, or once the level is decided, there is nothing to show; the clock runs on.
+        if (playing != _level) { View = null; return; }
         Show();
     }
 
