@@ -100,6 +100,44 @@ public class CuttingTests
         Assert.True(world.Level.allFuzzoRopeCut);
     }
 
+    public static TheoryData<string, float, float> PressesThatMoveInTheirFirstFrame() => new()
+    {
+        // A press on the anchor that has slid by the next frame still grabs it and slides it.
+        { "anchor", 0f, 1.5f },
+        // A quick stroke that is already across the rope by the next frame still cuts it.
+        { "blade", -1.5f, 1.5f },
+    };
+
+    [Theory]
+    [MemberData(nameof(PressesThatMoveInTheirFirstFrame))]
+    public void A_press_is_judged_where_the_finger_touched_down(string what, float fromX, float toX)
+    {
+        using var world = new CutRescueWorld();
+        var level = world.Open(
+            Thing("crate", "crate", 0, 0),
+            Thing("rail", "dragRail", 0, 3, new { size = new[] { 4, 0.3 } }),
+            Thing("anchor", "rope", 0, 3, new { weight = "crate", links = 8, drag = "x" }));
+        world.Run(0.5f);
+        var y = what == "anchor" ? 3f : 1.5f;
+        world.Host.PointerDown(Screen(V(fromX, y)));
+        world.Host.PointerMove(Screen(V(toX, y)));
+        world.Host.Step();
+        world.Run(0.3f);
+        world.Host.PointerUp(Screen(V(toX, y)));
+        world.Host.Step();
+        var anchor = world.Find(level, "anchor").Transform.Position;
+        if (what == "anchor")
+        {
+            Assert.Equal(toX, anchor.X, 0.1f);
+            Assert.Equal(1, world.Level.currentRope);
+        }
+        else
+        {
+            Assert.Equal(0f, anchor.X, 0.01f);
+            Assert.Equal(0, world.Level.currentRope);
+        }
+    }
+
     [Fact]
     public void No_blade_outside_play_on_the_interface_or_on_a_grabbed_anchor()
     {

@@ -46,8 +46,12 @@ public sealed class CutTheRopeTouchManager : SceneSingleton<CutTheRopeTouchManag
         switch (pointer.Phase)
         {
             case TouchPhase.Began:
+                // Judged and started where the finger touched down, even if it moved within that frame.
+                var start = camera.ScreenToWorld(pointer.StartPosition);
                 EndBlade();
-                if (MayStartBlade(world)) StartBlade(world);
+                if (!MayStartBlade(start)) break;
+                StartBlade(start);
+                activeLine?.updateLine(world);
                 break;
             case TouchPhase.Ended:
                 activeLine?.updateLine(world);

@@ -52,7 +52,12 @@ public sealed class DragRope : Component
         var camera = Camera.Main;
         if (pointer == null || camera == null) return;
         var world = camera.ScreenToWorld(pointer.Position);
-        if (pointer.Phase == TouchPhase.Began) Press(world);
+        if (pointer.Phase == TouchPhase.Began)
+        {
+            // A finger may already have moved in the frame it pressed: the grab is judged where it touched down.
+            Press(camera.ScreenToWorld(pointer.StartPosition));
+            Drag(world);
+        }
         else if (pointer.Phase == TouchPhase.Ended) Release();
         else Drag(world);
     }
