@@ -98,6 +98,26 @@ public class AccessibilityTests : IDisposable
         Assert.Equal(calm, framing == (camera.OrthographicSize, camera.Transform.Position));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Calm_motion_keeps_the_rope_rescue_camera_still_and_the_result_still_comes_when_the_zoom_would_end(bool calm)
+    {
+        Accessibility.ReducedMotion = calm;
+        _w.EnterLevel(GameScenes.RopeRescue, 0, 2);
+        var camera = Camera.Main!;
+        var size = camera.OrthographicSize;
+        var resultShown = false;
+
+        Fuzzo.RopeRescue.Flow.LoadLevelRopeManager.Instance.ZoomCamera(camera.Transform.Position + new Vector2(1, 1), 0.5f, 0.2f, () => resultShown = true);
+        _w.Seconds(0.6f);
+        Assert.False(resultShown);
+        _w.Seconds(0.3f);
+
+        Assert.True(resultShown);
+        Assert.Equal(calm, size == camera.OrthographicSize);
+    }
+
     /// <summary>A shipped Pin Pull level holding that fluid, whichever numbers ship.</summary>
     private static int LevelWith(string block)
     {
