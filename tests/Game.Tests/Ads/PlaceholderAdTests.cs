@@ -51,7 +51,7 @@ public class PlaceholderAdTests
     }
 
     [Fact]
-    public void Enter_closes_a_placeholder_once_its_countdown_is_over_and_no_screen_under_it_hears_it()
+    public void Enter_closes_a_placeholder_once_its_countdown_is_over()
     {
         using var run = new AdsRun();
         var answers = new Answers();

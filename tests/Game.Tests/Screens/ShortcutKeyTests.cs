@@ -103,6 +103,27 @@ public class ShortcutKeyTests : IDisposable
     }
 
     [Fact]
+    public void While_a_placeholder_ad_is_up_the_keys_are_its_and_never_reach_the_level_under_it()
+    {
+        _w.EnterLevel(GameScenes.PinPull, 1, 2);
+        var closed = new List<bool>();
+        Fuzzo.Services.Api.API.Instance.ShowAdsFake(Fuzzo.Services.Analytics.AnalyticID.AdsType.interstitial, closed.Add);
+        _w.Seconds(PopInSeconds);
+
+        _w.Host.TapBackKey();
+        _w.Host.TapKey(Keys.P);
+        _w.Host.TapKey(Keys.R);
+        Assert.False(_w.Shown(GlobalUIInfo.SettingPopup));
+        Assert.True(_w.Screen<Fuzzo.Screens.Hud.GameMenu>(GlobalUIInfo.GameMenu).replayButton!.Interactable);
+
+        _w.Seconds(6);
+        _w.Host.TapKey(Keys.Enter);
+        Assert.Equal([true], closed);
+        _w.Host.TapKey(Keys.P);
+        Assert.True(_w.Shown(GlobalUIInfo.SettingPopup), "the keys did not come back to the level");
+    }
+
+    [Fact]
     public void Keys_pressed_while_the_window_has_lost_the_focus_do_nothing()
     {
         _w.EnterLevel(GameScenes.RopeRescue, 0, 2);

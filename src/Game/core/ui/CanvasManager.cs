@@ -28,7 +28,7 @@ public sealed class CanvasManager : SceneSingleton<CanvasManager>
     public readonly Transform?[] LayerRoots = new Transform?[4];
     public float mLastBackKeyTime;
 
-    /// <summary>A full-screen overlay of its own (a placeholder ad) is up: the shortcut keys are its, never the screens' under it.</summary>
+    /// <summary>A full-screen overlay of its own (a placeholder ad) is up: the keys are its, never the screens' under it (the back key does nothing).</summary>
     public static bool OverlayTakesKeys { get => Stacks.Value.OverlayTakesKeys; set => Stacks.Value.OverlayTakesKeys = value; }
 
     /// <summary>A system loading overlay is up: the back key is ignored meanwhile.</summary>
@@ -232,8 +232,8 @@ public sealed class CanvasManager : SceneSingleton<CanvasManager>
         if (topMenu != null) topMenu.MenuActiveTime += Time.unscaledDeltaTime;
         // A tap shorter than a frame is never seen held, so a press this frame counts as well as a held key.
         var back = Toybox.Input.Input.BackKeyDown || Toybox.Input.Input.BackKeyHeld;
-        if (LoadingOverlayShown || !Screen.HasFocus) return;
-        if (!OverlayTakesKeys) HandleShortcuts();
+        if (LoadingOverlayShown || OverlayTakesKeys || !Screen.HasFocus) return;
+        HandleShortcuts();
         if (!back || Time.unscaledTime <= mLastBackKeyTime) return;
         mLastBackKeyTime = Time.unscaledTime + BackKeyRepeat;
         var current = GetCurrentMenu(eUILayer.AlwaysOnTop);
