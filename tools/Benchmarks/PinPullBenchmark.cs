@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Fuzzo.Benchmarks.Fluid;
 using Fuzzo.Core.Levels;
 using Fuzzo.Core.Save;
 using Fuzzo.Core.Scenes;
@@ -31,7 +32,7 @@ internal static class PinPullBenchmark
     private const int Frames = 600;
     private const int Rounds = 5;
 
-    private enum Kind { AsPlayed, AllAtOnce, Bare }
+    internal enum Kind { AsPlayed, AllAtOnce, Bare }
 
     public static int Run(string[] args)
     {
@@ -76,22 +77,29 @@ internal static class PinPullBenchmark
         Console.WriteLine($"  ratio {name} (means): {Stats.Median(ratios):0.00} ({ratios.Min():0.00} to {ratios.Max():0.00})");
     }
 
-    private sealed record Figures(int Particles, double Mean, double P95, double Worst, double Solver, double EndHeight);
+    internal sealed record Figures(int Particles, double Mean, double P95, double Worst, double Solver, double EndHeight);
 
-    private static Figures? Measure(int level, Kind run, int frames, PinPath? path)
+    /// <summary>One timed run of a level; <paramref name="contentRoot"/> names a content folder other than the shipped one.</summary>
+    internal static Figures? Measure(int level, Kind run, int frames, PinPath? path, string? contentRoot = null)
     {
         using var host = new HeadlessHost { BuildsDrawList = run != Kind.Bare };
-        var info = OpenInGame(host, level);
+        var info = OpenInGame(host, level, contentRoot);
         if (info == null) return null;
         var particles = Objects.FindObjectsOfType<Unit>().Count;
         var solution = info.Proof.Solution?.Steps ?? [];
         var physics = PhysicsWorld.Current;
         var world = physics.World;
+        BareWorld? bare = null;
         if (run != Kind.AsPlayed)
         {
             foreach (var pin in Objects.FindObjectsOfType<StickBarrier>()) pin.MoveActivated();
-            // The pins start sliding in the game's own step; the bare run then takes the world over from there.
+            // The pins start sliding in the game's own step; the bare run then takes a copy of the world from there.
             host.Step();
+            if (run == Kind.Bare)
+            {
+                bare = new BareWorld(physics);
+                world = bare.World;
+            }
             path?.Track(world);
         }
         if (run == Kind.AllAtOnce && path != null)
@@ -117,7 +125,7 @@ internal static class PinPullBenchmark
                 for (owed += stepsPerFrame; owed >= 1; owed--, bareSteps++)
                 {
                     path!.Drive(Time.fixedDeltaTime);
-                    world.Step(Time.fixedDeltaTime);
+                    bare!.Step(Time.fixedDeltaTime);
                 }
             }
             else if (run == Kind.AsPlayed && next < solution.Count && Time.time - start >= solution[next].At)
@@ -143,10 +151,12 @@ internal static class PinPullBenchmark
         return new Figures(particles, sorted.Average(), sorted[(int)(sorted.Length * 0.95)], sorted[^1], solverMs, endHeight);
     }
 
-    private static LevelInfo? OpenInGame(HeadlessHost host, int level) =>
-        Resources.Exists("PinPullLevels/Level " + level) && GameLevel.Open(host, ModeCounters.PinPull, GameScenes.PinPull, level)
-            ? LevelPinPullManager.InstanceOrNull?.Info
-            : null;
+    private static LevelInfo? OpenInGame(HeadlessHost host, int level, string? contentRoot)
+    {
+        if (!GameLevel.Open(host, ModeCounters.PinPull, GameScenes.PinPull, level, contentRoot)) return null;
+        var info = LevelPinPullManager.InstanceOrNull?.Info;
+        return info != null && info.Path == "PinPullLevels/Level " + level ? info : null;
+    }
 
     /// <summary>Runs the physics step and records where the pins went.</summary>
     private sealed class RecordingStep(IFixedStepSystem inner, PinPath path) : IFixedStepSystem

@@ -3,6 +3,7 @@ using Fuzzo.Benchmarks;
 var commands = new Dictionary<string, Func<string[], int>>
 {
     ["pinpull"] = PinPullBenchmark.Run,
+    ["fluid"] = Fuzzo.Benchmarks.Fluid.FluidScalingBenchmark.Run,
     ["save"] = SaveBenchmark.Run,
     ["startup"] = StartupBenchmark.Run,
     ["rope"] = RopeCommand.Run,

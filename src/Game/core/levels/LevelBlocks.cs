@@ -56,6 +56,12 @@ public static class LevelBlocks
 
     internal static Func<LevelProps, BlockCost>? CostOf(string type) => Costs.GetValueOrDefault(type);
 
+    /// <summary>The particles one object of a level file will make (0 for a block that makes none).</summary>
+    public static long ParticlesOf(System.Text.Json.JsonElement obj) =>
+        obj.TryGetProperty("type", out var type) && type.ValueKind == System.Text.Json.JsonValueKind.String && CostOf(type.GetString()!) is { } cost
+            ? cost(new LevelProps(obj, "", new List<string>())).Particles
+            : 0;
+
     public static bool Exists(string type) => Blocks.ContainsKey(type);
 
     internal static Action<BlockContext>? Get(string type) => Blocks.GetValueOrDefault(type);

@@ -17,8 +17,8 @@ public static class LevelLimits
     public const float WorldHalfExtent = 100;
     /// <summary>Any other number: forces, angles, times.</summary>
     public const double MaxMagnitude = 10_000;
-    /// <summary>The flood level has 667 particles.</summary>
-    public const long MaxParticles = 2_000;
+    /// <summary>The flood level has 667 particles; the fluid benchmark scales it up to 5,000.</summary>
+    public const long MaxParticles = 5_000;
     /// <summary>Shipped levels draw under 40 ground tiles.</summary>
     public const long MaxTiles = 1_000;
 
