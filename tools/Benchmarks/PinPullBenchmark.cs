@@ -77,7 +77,9 @@ internal static class PinPullBenchmark
         Console.WriteLine($"  ratio {name} (means): {Stats.Median(ratios):0.00} ({ratios.Min():0.00} to {ratios.Max():0.00})");
     }
 
-    internal sealed record Figures(int Particles, double Mean, double P95, double Worst, double Solver, double EndHeight);
+    /// <param name="Solver">The solver's own step, ms a frame.</param>
+    /// <param name="Physics">The game's whole physics step (our layer and particle pass around the solver), ms a frame; 0 where not timed.</param>
+    internal sealed record Figures(int Particles, double Mean, double P95, double Worst, double Solver, double Physics, double EndHeight);
 
     /// <summary>One timed run of a level; <paramref name="contentRoot"/> names a content folder other than the shipped one.</summary>
     internal static Figures? Measure(int level, Kind run, int frames, PinPath? path, string? contentRoot = null)
@@ -102,10 +104,11 @@ internal static class PinPullBenchmark
             }
             path?.Track(world);
         }
+        RecordingStep? recording = null;
         if (run == Kind.AllAtOnce && path != null)
         {
             EngineLoop.RemoveSystem(physics);
-            EngineLoop.AddSystem(new RecordingStep(physics, path));
+            EngineLoop.AddSystem(recording = new RecordingStep(physics, path));
         }
         var stepsPerFrame = HeadlessHost.FrameSeconds / Time.fixedDeltaTime;
         var times = new List<double>(frames);
@@ -148,7 +151,8 @@ internal static class PinPullBenchmark
         // Where the moving bodies ended, to show the bare world's fluid left the tank as the game's did.
         var moving = world.BodyList.Where(b => b.BodyType == BodyType.Dynamic).ToList();
         var endHeight = moving.Count > 0 ? moving.Average(b => b.Position.Y) : 0;
-        return new Figures(particles, sorted.Average(), sorted[(int)(sorted.Length * 0.95)], sorted[^1], solverMs, endHeight);
+        var physicsMs = (recording?.Elapsed.TotalMilliseconds ?? 0) / sorted.Length;
+        return new Figures(particles, sorted.Average(), sorted[(int)(sorted.Length * 0.95)], sorted[^1], solverMs, physicsMs, endHeight);
     }
 
     private static LevelInfo? OpenInGame(HeadlessHost host, int level, string? contentRoot)
@@ -158,12 +162,17 @@ internal static class PinPullBenchmark
         return info != null && info.Path == "PinPullLevels/Level " + level ? info : null;
     }
 
-    /// <summary>Runs the physics step and records where the pins went.</summary>
+    /// <summary>Runs the physics step, times it and records where the pins went.</summary>
     private sealed class RecordingStep(IFixedStepSystem inner, PinPath path) : IFixedStepSystem
     {
+        private readonly Stopwatch _clock = new();
+        public TimeSpan Elapsed => _clock.Elapsed;
+
         public void Step(float dt)
         {
+            _clock.Start();
             inner.Step(dt);
+            _clock.Stop();
             path.Record();
         }
     }

@@ -64,12 +64,13 @@ internal static class FluidScalingBenchmark
                           $"{options.Frames} frames of 60 Hz; a 60 Hz frame is 16.7 ms");
         Console.WriteLine($"game: the level's scene with its HUD and draw list; bare: the solver stepping a copy of the same bodies, pins on the game's path");
         Console.WriteLine($"median of {options.Rounds} interleaved rounds (lowest to highest round); load average {loadBefore} before, {loadAfter} after, {Environment.ProcessorCount} cores");
-        Console.WriteLine($"{"particles",9} {"scale",6} | {"game mean ms",20} {"game p95 ms",20} {"solver in game",14} | {"bare mean ms",20} {"bare p95 ms",20} | {"game/bare mean",20}");
+        Console.WriteLine("physics: the game's whole physics step a frame (our layer, the particle pass, the solver); solver: the solver's own part of it");
+        Console.WriteLine($"{"particles",9} {"scale",6} | {"game mean ms",20} {"game p95 ms",20} {"physics",8} {"solver",8} | {"bare mean ms",20} {"bare p95 ms",20} | {"game/bare mean",20}");
         foreach (var row in rows)
         {
             var ratios = row.Game.Zip(row.Bare, (g, b) => g.Mean / b.Mean).ToList();
             Console.WriteLine($"{row.Particles,9} {row.Scale,6:0.00} | {Spread(row.Game.Select(f => f.Mean)),20} {Spread(row.Game.Select(f => f.P95)),20} " +
-                              $"{Stats.Median(row.Game.Select(f => f.Solver).ToList()),14:0.00} | " +
+                              $"{Stats.Median(row.Game.Select(f => f.Physics).ToList()),8:0.00} {Stats.Median(row.Game.Select(f => f.Solver).ToList()),8:0.00} | " +
                               $"{Spread(row.Bare.Select(f => f.Mean)),20} {Spread(row.Bare.Select(f => f.P95)),20} | {Spread(ratios),20}");
         }
         var goal = rows.MinBy(r => Math.Abs(r.Particles - Goal))!;
