@@ -1,6 +1,7 @@
 using Fuzzo.Core.Art;
 using Fuzzo.Core.Hazards;
 using Fuzzo.Core.Levels;
+using Fuzzo.Core.Loot;
 using Fuzzo.Core.Rope;
 using Fuzzo.Core.UI;
 using Fuzzo.CutRescue.Hazards;
@@ -166,15 +167,7 @@ internal static class HazardBlocks
         coin.isTape = tape;
         coin.myCollider = Circle(go, 0.35f, trigger: true);
         coin.spriteRender = Sprite(go, tape ? ItemIcons.Tape : LootProps.Coin, new Vector2(0.6f), "Default", 6);
-        var text = new GameObject("Value", go.Transform);
-        text.Transform.LocalPosition = new Vector2(0, 0.55f);
-        var label = text.AddComponent<TextRenderer>();
-        label.Size = 0.45f;
-        label.Color = Color.White;
-        label.OutlineColor = new Color(59, 37, 74);
-        label.OutlineWidth = 0.05f;
-        label.SortingLayerName = ScreenLayering.LevelEffects;
-        coin.valueText = label;
+        coin.valueText = BonusPickup.AddValueLabel(go.Transform);
     }
 }
 

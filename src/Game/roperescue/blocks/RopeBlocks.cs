@@ -13,6 +13,7 @@ public static class RopeBlocks
         RopeActorBlocks.Register();
         RopeSceneryBlocks.Register();
         RopeDeviceBlocks.Register();
+        RopeLootBlocks.Register();
         BossBlocks.Register();
     }
 }
