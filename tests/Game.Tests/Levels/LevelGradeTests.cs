@@ -12,10 +12,7 @@ namespace Game.Tests.Levels;
 public class LevelGradeTests
 {
     /// <summary>The rules each already shipped level broke when the grader was first run over it.</summary>
-    private static readonly Dictionary<(string Mode, int Level), string[]> KnownBreakers = new()
-    {
-        [("roperescue", 5)] = [GradeRules.UnderHalfWin],
-    };
+    private static readonly Dictionary<(string Mode, int Level), string[]> KnownBreakers = new();
 
     private static Dictionary<(string Mode, int Level), LevelGrade> Committed(List<string> problems)
     {
