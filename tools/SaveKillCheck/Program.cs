@@ -2,12 +2,14 @@ using System.Diagnostics;
 using Fuzzo.Core.Save;
 using Toybox.Hosting;
 using Toybox.Scenes;
+using Toybox.Storage;
 
 namespace Fuzzo.SaveKillCheck;
 
 /// <summary>
 /// Kills a process that saves in a tight loop at random moments, then loads what it left, as a player's next start
-/// would. A loss is a load that comes back with less than the child had reported as written, or with nothing.
+/// would. A loss is a load that comes back with less than the child had reported as written (its saves go to disk
+/// off the frame, coalesced: it reports a value once a write holding it has returned), or with nothing.
 /// </summary>
 public static class Program
 {
@@ -21,19 +23,29 @@ public static class Program
         return Check(kills, seed);
     }
 
-    /// <summary>The child: every setter writes the save; a line goes out only once its write has returned.</summary>
+    /// <summary>
+    /// The child: every setter queues a save; a value goes out as a line only once a background write that holds it
+    /// (or a later value) has returned.
+    /// </summary>
     private static int SaveForever(string folder)
     {
         Toybox.Log.Enabled = false;
         _ = new HeadlessHost(folder);
         var data = new GameObject("GameData").AddComponent<GameData>();
+        var writes = BackgroundWrites.Queue;
         var stdout = Console.Out;
         stdout.WriteLine($"loaded {data.Coin}");
         stdout.Flush();
+        var waiting = new Queue<(long Save, int Coins)>();
         for (var coins = data.Coin + 1; ; coins++)
         {
             data.Coin = coins;
-            stdout.WriteLine(coins);
+            waiting.Enqueue((writes.Queued, coins));
+            var done = writes.Done;
+            int? written = null;
+            while (waiting.Count > 0 && waiting.Peek().Save <= done) written = waiting.Dequeue().Coins;
+            if (written is not { } value) continue;
+            stdout.WriteLine(value);
             stdout.Flush();
         }
     }

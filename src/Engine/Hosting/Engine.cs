@@ -90,11 +90,15 @@ public sealed class Engine
         _slots[index] = value;
     }
 
-    /// <summary>Destroys every object left, so that references kept elsewhere test as destroyed, and stops the sound.</summary>
+    /// <summary>
+    /// Destroys every object left, so that references kept elsewhere test as destroyed, waits for the files queued for
+    /// writing (the last save among them) and stops the sound.
+    /// </summary>
     public void Shutdown() => RunAsCurrent(() =>
     {
         foreach (var root in Scenes.AllRoots().ToArray()) Lifecycle.DestroyNow(root);
         Lifecycle.FlushDestroys();
+        Storage.Writes.Flush();
         try { Audio.StopAll(); }
         catch (Exception e) { Toybox.Log.Warning($"Audio did not stop cleanly: {e.Message}"); }
         Toybox.Log.CloseFile();

@@ -70,8 +70,11 @@ public class PlaceholderAdTests
         Assert.False(Fuzzo.Core.UI.CanvasManager.OverlayTakesKeys);
     }
 
-    private static string SaveFileText() =>
-        File.ReadAllText(Toybox.Storage.DataFolder.File(Fuzzo.Core.Save.SaveGameManager.MANDATORY_SAVE_NAME));
+    private static string SaveFileText()
+    {
+        Toybox.Storage.BackgroundWrites.Flush();
+        return File.ReadAllText(Toybox.Storage.DataFolder.File(Fuzzo.Core.Save.SaveGameManager.MANDATORY_SAVE_NAME));
+    }
 
     [Fact]
     public void A_skipped_rewarded_placeholder_answers_false_once_and_restores_the_slow_motion_it_interrupted()

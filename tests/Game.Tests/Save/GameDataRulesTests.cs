@@ -75,6 +75,8 @@ public sealed class GameDataRulesTests : IDisposable
     {
         var data = _world.StartGameData();
         data.UnlockSkin(5);
+        // Two writes, so there is a backup to compare.
+        _world.WaitForWrites();
         data.UnlockSkinFuzzo(3);
         var main = File.ReadAllBytes(_world.PathOf(SaveWorld.MainFile));
         var backup = File.ReadAllBytes(_world.PathOf(SaveWorld.BackupFile));

@@ -120,11 +120,13 @@ public sealed class SaveRecoveryTests : IDisposable
         using (_world.BlockWrites())
         {
             data.Coin = 11;
+            _world.WaitForWrites();
             Assert.True(data.DataChanged);
             Assert.Equal(before, File.ReadAllBytes(Main));
             Assert.Contains(_world.Logs, l => l.level == "error" && l.message.Contains("not written"));
         }
         data.SaveData();
+        _world.WaitForWrites();
 
         Assert.False(data.DataChanged);
         Assert.Equal(11, _world.Restart().Coin);

@@ -5,6 +5,7 @@ using System.Text.Json.Nodes;
 using Fuzzo.Core.Save;
 using Toybox.Hosting;
 using Toybox.Scenes;
+using Toybox.Storage;
 
 namespace Fuzzo.Tests.Save;
 
@@ -27,7 +28,15 @@ internal sealed class SaveWorld : IDisposable
 
     public string Folder => _host.DataFolder;
 
-    public string PathOf(string name) => Path.Combine(Folder, name);
+    /// <summary>Waits for the saves queued so far, which are written off the frame.</summary>
+    public void WaitForWrites() => BackgroundWrites.Flush();
+
+    /// <summary>A file of the data folder, once the saves queued so far are written (they are written off the frame).</summary>
+    public string PathOf(string name)
+    {
+        WaitForWrites();
+        return Path.Combine(Folder, name);
+    }
 
     public GameData StartGameData(string name = "GameData") => new GameObject(name).AddComponent<GameData>();
 
@@ -80,7 +89,11 @@ internal sealed class SaveWorld : IDisposable
         public void Dispose() => Directory.Delete(path);
     }
 
-    private void OnLog(string level, string message) => Logs.Add((level, message));
+    // Saves are written off the test's thread, and log from there.
+    private void OnLog(string level, string message)
+    {
+        lock (Logs) Logs.Add((level, message));
+    }
 
     public void Dispose()
     {

@@ -54,10 +54,12 @@ public sealed class StoredNumberTests : IDisposable
         data.Coin = 10;
 
         data.MasterVolume = float.PositiveInfinity;
+        _world.WaitForWrites();
 
         Assert.True(data.DataChanged);
         Assert.Contains(_world.Logs, l => l.level == "error" && l.message.Contains("not written"));
         data.MasterVolume = 0.5f;
+        _world.WaitForWrites();
         Assert.False(data.DataChanged);
         Assert.Equal(0.5f, _world.Restart().MasterVolume);
     }

@@ -111,6 +111,7 @@ public sealed class ScreenWorld : IDisposable
     /// <summary>A whole-number field of the save file on disk, as the record names it.</summary>
     public int StoredInt(string field)
     {
+        BackgroundWrites.Flush();
         var file = DataFolder.File(SaveGameManager.MANDATORY_SAVE_NAME);
         var key = Encoding.UTF8.GetBytes(DeviceIdentity.Id);
         var bytes = File.ReadAllBytes(file);

@@ -6,7 +6,7 @@ namespace Fuzzo.Core.Save;
 
 /// <summary>
 /// The player's persistent state: owns the <see cref="GameDataSave"/> record, loads it when it wakes (so it is ready
-/// before any other component starts) and writes it to disk in every setter.
+/// before any other component starts) and saves it in every setter (the write itself happens off the frame).
 /// </summary>
 public sealed partial class GameData : ManualSingletonMono<GameData>, ISaveData
 {
@@ -45,7 +45,7 @@ public sealed partial class GameData : ManualSingletonMono<GameData>, ISaveData
         Objects.FindObjectOfType<IVolumeTarget>(includeInactive: true)?.ApplyVolumes(MasterVolume, MusicVolume, SoundFXVolume);
     }
 
-    public object GetData() => Data;
+    public object GetData() => Data.Copy();
 
     public void SetData(string text)
     {

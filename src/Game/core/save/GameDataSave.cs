@@ -103,4 +103,25 @@ public sealed class GameDataSave
         listIdDecoPictureUnlock ??= d.listIdDecoPictureUnlock;
         listIdDecoLightUnlock ??= d.listIdDecoLightUnlock;
     }
+
+    /// <summary>A copy that shares nothing the game changes, to be serialised off the frame.</summary>
+    public GameDataSave Copy()
+    {
+        var copy = (GameDataSave)MemberwiseClone();
+        copy.listSkinUnlocked = CopyOf(listSkinUnlocked);
+        copy.listSkinProgress = CopyOf(listSkinProgress);
+        copy.listSkinFuzzoUnlocked = CopyOf(listSkinFuzzoUnlocked);
+        copy.listSkinFuzzoProgress = CopyOf(listSkinFuzzoProgress);
+        copy.listSkinProgressHasShow = CopyOf(listSkinProgressHasShow);
+        copy.listIdDecoWallUnlock = CopyOf(listIdDecoWallUnlock);
+        copy.listIdDecoShelfUnlock = CopyOf(listIdDecoShelfUnlock);
+        copy.listIdDecoChairUnlock = CopyOf(listIdDecoChairUnlock);
+        copy.listIdDecoTVUnlock = CopyOf(listIdDecoTVUnlock);
+        copy.listIdDecoPictureUnlock = CopyOf(listIdDecoPictureUnlock);
+        copy.listIdDecoLightUnlock = CopyOf(listIdDecoLightUnlock);
+        return copy;
+    }
+
+    // A list a setter was given as null is stored as null and read back as its default, as before.
+    private static List<int> CopyOf(List<int> list) => list == null ? null! : new List<int>(list);
 }

@@ -3,7 +3,7 @@ namespace Fuzzo.Core.Save;
 /// <summary>An object that <see cref="SaveGameManager"/> can store under a name.</summary>
 public interface ISaveData
 {
-    /// <summary>The object to serialise.</summary>
+    /// <summary>A copy of the state to serialise: it is written off the frame while the game goes on changing the state.</summary>
     object GetData();
 
     /// <summary>

@@ -10,7 +10,9 @@ namespace Fuzzo.Core.Save;
 /// Stores registered <see cref="ISaveData"/> objects in one scrambled file per map, with a one-deep "_" backup.
 /// Writes go through a temp file so a crash never truncates the main file; an unreadable file is set aside as
 /// name + ".corrupt" and never rotated over a good backup. A save whose device key was lost is read with the key
-/// recovered from the save itself.
+/// recovered from the save itself. A save takes copies of the records in the frame and leaves the rest (serialise,
+/// scramble, the atomic write) to the engine's background writes, where a newer save of a file replaces one not yet
+/// started; a load or a delete waits for the writes queued before it.
 /// </summary>
 public sealed class SaveGameManager
 {
@@ -28,8 +30,10 @@ public sealed class SaveGameManager
     private readonly Dictionary<string, ISaveData> mMandatory = new();
     private readonly Dictionary<string, ISaveData> mOptional = new();
     // Files found unreadable that could not be moved aside: the next write must not rotate them over the backup.
+    // Both sets are read by the background writes as well: taken under the lock.
     private readonly HashSet<string> _unreadable = new();
     private readonly HashSet<string> _writeFailing = new();
+    private readonly Lock _fileStates = new();
     private byte[]? _key;
 
     public void RegisterMandatoryData(string name, ISaveData data) => mMandatory[name] = data;
@@ -44,6 +48,8 @@ public sealed class SaveGameManager
 
     public void Load(bool mandatory, bool optional, bool notification)
     {
+        // A save still queued would land after the read, over what was read.
+        BackgroundWrites.Flush();
         if (mandatory) LoadMap(mMandatory, MANDATORY_SAVE_NAME);
         if (optional) LoadMap(mOptional, OPTIONAL_SAVE_NAME);
         if (!notification) return;
@@ -54,26 +60,41 @@ public sealed class SaveGameManager
     private void SaveMap(Dictionary<string, ISaveData> map, string fileName, bool hasBackup)
     {
         if (!map.Values.Any(d => d.DataChanged)) return;
+        var records = new List<(string Name, ISaveData Owner, object Copy)>(map.Count);
+        foreach (var (name, data) in map)
+        {
+            records.Add((name, data, data.GetData()));
+            data.DataChanged = false;
+        }
+        // Read here, so the background write never makes the key.
+        _ = Key;
+        BackgroundWrites.Enqueue(PathOf(fileName), () =>
+        {
+            // Marked changed again when the bytes did not reach the disk, so the next save writes them.
+            if (!Write(fileName, records, hasBackup)) foreach (var record in records) record.Owner.DataChanged = true;
+        });
+    }
+
+    /// <summary>Runs off the frame: serialises the copied records, scrambles them and writes the file.</summary>
+    private bool Write(string fileName, List<(string Name, ISaveData Owner, object Copy)> records, bool hasBackup)
+    {
         byte[] bytes;
         try
         {
             var stored = new SaveFileMap();
-            foreach (var (name, data) in map)
+            foreach (var (name, _, copy) in records)
             {
                 stored.Keys.Add(name);
-                stored.Values.Add(SaveJson.Serialize(data.GetData()));
+                stored.Values.Add(SaveJson.Serialize(copy));
             }
             bytes = Encoding.UTF8.GetBytes(SaveJson.Serialize(stored));
         }
         catch (Exception e)
         {
-            // A record that cannot be written must not throw into the setter that changed it; the next save retries.
             Log.Error($"Save '{PathOf(fileName)}' not written: its data does not serialise: {e.Message}");
-            return;
+            return false;
         }
-        // Cleared only once the bytes are on disk, so a failed write is retried by the next save.
-        if (!SaveToFile(fileName, bytes, hasBackup)) return;
-        foreach (var data in map.Values) data.DataChanged = false;
+        return SaveToFile(fileName, bytes, hasBackup);
     }
 
     private void LoadMap(Dictionary<string, ISaveData> map, string fileName)
@@ -178,33 +199,42 @@ public sealed class SaveGameManager
         try
         {
             File.Move(path, path + CorruptSuffix, overwrite: true);
-            _unreadable.Remove(fileName);
+            lock (_fileStates) _unreadable.Remove(fileName);
             Log.Warning($"Unreadable save kept aside as '{path + CorruptSuffix}'");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _unreadable.Add(fileName);
+            lock (_fileStates) _unreadable.Add(fileName);
             Log.Error($"Unreadable save '{path}' could not be set aside: {e.Message}");
         }
     }
 
-    /// <summary>Scrambles <paramref name="bytes"/> in place and writes them; the previous file becomes the backup.</summary>
+    /// <summary>Scrambles <paramref name="bytes"/> in place and writes them now; the previous file becomes the backup.</summary>
     public bool SaveToFile(string fileName, byte[] bytes, bool hasBackup)
     {
         var path = PathOf(fileName);
         try
         {
             SimpleEncrypt(bytes);
-            var keepPrevious = hasBackup && !_unreadable.Contains(fileName) ? PathOf(BackupPrefix + fileName) : null;
+            bool unreadable;
+            lock (_fileStates) unreadable = _unreadable.Contains(fileName);
+            var keepPrevious = hasBackup && !unreadable ? PathOf(BackupPrefix + fileName) : null;
             AtomicFile.Write(path, bytes, keepPrevious);
-            _unreadable.Remove(fileName);
-            if (_writeFailing.Remove(fileName)) Log.Info($"Save '{path}' written again");
+            bool wasFailing;
+            lock (_fileStates)
+            {
+                _unreadable.Remove(fileName);
+                wasFailing = _writeFailing.Remove(fileName);
+            }
+            if (wasFailing) Log.Info($"Save '{path}' written again");
             return true;
         }
         catch (Exception e)
         {
             // Said once per spell of failures (a full or read-only disk would otherwise log every setter).
-            if (_writeFailing.Add(fileName)) Log.Error($"Save '{path}' not written: {e.Message}; the game goes on and the next change tries again");
+            bool first;
+            lock (_fileStates) first = _writeFailing.Add(fileName);
+            if (first) Log.Error($"Save '{path}' not written: {e.Message}; the game goes on and the next change tries again");
             return false;
         }
     }
@@ -259,6 +289,8 @@ public sealed class SaveGameManager
 
     public void DeleteSave(string fileName)
     {
+        // A save still queued would bring the file back.
+        BackgroundWrites.Flush();
         foreach (var path in new[] { PathOf(fileName), PathOf(BackupPrefix + fileName) })
         {
             try { if (File.Exists(path)) File.Delete(path); }
