@@ -1,7 +1,8 @@
 namespace Toybox.Storage;
 
 /// <summary>
-/// Writes taken off the frame: jobs run on a worker, one at a time, in the order queued; a job queued under a key
+/// Writes taken off the frame: jobs run on a worker thread of their own (never the shared pool, which a busy process
+/// can keep waiting), one at a time, in the order queued; a job queued under a key
 /// whose previous job has not started yet replaces that one (only a file's latest state is worth writing). Every
 /// engine has one (<see cref="BackgroundWrites"/>), and its shutdown waits for what is queued.
 /// </summary>
@@ -9,9 +10,9 @@ public sealed class WriteQueue
 {
     private sealed record Job(string Key, Action Write, long Sequence, long Covers);
 
-    private readonly Lock _lock = new();
+    private readonly object _lock = new();
     private readonly List<Job> _pending = new();
-    private Task? _worker;
+    private bool _working;
     private long _queued;
     private long _done;
 
@@ -41,8 +42,12 @@ public sealed class WriteQueue
                 _pending.RemoveAt(replaced);
             }
             _pending.Add(new Job(key, write, sequence, covers));
-            // The flow's context goes along, so the job logs to this engine and its listeners.
-            _worker ??= Task.Run(Drain);
+            if (!_working)
+            {
+                _working = true;
+                // The thread takes the flow's context along, so the jobs log to this engine and its listeners.
+                new Thread(Drain) { IsBackground = true, Name = "background writes" }.Start();
+            }
             return sequence;
         }
     }
@@ -50,13 +55,8 @@ public sealed class WriteQueue
     /// <summary>Waits until every job queued so far has run.</summary>
     public void Flush()
     {
-        while (true)
-        {
-            Task? worker;
-            lock (_lock) worker = _worker;
-            if (worker == null) return;
-            worker.Wait();
-        }
+        lock (_lock)
+            while (_working) Monitor.Wait(_lock);
     }
 
     private void Drain()
@@ -68,7 +68,8 @@ public sealed class WriteQueue
             {
                 if (_pending.Count == 0)
                 {
-                    _worker = null;
+                    _working = false;
+                    Monitor.PulseAll(_lock);
                     return;
                 }
                 job = _pending[0];
