@@ -272,8 +272,7 @@ public sealed class GameWindowHost : Game
             _text.Draw(_batch, c);
             return;
         }
-        if (c.Texture == null) return;
-        var tex = _textures.Get(c.Texture);
+        if (c.Texture == null || _textures.Get(c.Texture) is not { } tex) return;
         var effects = (c.FlipX ? SpriteEffects.FlipHorizontally : 0) | (c.FlipY ? SpriteEffects.FlipVertically : 0);
         var origin = c.Origin;
         if (c.FlipX) origin.X = c.Source.Width - origin.X;

@@ -1,9 +1,11 @@
-using SkiaSharp;
 using Toybox.Rendering;
 
 namespace Toybox.Art;
 
-/// <summary>Named art recipes, each baked once on first request and kept; an unknown name gets a visible placeholder and one log line.</summary>
+/// <summary>
+/// Named art recipes, each baked once on first request (off the frame) and kept; an unknown name gets a visible
+/// placeholder and one log line.
+/// </summary>
 public sealed class ArtCache
 {
     private readonly Dictionary<string, ArtRecipe> _recipes = new();
@@ -76,26 +78,8 @@ public sealed class ArtCache
         foreach (var name in Names) Sprite(name);
     }
 
-    private static Sprite Bake(ArtRecipe recipe)
-    {
-        Texture texture;
-        try
-        {
-            texture = VectorArt.Bake(recipe.Name, recipe.Width, recipe.Height, recipe.Draw);
-        }
-        catch (Exception e)
-        {
-            Log.Error($"art '{recipe.Name}' failed to bake: {e.Message}; drawing the placeholder");
-            texture = VectorArt.Bake(recipe.Name, MissingRecipe.Width, MissingRecipe.Height, MissingRecipe.Draw);
-        }
-        return new Sprite(texture, pivot: recipe.Pivot, pixelsPerUnit: recipe.PixelsPerUnit, name: recipe.Name);
-    }
+    private static Sprite Bake(ArtRecipe recipe) =>
+        new(VectorArt.Bake(recipe.Name, recipe.Width, recipe.Height, recipe.Draw), pivot: recipe.Pivot, pixelsPerUnit: recipe.PixelsPerUnit, name: recipe.Name);
 
-    // Loud on purpose: a missing asset must be seen in a screenshot, never silently blank.
-    private static readonly ArtRecipe MissingRecipe = new("missing", 32, 32, canvas =>
-    {
-        using var paint = new SKPaint { Color = new SKColor(255, 0, 200) };
-        canvas.DrawRect(0, 0, 16, 16, paint);
-        canvas.DrawRect(16, 16, 16, 16, paint);
-    });
+    private static readonly ArtRecipe MissingRecipe = new("missing", 32, 32, VectorArt.Placeholder);
 }

@@ -24,6 +24,8 @@ public class ArtCacheTests
         Assert.Equal(0, draws);
         var first = cache.Texture("a");
         Assert.Same(first, cache.Texture("a"));
+        // The drawing happens off the frame; reading the pixels waits for it.
+        _ = first.Pixels;
         Assert.Equal(1, draws);
     }
 
