@@ -18,6 +18,6 @@ public interface ISaveData
 
     void RegisterSaveData();
 
-    /// <summary>True while the object has changes that are not on disk.</summary>
+    /// <summary>True while the object has changes not yet handed to a write; set again when that write fails.</summary>
     bool DataChanged { get; set; }
 }
