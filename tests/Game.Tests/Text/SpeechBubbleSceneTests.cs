@@ -69,6 +69,31 @@ public sealed class SpeechBubbleSceneTests : IDisposable
         DrawnOverTheLevelUnderTheInterface(bubble.figure!);
     }
 
+    public static TheoryData<string, int> ModesAndSides => new()
+    {
+        { "roperescue", 1 }, { "roperescue", -1 }, { "pinpull", 1 }, { "pinpull", -1 }, { "cutrescue", 1 }, { "cutrescue", -1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(ModesAndSides))]
+    public void A_celebration_word_over_a_hero_at_the_side_of_the_view_is_drawn_whole(string name, int side)
+    {
+        Open(Mode(name));
+        var hero = Objects.FindObjectsOfType<TextEffect>().Single(e => !e.showOnStartGame);
+        var camera = Camera.Main!;
+        var (min, max) = camera.VisibleWorld();
+        hero.Transform.Position = new Microsoft.Xna.Framework.Vector2(side > 0 ? max.X - 0.1f : min.X + 0.1f, hero.Transform.Position.Y);
+        var bubble = (FigureBubble)hero.animation!;
+
+        hero.ShowEffect();
+        _host.RunSeconds(1);
+
+        var word = bubble.figure!.ScreenBounds(camera) ?? throw new InvalidOperationException("the word draws nothing");
+        var width = camera.WorldToScreen(max).X - camera.WorldToScreen(min).X;
+        Assert.InRange(word.Min.X, 0, width);
+        Assert.InRange(word.Max.X, 0, width);
+    }
+
     [Fact]
     public void The_pin_pull_companion_cries_for_help_until_the_hero_frees_it()
     {

@@ -26,6 +26,16 @@ public static class BubbleFigure
 
     public static string[] WinNames => WinTexts.Select(w => w.Animation).ToArray();
 
+    /// <summary>Half the width of a celebration word's art in the figure's units; 0 for a name that is not one.</summary>
+    public static float WinWordHalfWidth(string animation)
+    {
+        foreach (var (name, text) in WinTexts)
+            if (name == animation) return WordWidth(text) / PixelsPerUnit / 2;
+        return 0;
+    }
+
+    private static int WordWidth(string text) => 120 + 44 * text.Length;
+
     private const float PixelsPerUnit = 128;
     private const float BalloonWidth = 1.7f, BalloonHeight = 1.05f;
     private static readonly Vector2 WordCentre = new(0, 0.86f);
@@ -48,7 +58,7 @@ public static class BubbleFigure
         skin.SetAttachment(word, Help, new Attachment("bubble/help", () => BakeWord("HELP!", 176, 78, Fill.Vertical(Palette.Red, Palette.RedDark)), WordCentre));
         foreach (var (animation, text) in WinTexts)
         {
-            var width = 120 + 44 * text.Length;
+            var width = WordWidth(text);
             skin.SetAttachment(word, animation, new Attachment("bubble/" + animation,
                 () => BakeWord(text, width, 130, Fill.Vertical(Palette.YellowLight, Palette.Orange)), WinWordCentre));
         }

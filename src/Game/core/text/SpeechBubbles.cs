@@ -36,6 +36,7 @@ public static class SpeechBubbles
         effect.idle = BubbleFigure.Idle;
         effect.disappear = BubbleFigure.Disappear;
         effect.winString = BubbleFigure.WinNames;
+        effect.winWordHalfWidth = BubbleFigure.WinWordHalfWidth;
         effect.winFX = winFx;
         effect.showOnStartGame = helpBubbles;
         effect.idleTime = 2.2f;

@@ -2,6 +2,7 @@ using System.Collections;
 using Microsoft.Xna.Framework;
 using Toybox;
 using Toybox.Hosting;
+using Toybox.Rendering;
 using Toybox.Scenes;
 using Toybox.Timing;
 using Fuzzo.Core.Audio;
@@ -31,6 +32,11 @@ public sealed class TextEffect : Component
     public bool firstTime;
     public Action? eventCallBack;
     public bool isWin;
+    /// <summary>Half the width of a celebration word, in the bubble's own units; with it the word is kept inside the view.</summary>
+    public Func<string, float>? winWordHalfWidth;
+
+    /// <summary>Air kept between a celebration word and the view's side, for the pop that overshoots its size.</summary>
+    private const float EdgeMargin = 0.25f;
 
     /// <summary>Plays a one-shot sound by name: the audio service when there is one; tests listen here.</summary>
     public static Action<string> ShotSound { get => ShotSoundSlot.Value; set => ShotSoundSlot.Value = value; }
@@ -76,8 +82,27 @@ public sealed class TextEffect : Component
     {
         if (animation == null) return;
         if (winString.Length == 0) Log.Warning($"TextEffect on '{Name}' has no celebration texts");
-        else SetAnimationWithEvent(winString[random.Next(winString.Length)], false, 1, Celebrate, null);
+        else
+        {
+            var word = winString[random.Next(winString.Length)];
+            KeepInView(word);
+            SetAnimationWithEvent(word, false, 1, Celebrate, null);
+        }
         animation.GameObject.SetActive(true);
+    }
+
+    /// <summary>A hero standing at the side of the screen would have its word cut off: the word slides in to be read whole.</summary>
+    private void KeepInView(string word)
+    {
+        var camera = Camera.Main;
+        if (camera == null || winWordHalfWidth == null || animation == null) return;
+        var bubble = animation.GameObject.Transform;
+        bubble.LocalPosition = new Vector2(0, bubble.LocalPosition.Y);
+        var half = winWordHalfWidth(word) * MathF.Abs(bubble.LossyScale.X) + EdgeMargin;
+        var (min, max) = camera.VisibleWorld();
+        if (max.X - min.X < 2 * half) return;
+        var x = bubble.Position.X;
+        bubble.Position += new Vector2(Math.Clamp(x, min.X + half, max.X - half) - x, 0);
     }
 
     public void SetAnimationWithEvent(string name, bool loop, float timeScale, Action? onEvent, Action? onComplete)
