@@ -35,6 +35,9 @@ public static class GhostPieces
         return mark;
     }
 
+    /// <summary>Where the finger art of <paramref name="size"/> goes so that its fingertip rests on <paramref name="tip"/>.</summary>
+    public static Vector2 FingerOn(Vector2 tip, float size) => tip + new Vector2(0.05f, -size * 0.44f);
+
     /// <summary>A slow swell between 0 and 1, <paramref name="perSecond"/> times a second.</summary>
     public static float Breath(float seconds, float perSecond = 1.2f) => 0.5f + 0.5f * MathF.Sin(seconds * perSecond * MathF.Tau);
 

@@ -41,7 +41,7 @@ public sealed class SwipeGhost : Component
         _path.Visible = _finger.Visible = true;
         _path.SetPoints(view.Path);
         // The fingertip waits on the stroke's start, leads the blade along it, and rests at its end until the next showing.
-        _finger.Transform.Position = (view.Due ? view.Finger : view.Start) + new Vector2(0.05f, -FingerSize * 0.44f);
+        _finger.Transform.Position = GhostPieces.FingerOn(view.Due ? view.Finger : view.Start, FingerSize);
         _finger.Color = GhostPieces.Faded(Color.White, view.Due && view.Pressed ? 0.9f : 0.55f);
         var counting = !view.Due && view.SecondsToDue < CountdownSeconds;
         _countdown.Visible = counting;

@@ -56,7 +56,7 @@ public sealed class PinGhost : Component
     {
         var pressing = view.Pressed || now - _tapAt < PressSeconds;
         var lift = pressing ? 0 : 0.12f + 0.1f * pulse;
-        _finger.Transform.Position = at + new Vector2(0.05f, -FingerSize * 0.44f + lift);
+        _finger.Transform.Position = GhostPieces.FingerOn(at, FingerSize) + new Vector2(0, lift);
         _finger.Transform.LocalScale = new Vector2(pressing ? 0.9f : 1);
         _finger.Color = GhostPieces.Faded(Color.White, view.Due ? 0.85f : 0.55f);
     }
